@@ -1,0 +1,132 @@
+namespace Cragspur.Engine.Graphics;
+
+/// <summary>
+/// Everything a backend needs to draw one frame, built by the engine's systems in their draw stage. Passes are drawn
+/// in order of <see cref="RenderPass.SortKey"/>, ties in the order they were added.
+/// </summary>
+public sealed class RenderFrame
+{
+    public readonly List<RenderPass> Passes = new();
+
+    /// <summary>Size of the drawable area in pixels.</summary>
+    public int Width;
+
+    public int Height;
+
+    public void Clear() => Passes.Clear();
+}
+
+public abstract class RenderPass
+{
+    public float SortKey;
+
+    /// <summary>Pixels of the drawable area the pass draws into, origin bottom left.</summary>
+    public Rect Viewport;
+
+    /// <summary>Nothing outside this rectangle (pixels, bottom left origin) is touched; null for the whole viewport.</summary>
+    public Rect? Scissor;
+}
+
+public enum ClearMode
+{
+    /// <summary>A vertical gradient from <see cref="ScenePass.SkyTop"/> to <see cref="ScenePass.SkyHorizon"/>.</summary>
+    Sky,
+    SolidColor,
+    DepthOnly,
+    Nothing,
+}
+
+public readonly record struct Fog(bool Enabled, Color Color, float Start, float End);
+
+public readonly record struct SunLight(Vector3 Direction, Color Color, float Intensity, bool Shadows, float ShadowStrength);
+
+/// <summary>Colour grading applied to a scene pass: 1 leaves it as it is.</summary>
+public readonly record struct PostSettings(float Saturation, float Brightness, float Contrast, Color Tint, float Vignette)
+{
+    public static readonly PostSettings None = new(1f, 1f, 1f, Color.White, 0f);
+}
+
+/// <summary>A mesh to draw with a world matrix and a material.</summary>
+public struct DrawItem
+{
+    public Mesh Mesh;
+    public Matrix4x4 World;
+    public Material Material;
+
+    /// <summary>Distance along the view, for sorting transparent items.</summary>
+    public float Depth;
+}
+
+/// <summary>A camera's view of the 3D world.</summary>
+public sealed class ScenePass : RenderPass
+{
+    public Matrix4x4 View;
+    public Matrix4x4 Projection;
+    public Vector3 CameraPosition;
+    public bool Orthographic;
+    public ClearMode Clear;
+    public Color ClearColor;
+    public Color SkyTop;
+    public Color SkyHorizon;
+    public Color Ambient = new(0.5f, 0.55f, 0.7f);
+    public SunLight? Sun;
+    public Fog Fog;
+
+    /// <summary>Fraction of the viewport's resolution the pass renders at (battery saving), 1 for full.</summary>
+    public float RenderScale = 1f;
+
+    /// <summary>Grading for this pass, or null for none.</summary>
+    public PostSettings? Post;
+
+    /// <summary>World-space box the sun's shadow map must cover; the backend fits its projection to it.</summary>
+    public Bounds ShadowBounds;
+
+    public readonly List<DrawItem> Items = new();
+}
+
+/// <summary>A vertex of the 2D overlay: canvas position, texture coordinate and colour.</summary>
+public struct OverlayVertex
+{
+    public Vector2 Position;
+    public Vector2 Uv;
+    public Color Color;
+
+    public OverlayVertex(Vector2 position, Vector2 uv, Color color)
+    {
+        Position = position;
+        Uv = uv;
+        Color = color;
+    }
+}
+
+/// <summary>A run of overlay triangles sharing one texture and one clip rectangle.</summary>
+public struct OverlayBatch
+{
+    public Texture2D Texture;
+    public int FirstIndex;
+    public int IndexCount;
+
+    /// <summary>Pixels, bottom-left origin; null for no clipping.</summary>
+    public Rect? Clip;
+}
+
+/// <summary>
+/// Flat 2D drawing (the UI): triangles in pixel coordinates of the drawable area, origin bottom left, drawn in
+/// order with alpha blending and no depth test.
+/// </summary>
+public sealed class OverlayPass : RenderPass
+{
+    public readonly List<OverlayVertex> Vertices = new();
+    public readonly List<int> Indices = new();
+    public readonly List<OverlayBatch> Batches = new();
+}
+
+/// <summary>What draws frames: the desktop's graphics card, or nothing at all.</summary>
+public interface IRenderBackend
+{
+    /// <summary>Draws the frame and presents it.</summary>
+    void Render(RenderFrame frame);
+
+    /// <summary>The pixels of the last frame drawn, rows from the top, RGBA8; null when nothing was drawn.</summary>
+    byte[]? CaptureLastFrame(out int width, out int height);
+}
