@@ -279,7 +279,10 @@ public sealed class Runtime : IDisposable
     /// <summary>Asks the host to stop after this frame.</summary>
     public void RequestQuit() => QuitRequested = true;
 
-    /// <summary>Runs the quit callbacks, then shuts the systems down. Hosts call it once at the end.</summary>
+    /// <summary>
+    /// Runs the quit callbacks, then the systems' quit stage (preferences are flushed there), then shuts the systems
+    /// down. Hosts call it once at the end; disposing without it is a kill, which writes nothing.
+    /// </summary>
     public void Quit()
     {
         if (_disposed)
@@ -293,6 +296,8 @@ public sealed class Runtime : IDisposable
         {
             Log.Exception(e, "quit callback");
         }
+        foreach (var s in Systems())
+            Guard(s, static s => s.OnQuit());
         Dispose();
     }
 

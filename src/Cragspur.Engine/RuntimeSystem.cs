@@ -38,6 +38,9 @@ public abstract class RuntimeSystem
     /// <summary>A scene was unloaded; drop what belonged to it.</summary>
     protected internal virtual void OnSceneUnloaded(Scene scene) { }
 
+    /// <summary>A proper quit, after the game's quit callbacks and before shutdown: write out what must persist.</summary>
+    protected internal virtual void OnQuit() { }
+
     /// <summary>The runtime is shutting down; free native resources.</summary>
     protected internal virtual void OnShutdown() { }
 }
