@@ -11,7 +11,8 @@ public sealed class GraphicsSystem : RuntimeSystem
     /// <summary>Runs after layout and the other late work, so it sees every final pose.</summary>
     public const int SystemOrder = 1000;
 
-    private static readonly DrawOrder ItemOrder = new();
+    // A cached delegate: sorting through an IComparer would wrap it in a new delegate on every call.
+    private static readonly Comparison<DrawItem> ItemOrder = CompareItems;
 
     private readonly List<Renderer> _renderers = new();
     private readonly List<Camera> _cameras = new();
@@ -480,24 +481,21 @@ public sealed class GraphicsSystem : RuntimeSystem
     }
 
     /// <summary>Opaque near to far (grouped by material at equal depth), then blended by queue and far to near.</summary>
-    private sealed class DrawOrder : IComparer<DrawItem>
+    private static int CompareItems(DrawItem a, DrawItem b)
     {
-        public int Compare(DrawItem a, DrawItem b)
+        bool ba = a.Material.Transparent || a.Material.Additive;
+        bool bb = b.Material.Transparent || b.Material.Additive;
+        if (ba != bb)
+            return ba ? 1 : -1;
+        if (!ba)
         {
-            bool ba = a.Material.Transparent || a.Material.Additive;
-            bool bb = b.Material.Transparent || b.Material.Additive;
-            if (ba != bb)
-                return ba ? 1 : -1;
-            if (!ba)
-            {
-                int byDepth = a.Depth.CompareTo(b.Depth);
-                return byDepth != 0
-                    ? byDepth
-                    : System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(a.Material)
-                        .CompareTo(System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(b.Material));
-            }
-            int byQueue = a.Material.Queue.CompareTo(b.Material.Queue);
-            return byQueue != 0 ? byQueue : b.Depth.CompareTo(a.Depth);
+            int byDepth = a.Depth.CompareTo(b.Depth);
+            return byDepth != 0
+                ? byDepth
+                : System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(a.Material)
+                    .CompareTo(System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(b.Material));
         }
+        int byQueue = a.Material.Queue.CompareTo(b.Material.Queue);
+        return byQueue != 0 ? byQueue : b.Depth.CompareTo(a.Depth);
     }
 }

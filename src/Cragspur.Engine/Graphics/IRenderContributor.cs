@@ -4,7 +4,8 @@ namespace Cragspur.Engine.Graphics;
 /// A system that adds to each frame the graphics system builds: the UI adds overlay passes (and scene passes for
 /// models shown in its panels), particles add items to the cameras' passes. Contributors run in order of
 /// <see cref="ContributionOrder"/> after the cameras' passes are filled and before their items are sorted, so items
-/// added to a <see cref="RenderView.Pass"/> are sorted with the rest.
+/// added to a <see cref="RenderView.Pass"/> are sorted with the rest; give them a <see cref="DrawItem.Depth"/> from
+/// <see cref="RenderView.DepthOf"/> and build them with <see cref="DrawItem.Create"/> so mirroring is flagged.
 /// </summary>
 public interface IRenderContributor
 {

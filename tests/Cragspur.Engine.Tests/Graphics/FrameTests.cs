@@ -142,4 +142,33 @@ public sealed class FrameTests : GraphicsFixture
         Assert.Contains(handle, released);
         Assert.False(other.Mesh!.IsDisposed);
     }
+
+    [Fact]
+    public void Building_a_steady_frame_allocates_nothing()
+    {
+        Graphics.Backend = new RecordingBackend();
+        AddCamera("cam", new Vector3(0f, 0f, -10f), tag: Tags.MainCamera);
+        AddCamera("second", new Vector3(0f, 0f, -10f), depth: 1f);
+        new Entity("sun").Add(new Sun());
+        new Entity("post").Add(new PostVolume { Profile = new PostProfile { Saturation = 0.8f } });
+        for (int i = 0; i < 20; i++)
+            AddCube($"cube {i}", new Vector3(i % 5, i / 5, i * 0.3f), i % 3 == 0 ? new Material { Transparent = true } : null);
+        var rope = new Entity("rope").Add(new LineRenderer { EdgeColor = Color.Black });
+        rope.SetPositions(new[] { Vector3.Zero, new Vector3(1f, 2f, 0f), new Vector3(3f, 2f, 0f) });
+
+        void Steady()
+        {
+            Graphics.Cull();
+            Graphics.BuildFrame();
+            _ = Camera.Main;
+        }
+
+        // The first rounds compile and size the reused buffers.
+        for (int i = 0; i < 3; i++)
+            Steady();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++)
+            Steady();
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
