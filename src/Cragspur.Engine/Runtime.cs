@@ -71,7 +71,12 @@ public sealed class Runtime : IDisposable
     {
         if (_systemsByType.TryGetValue(typeof(T), out var existing))
             return (T)existing;
-        var system = new T { Runtime = this };
+        return AddSystem(new T { Runtime = this });
+    }
+
+    // Apart from the lookup, so that the closure below is not allocated on every call that finds the system.
+    private T AddSystem<T>(T system) where T : RuntimeSystem
+    {
         _systemsByType[typeof(T)] = system;
         int index = _systems.FindIndex(s => s.Order > system.Order);
         _systems.Insert(index < 0 ? _systems.Count : index, system);

@@ -88,6 +88,21 @@ public sealed class Canvas : Component
         return MathF.Min(screenWidth / reference.X, screenHeight / reference.Y);
     }
 
+    /// <summary>
+    /// Whether an entity is drawn by a canvas (it or an ancestor carries an enabled one): world cameras leave its
+    /// renderers to the canvas, which draws them in the UI's order.
+    /// </summary>
+    public static bool IsDrawnByCanvas(Entity entity)
+    {
+        for (var t = entity.Transform; t is not null; t = t.Parent)
+        {
+            var c = t.Entity.GetComponent<Canvas>();
+            if (c != null && c.Enabled)
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>Lays out every active canvas now: anchors, layout groups and fitters, so queries see final rectangles.</summary>
     public static void ForceUpdateCanvases() => Runtime.Current.GetSystem<UISystem>().LayoutAll();
 

@@ -178,21 +178,21 @@ public sealed class Image : Graphic, ILayoutElement
         switch (_fillMethod)
         {
             case FillMethod.Horizontal:
-            {
-                float f0 = _fillOrigin == OriginTopOrRight ? 1f - _fillAmount : 0f;
-                float f1 = f0 + _fillAmount;
-                b.AddQuad(new Vector2(r.XMin + r.Width * f0, r.YMin), new Vector2(r.XMin + r.Width * f1, r.YMax),
-                    UvAt(new Vector2(f0, 0f)), UvAt(new Vector2(f1, 1f)), Color.White);
-                break;
-            }
+                {
+                    float f0 = _fillOrigin == OriginTopOrRight ? 1f - _fillAmount : 0f;
+                    float f1 = f0 + _fillAmount;
+                    b.AddQuad(new Vector2(r.XMin + r.Width * f0, r.YMin), new Vector2(r.XMin + r.Width * f1, r.YMax),
+                        UvAt(new Vector2(f0, 0f)), UvAt(new Vector2(f1, 1f)), Color.White);
+                    break;
+                }
             case FillMethod.Vertical:
-            {
-                float f0 = _fillOrigin == OriginTopOrRight ? 1f - _fillAmount : 0f;
-                float f1 = f0 + _fillAmount;
-                b.AddQuad(new Vector2(r.XMin, r.YMin + r.Height * f0), new Vector2(r.XMax, r.YMin + r.Height * f1),
-                    UvAt(new Vector2(0f, f0)), UvAt(new Vector2(1f, f1)), Color.White);
-                break;
-            }
+                {
+                    float f0 = _fillOrigin == OriginTopOrRight ? 1f - _fillAmount : 0f;
+                    float f1 = f0 + _fillAmount;
+                    b.AddQuad(new Vector2(r.XMin, r.YMin + r.Height * f0), new Vector2(r.XMax, r.YMin + r.Height * f1),
+                        UvAt(new Vector2(0f, f0)), UvAt(new Vector2(1f, f1)), Color.White);
+                    break;
+                }
             default:
                 Radial(b, r);
                 break;

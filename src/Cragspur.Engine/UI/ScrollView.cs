@@ -92,7 +92,8 @@ public sealed class ScrollView : Component, IInitializePotentialDragHandler, IBe
     {
         if (!IsActiveAndEnabled || Content is null)
             return;
-        if (!ViewRect.ScreenPointToLocalPoint(eventData.Position, out _pointerStart))
+        // From where the press began, so the content stays under the finger across the drag threshold.
+        if (!ViewRect.ScreenPointToLocalPoint(eventData.PressPosition, out _pointerStart))
             return;
         _contentStart = Content.AnchoredPosition;
         _dragging = true;

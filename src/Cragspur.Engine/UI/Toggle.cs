@@ -19,7 +19,8 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         {
             if (_group == value)
                 return;
-            _group?.Unregister(this);
+            if (_group is not null)
+                _group.Unregister(this);
             _group = value;
             if (value is not null && IsActiveAndEnabled)
             {
@@ -76,7 +77,8 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     protected override void OnDeactivated()
     {
         base.OnDeactivated();
-        _group?.Unregister(this);
+        if (_group is not null)
+            _group.Unregister(this);
     }
 
     private void ShowGraphic()
