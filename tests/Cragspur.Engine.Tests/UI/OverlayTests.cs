@@ -1,0 +1,116 @@
+namespace Cragspur.Engine.Tests.UI;
+
+public sealed class OverlayTests : UIFixture
+{
+    private sealed class Model : Component, ICanvasDrawable
+    {
+        public readonly Mesh Mesh = new();
+
+        public bool IsVisibleInCanvas => IsActiveAndEnabled;
+
+        public void CollectCanvasItems(List<DrawItem> into) =>
+            into.Add(new DrawItem { Mesh = Mesh, World = Transform.LocalToWorld, Material = null! });
+    }
+
+    [Fact]
+    public void Graphics_become_pixel_triangles_with_tint_group_alpha_and_mask_clips_in_hierarchy_order()
+    {
+        Runtime.Screen.Width = 375;
+        Runtime.Screen.Height = 667;
+        var canvas = MakeCanvas();
+        var panel = MakeImage("panel", canvas.Entity, Vector2.Zero, new Vector2(200, 100));
+        panel.Color = new Color(1f, 0.5f, 0f, 1f);
+        panel.Entity.AddComponent<CanvasGroup>().Alpha = 0.5f;
+        panel.Entity.AddComponent<RectMask>();
+        var inner = MakeImage("inner", panel.Entity, new Vector2(10, 0), new Vector2(20, 20));
+        var invisible = MakeImage("invisible", canvas.Entity, Vector2.Zero, new Vector2(10, 10));
+        invisible.Entity.AddComponent<CanvasGroup>().Alpha = 0f;
+
+        // Half-size screen: canvas units are half a screen pixel; a frame twice the screen doubles back to one.
+        var frame = new RenderFrame { Width = 750, Height = 1334 };
+        UI.BuildPasses(frame);
+        var pass = Assert.IsType<OverlayPass>(Assert.Single(frame.Passes));
+        // The fully transparent graphic draws nothing.
+        Assert.Equal(8, pass.Vertices.Count);
+        var panelBox = Box(pass, 0, 4);
+        Assert.Equal(new Rect(275, 617, 200, 100), panelBox);
+        Assert.Equal(new Color(1f, 0.5f, 0f, 0.5f), pass.Vertices[0].Color);
+        Assert.Equal(new Rect(375, 657, 20, 20), Box(pass, 4, 8));
+        var batch = Assert.Single(pass.Batches);
+        Assert.Equal(12, batch.IndexCount);
+        Assert.Equal(new Rect(275, 617, 200, 100), batch.Clip);
+        _ = inner;
+    }
+
+    [Fact]
+    public void Three_d_under_a_canvas_splits_the_overlay_to_keep_painters_order()
+    {
+        var canvas = MakeCanvas();
+        var viewport = MakeImage("viewport", canvas.Entity, Vector2.Zero, new Vector2(400, 400));
+        viewport.Entity.AddComponent<RectMask>();
+        new Entity("model", viewport.Entity).AddComponent<Model>();
+        new Entity("model2", viewport.Entity).AddComponent<Model>();
+        MakeImage("label", canvas.Entity, Vector2.Zero, new Vector2(50, 50));
+
+        var frame = new RenderFrame { Width = 750, Height = 1334 };
+        UI.BuildPasses(frame);
+        Assert.Collection(frame.Passes,
+            p => Assert.IsType<OverlayPass>(p),
+            p =>
+            {
+                var scene = Assert.IsType<ScenePass>(p);
+                Assert.Equal(2, scene.Items.Count);
+                Assert.Equal(ClearMode.DepthOnly, scene.Clear);
+                Assert.True(scene.Orthographic);
+                Assert.Equal(new Rect(175, 467, 400, 400), scene.Scissor);
+                // The canvas plane's screen centre projects to the middle of clip space.
+                var clip = Vector4.Transform(new Vector4(375, 667, 0, 1), scene.View * scene.Projection);
+                Assert.Equal(0f, clip.X / clip.W, 4);
+                Assert.Equal(0f, clip.Y / clip.W, 4);
+                var corner = Vector4.Transform(new Vector4(750, 1334, 0, 1), scene.View * scene.Projection);
+                Assert.Equal(1f, corner.X / corner.W, 4);
+                Assert.Equal(1f, corner.Y / corner.W, 4);
+            },
+            p => Assert.IsType<OverlayPass>(p));
+    }
+
+    [Fact]
+    public void A_warm_frame_allocates_nothing()
+    {
+        var canvas = MakeCanvas();
+        for (int i = 0; i < 20; i++)
+        {
+            var img = MakeImage($"i{i}", canvas.Entity, new Vector2(i * 5, 0), new Vector2(40, 40));
+            img.Type = ImageType.Filled;
+            img.FillAmount = 0.6f;
+            img.Entity.AddComponent<Button>();
+        }
+        var frame = new RenderFrame { Width = 750, Height = 1334 };
+        for (int i = 0; i < 3; i++)
+        {
+            frame.Clear();
+            Runtime.Tick(Frame);
+            UI.BuildPasses(frame);
+        }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++)
+        {
+            frame.Clear();
+            Runtime.Tick(Frame);
+            UI.BuildPasses(frame);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private static Rect Box(OverlayPass pass, int from, int to)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (int i = from; i < to; i++)
+        {
+            min = Vector2.Min(min, pass.Vertices[i].Position);
+            max = Vector2.Max(max, pass.Vertices[i].Position);
+        }
+        return Rect.FromMinMax(min, max);
+    }
+}
