@@ -1,0 +1,96 @@
+namespace Cragspur.Engine.UI;
+
+/// <summary>
+/// Something drawn on a canvas. A subclass describes its triangles in <see cref="PopulateMesh"/>, in its local
+/// rectangle's space; the mesh is kept and rebuilt only after <see cref="SetVerticesDirty"/>, a change of colour, of
+/// rectangle size or of the canvas's pixel density. A graphic with <see cref="RaycastTarget"/> on takes pointer hits
+/// inside its rectangle, however transparent it is.
+/// </summary>
+public abstract class Graphic : Component
+{
+    private readonly OverlayMeshBuilder _mesh = new();
+    private RectTransform? _rectTransform;
+    private Color _color = Color.White;
+    private bool _dirty = true;
+    private Rect _builtRect;
+    private float _builtPixelsPerUnit;
+
+    /// <summary>The tint; multiplied into every vertex colour.</summary>
+    public Color Color
+    {
+        get => _color;
+        set
+        {
+            if (_color == value)
+                return;
+            _color = value;
+            SetVerticesDirty();
+        }
+    }
+
+    /// <summary>Whether pointer rays stop at this graphic.</summary>
+    public bool RaycastTarget { get; set; } = true;
+
+    public RectTransform RectTransform
+    {
+        get
+        {
+            if (_rectTransform is null || _rectTransform.IsDestroyed)
+                _rectTransform = Entity.GetComponent<RectTransform>() ?? Entity.AddComponent<RectTransform>();
+            return _rectTransform;
+        }
+    }
+
+    /// <summary>The nearest canvas above or on this graphic's entity, or null when it is not on one.</summary>
+    public Canvas? Canvas
+    {
+        get
+        {
+            var c = Entity.GetComponentInParent<Canvas>(true);
+            return c == null ? null : c;
+        }
+    }
+
+    /// <summary>Pixels per canvas unit of the canvas this graphic is drawn on, 1 off canvas.</summary>
+    public float PixelsPerUnit
+    {
+        get
+        {
+            var c = Canvas;
+            return c is null ? 1f : c.ScaleFactor;
+        }
+    }
+
+    /// <summary>Asks for <see cref="PopulateMesh"/> before the next draw.</summary>
+    public void SetVerticesDirty() => _dirty = true;
+
+    /// <summary>Fills <paramref name="b"/> with this graphic's triangles in local space; <see cref="OverlayMeshBuilder.Rect"/> is the rectangle.</summary>
+    protected abstract void PopulateMesh(OverlayMeshBuilder b);
+
+    /// <summary>Whether a local point takes a pointer hit; the rectangle by default. Masks and holes narrow it.</summary>
+    public virtual bool IsRaycastLocationValid(Vector2 localPoint) => RectTransform.Rect.Contains(localPoint);
+
+    /// <summary>The triangles as of now, rebuilt first if anything they depend on changed.</summary>
+    public OverlayMeshBuilder GetMesh()
+    {
+        Rect rect = RectTransform.Rect;
+        float ppu = PixelsPerUnit;
+        if (_dirty || rect != _builtRect || ppu != _builtPixelsPerUnit)
+        {
+            _dirty = false;
+            _builtRect = rect;
+            _builtPixelsPerUnit = ppu;
+            _mesh.Clear();
+            _mesh.Rect = rect;
+            _mesh.PixelsPerUnit = ppu;
+            PopulateMesh(_mesh);
+        }
+        return _mesh;
+    }
+
+    protected override void OnCreated()
+    {
+        _ = RectTransform;
+        SetVerticesDirty();
+    }
+}
