@@ -152,7 +152,7 @@ public sealed class TextLayout
                 continue;
             }
             var kind = TextChars.IsSpace(cp) ? ItemKind.Space : ItemKind.Glyph;
-            _items.Add(new Item(cp, glyph, _fonts.Advance(glyph), size, color, kind, source));
+            _items.Add(new Item(cp, glyph, _fonts.Advance(glyph), size, color, kind, source) { OwnColor = _colorStack.Count > 0 });
         }
     }
 
@@ -332,7 +332,7 @@ public sealed class TextLayout
                 var item = _items[i];
                 float size = item.Size * scale;
                 if (item.Kind == ItemKind.Glyph)
-                    _glyphs.Add(new PlacedGlyph(item.Glyph, new Vector2(x, baseline), size, item.Color, item.Source));
+                    _glyphs.Add(new PlacedGlyph(item.Glyph, new Vector2(x, baseline), size, item.Color, item.Source, item.OwnColor));
                 x += item.Advance * size;
             }
             _lines.Add(new TextLine(first, _glyphs.Count - first, left, span.Width, baseline,
@@ -348,7 +348,10 @@ public sealed class TextLayout
     }
 
     /// <summary>One character: its glyph, advance for a size of 1 and size at the base size.</summary>
-    private readonly record struct Item(int CodePoint, GlyphRef Glyph, float Advance, float Size, Color Color, ItemKind Kind, int Source);
+    private readonly record struct Item(int CodePoint, GlyphRef Glyph, float Advance, float Size, Color Color, ItemKind Kind, int Source)
+    {
+        public bool OwnColor { get; init; }
+    }
 
     /// <summary>A line by its items, the end without trailing spaces, its width and its largest size.</summary>
     private readonly record struct LineSpan(int Start, int End, float Width, float Size);
