@@ -2,8 +2,9 @@ namespace Cragspur.Engine.UI;
 
 /// <summary>
 /// Something drawn on a canvas. A subclass describes its triangles in <see cref="PopulateMesh"/>, in its local
-/// rectangle's space; the mesh is kept and rebuilt only after <see cref="SetVerticesDirty"/>, a change of colour, of
-/// rectangle size or of the canvas's pixel density. A graphic with <see cref="RaycastTarget"/> on takes pointer hits
+/// rectangle's space, with untinted vertex colours; the mesh is kept and rebuilt only after
+/// <see cref="SetVerticesDirty"/>, a change of rectangle size or of the canvas's pixel density. <see cref="Color"/> and
+/// canvas-group alpha are multiplied in when it is drawn. A graphic with <see cref="RaycastTarget"/> on takes pointer hits
 /// inside its rectangle, however transparent it is.
 /// </summary>
 public abstract class Graphic : Component
@@ -15,18 +16,15 @@ public abstract class Graphic : Component
     private Rect _builtRect;
     private float _builtPixelsPerUnit;
 
-    /// <summary>The tint; multiplied into every vertex colour.</summary>
+    /// <summary>The tint, multiplied into every vertex colour when drawn, so tinting and fading need no rebuild.</summary>
     public Color Color
     {
         get => _color;
-        set
-        {
-            if (_color == value)
-                return;
-            _color = value;
-            SetVerticesDirty();
-        }
+        set => _color = value;
     }
+
+    /// <summary>A second tint that buttons and toggles set for their states, so the graphic's own colour stays.</summary>
+    public Color StateTint { get; set; } = Color.White;
 
     /// <summary>Whether pointer rays stop at this graphic.</summary>
     public bool RaycastTarget { get; set; } = true;

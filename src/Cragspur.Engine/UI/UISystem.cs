@@ -1,13 +1,28 @@
 namespace Cragspur.Engine.UI;
 
 /// <summary>
-/// Keeps the active canvases and lays them out after late updates every frame, with or without a window, so game
-/// code reads final rectangles.
+/// Keeps the active canvases, lays them out after late updates every frame, with or without a window, so that game
+/// code reads final rectangles, finds the elements under a point, and turns the canvases into overlay passes (and
+/// scene passes for 3D inside panels) when a frame is drawn.
 /// </summary>
 public sealed class UISystem : RuntimeSystem
 {
     private readonly List<Canvas> _canvases = new();
     private readonly List<ILayoutController> _controllers = new();
+    private readonly CanvasElements _elements = new();
+    private readonly OverlayComposer _composer = new();
+
+    /// <summary>
+    /// The frame the draw stage adds the UI's passes to; the graphics system sets it before the UI draws. Without it
+    /// the UI draws nothing on its own and <see cref="BuildPasses"/> can be called instead.
+    /// </summary>
+    public RenderFrame? TargetFrame { get; set; }
+
+    /// <summary>The sort key of every pass the UI adds: over the world's cameras.</summary>
+    public float OverlaySortKey { get; set; } = OverlayComposer.DefaultSortKey;
+
+    /// <summary>Light for 3D inside panels: ambient, sun, and a hook that may copy the world's light into each scene pass.</summary>
+    public CanvasLighting Lighting => _composer.Lighting;
 
     /// <summary>After the game's own layout-affecting systems.</summary>
     public override int Order => 100;
@@ -42,7 +57,45 @@ public sealed class UISystem : RuntimeSystem
         Place(root.Transform);
     }
 
+    /// <summary>
+    /// Every graphic under a screen point that takes hits, top-most first: higher canvases before lower, later
+    /// siblings and children before earlier ones and parents. Transparent graphics count; graphics under a canvas
+    /// group that does not block rays, or outside their masks, do not.
+    /// </summary>
+    public void RaycastAll(Vector2 screenPoint, List<RaycastResult> results)
+    {
+        results.Clear();
+        _elements.Collect(_canvases);
+        var list = _elements.Elements;
+        for (int i = list.Count - 1; i >= 0; i--)
+        {
+            var el = list[i];
+            var g = el.Graphic;
+            if (g is null || !g.RaycastTarget || !el.BlocksRaycasts)
+                continue;
+            if (el.HasClip && !el.Clip.Contains(screenPoint))
+                continue;
+            if (!g.RectTransform.ScreenPointToLocalPoint(screenPoint, out var local) || !g.IsRaycastLocationValid(local))
+                continue;
+            results.Add(new RaycastResult(g.Entity, g, el.Canvas, results.Count, screenPoint));
+        }
+    }
+
+    /// <summary>Adds the UI's passes to a frame, canvases in sort order, converting screen points to the frame's pixels.</summary>
+    public void BuildPasses(RenderFrame frame)
+    {
+        _elements.Collect(_canvases);
+        var screen = Runtime.Screen;
+        _composer.Build(frame, _elements.Elements, screen.Width, screen.Height, OverlaySortKey);
+    }
+
     protected internal override void OnAfterLateFrame() => LayoutAll();
+
+    protected internal override void OnDraw()
+    {
+        if (TargetFrame is { } frame)
+            BuildPasses(frame);
+    }
 
     protected internal override void OnSceneUnloaded(Scene scene) => _canvases.RemoveAll(c => c == null);
 
