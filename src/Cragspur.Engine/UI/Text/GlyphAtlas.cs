@@ -54,7 +54,7 @@ public sealed class GlyphAtlas : IDisposable
     {
         float p = MathF.Max(1f, pixels);
         int step = p <= 32f ? 1 : p <= 64f ? 2 : p <= 128f ? 4 : 8;
-        int size = (int)MathF.Round(p / step) * step;
+        int size = (int)MathF.Round(p / step, MidpointRounding.AwayFromZero) * step;
         return Math.Clamp(size, 1, MaxPixelSize);
     }
 
