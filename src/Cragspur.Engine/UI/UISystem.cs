@@ -106,15 +106,21 @@ public sealed class UISystem : RuntimeSystem
         for (int i = 0; i < t.ChildCount; i++)
             Measure(t.GetChild(i));
         CollectControllers(t.Entity);
-        for (int i = 0; i < _controllers.Count; i++)
+        // Fitters size from what the layouts beside them measured, so they go last.
+        for (int pass = 0; pass < 2; pass++)
         {
-            try
+            for (int i = 0; i < _controllers.Count; i++)
             {
-                _controllers[i].CalculateLayoutInput();
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e, $"layout of {t.Entity}");
+                if ((_controllers[i] is ContentSizeFitter) != (pass == 1))
+                    continue;
+                try
+                {
+                    _controllers[i].CalculateLayoutInput();
+                }
+                catch (Exception e)
+                {
+                    Log.Exception(e, $"layout of {t.Entity}");
+                }
             }
         }
         _controllers.Clear();
