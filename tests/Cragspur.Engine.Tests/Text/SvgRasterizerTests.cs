@@ -71,4 +71,26 @@ public sealed class SvgRasterizerTests : IDisposable
         var below = Pixel(shadowed.Texture, shadowed.Texture.Width / 2, shadowed.Texture.Height - bottomPadPixels / 2);
         Assert.InRange(below.A, 1, 200);
     }
+
+    [Fact]
+    public void A_scaled_sprite_is_drawn_again_when_the_window_needs_another_density()
+    {
+        var canvas = new Entity("canvas");
+        canvas.AddComponent<Canvas>();
+        var panel = new Entity("panel", canvas);
+        panel.AddComponent<RectTransform>().SizeDelta = new Vector2(300f, 200f);
+        var image = panel.AddComponent<Image>();
+        panel.Add(ScaledSprite.ForRoundedBox(new RoundedBoxStyle(Color.White, 40f)));
+
+        var small = image.Sprite!;
+        Assert.Equal(0.75f, small.PixelsPerUnit);
+        _runtime.Screen.Width = 1500;
+        _runtime.Screen.Height = 2668;
+        _runtime.Tick(1 / 60f);
+
+        Assert.Equal(2f, image.Sprite!.PixelsPerUnit);
+        // The corner slice covers the 40-unit radius at either density.
+        Assert.InRange(small.BorderUnits.W, 40f, 42f);
+        Assert.InRange(image.Sprite.BorderUnits.W, 40f, 42f);
+    }
 }
