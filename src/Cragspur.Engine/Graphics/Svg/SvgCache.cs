@@ -1,0 +1,59 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Cragspur.Engine.Graphics;
+
+/// <summary>The runtime's parsed SVG pictures and the textures drawn from them, freed at shutdown.</summary>
+internal sealed class SvgCache : RuntimeSystem
+{
+    private readonly Dictionary<string, SKSvg> _pictures = new(StringComparer.Ordinal);
+    private readonly Dictionary<(string Svg, int Width, int Height), Texture2D> _textures = new();
+    private readonly Dictionary<(RoundedBoxStyle Style, float PixelsPerUnit), UI.Sprite> _boxes = new();
+
+    public int TextureCount => _textures.Count;
+
+    public SKPicture Picture(string svg)
+    {
+        if (!_pictures.TryGetValue(svg, out var parsed))
+        {
+            parsed = SvgRasterizer.Parse(svg);
+            _pictures[svg] = parsed;
+        }
+        return parsed.Picture!;
+    }
+
+    public Texture2D Texture(string svg, int width, int height)
+    {
+        var key = (svg, width, height);
+        if (!_textures.TryGetValue(key, out var texture) || texture.IsDisposed)
+        {
+            texture = SvgRasterizer.Draw(Picture(svg), width, height);
+            _textures[key] = texture;
+        }
+        return texture;
+    }
+
+    public UI.Sprite RoundedBox(RoundedBoxStyle style, float pixelsPerUnit)
+    {
+        var key = (style, pixelsPerUnit);
+        if (!_boxes.TryGetValue(key, out var sprite) || sprite.Texture.IsDisposed)
+        {
+            sprite = RoundedBoxPainter.Paint(style, pixelsPerUnit);
+            _boxes[key] = sprite;
+        }
+        return sprite;
+    }
+
+    protected internal override void OnShutdown()
+    {
+        foreach (var t in _textures.Values)
+            t.Dispose();
+        foreach (var s in _boxes.Values)
+            s.Texture.Dispose();
+        foreach (var p in _pictures.Values)
+            p.Dispose();
+        _textures.Clear();
+        _boxes.Clear();
+        _pictures.Clear();
+    }
+}

@@ -1,0 +1,85 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Cragspur.Engine.Graphics;
+
+/// <summary>
+/// Turns SVG text into textures at a pixel size, the picture fitted inside keeping its shape and centred. The
+/// runtime caches each texture by source and size, and frees them at shutdown.
+/// </summary>
+public static class SvgRasterizer
+{
+    /// <summary>The picture's own size in SVG units (its view box, or its drawn bounds).</summary>
+    public static Vector2 MeasureSvg(string svg)
+    {
+        var bounds = Cache.Picture(svg).CullRect;
+        return new Vector2(bounds.Width, bounds.Height);
+    }
+
+    /// <summary>The SVG at <paramref name="width"/> by <paramref name="height"/> pixels, shared with every other caller asking the same.</summary>
+    public static Texture2D Rasterize(string svg, int width, int height) => Cache.Texture(svg, width, height);
+
+    /// <summary>A new texture of the SVG, owned by the caller.</summary>
+    public static Texture2D RasterizeUncached(string svg, int width, int height)
+    {
+        using var parsed = Parse(svg);
+        return Draw(parsed.Picture!, width, height);
+    }
+
+    /// <summary>
+    /// A sprite of the SVG drawn <paramref name="sizeInUnits"/> canvas units large at <paramref name="pixelsPerUnit"/>,
+    /// with nine-slice insets (left, bottom, right, top) given in SVG units.
+    /// </summary>
+    public static UI.Sprite CreateSprite(string svg, Vector2 sizeInUnits, float pixelsPerUnit, Vector4 borderInSvgUnits = default)
+    {
+        if (sizeInUnits.X <= 0f || sizeInUnits.Y <= 0f || pixelsPerUnit <= 0f)
+            throw new ArgumentOutOfRangeException(nameof(sizeInUnits), $"An SVG sprite of {sizeInUnits} units at {pixelsPerUnit} pixels a unit is empty.");
+        int width = Math.Max(1, (int)MathF.Ceiling(sizeInUnits.X * pixelsPerUnit));
+        int height = Math.Max(1, (int)MathF.Ceiling(sizeInUnits.Y * pixelsPerUnit));
+        var texture = Rasterize(svg, width, height);
+        var svgSize = MeasureSvg(svg);
+        float scale = svgSize.X > 0f && svgSize.Y > 0f ? MathF.Min(width / svgSize.X, height / svgSize.Y) : 1f;
+        return new UI.Sprite(texture, null, borderInSvgUnits * scale, width / sizeInUnits.X) { Name = texture.Name };
+    }
+
+    /// <summary>The parsed document; its picture lives as long as it does.</summary>
+    internal static SKSvg Parse(string svg)
+    {
+        SKSvg parsed;
+        try
+        {
+            parsed = SKSvg.CreateFromSvg(svg);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            throw new FormatException($"The SVG could not be read: {e.Message}", e);
+        }
+        var picture = parsed.Picture;
+        if (picture is null || picture.CullRect.Width <= 0f || picture.CullRect.Height <= 0f)
+        {
+            parsed.Dispose();
+            throw new FormatException("The SVG could not be read: it has no size or nothing to draw.");
+        }
+        return parsed;
+    }
+
+    internal static Texture2D Draw(SKPicture picture, int width, int height)
+    {
+        if (width <= 0 || height <= 0)
+            throw new ArgumentOutOfRangeException(nameof(width), $"An SVG texture of {width}x{height} pixels is empty.");
+        var bounds = picture.CullRect;
+        float scale = MathF.Min(width / bounds.Width, height / bounds.Height);
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.Translate((width - bounds.Width * scale) * 0.5f, (height - bounds.Height * scale) * 0.5f);
+            canvas.Scale(scale);
+            canvas.Translate(-bounds.Left, -bounds.Top);
+            canvas.DrawPicture(picture);
+        }
+        return new Texture2D(width, height, SkiaPixels.ToStraightRgba(bitmap)) { Name = $"Svg {width}x{height}" };
+    }
+
+    private static SvgCache Cache => Runtime.Current.GetSystem<SvgCache>();
+}

@@ -1,0 +1,91 @@
+namespace Cragspur.Engine.UI;
+
+/// <summary>
+/// Shows a term's translation in the <see cref="Text"/> on its entity, with its parameters filled in, and shows it
+/// again whenever the language changes. A term without a translation shows nothing (never the key) and is logged.
+/// </summary>
+public sealed class LocalizedText : Component
+{
+    private readonly Dictionary<string, string> _parameters = new();
+    private string _term = "";
+    private bool _listening;
+
+    /// <summary>The term key, such as "Hud_Metres".</summary>
+    public string Term
+    {
+        get => _term;
+        set
+        {
+            value ??= "";
+            if (_term == value)
+                return;
+            _term = value;
+            Refresh();
+        }
+    }
+
+    /// <summary>The label written to; the entity's own <see cref="Text"/> unless set.</summary>
+    public Text? Target { get; set; }
+
+    /// <summary>The text last shown.</summary>
+    public string CurrentText { get; private set; } = "";
+
+    /// <summary>Fills <c>{name}</c> in the translation with <paramref name="value"/>.</summary>
+    public void SetParameter(string name, string value)
+    {
+        if (_parameters.TryGetValue(name, out var old) && old == value)
+            return;
+        _parameters[name] = value;
+        Refresh();
+    }
+
+    public void ClearParameters()
+    {
+        if (_parameters.Count == 0)
+            return;
+        _parameters.Clear();
+        Refresh();
+    }
+
+    /// <summary>Looks the term up again and writes it to the label.</summary>
+    public void Refresh()
+    {
+        if (Entity == null)
+            return;
+        string text = "";
+        if (_term.Length > 0)
+        {
+            if (TextLookup.TryTranslate(_term, out var found))
+                text = TextLookup.ApplyParameters(found, _parameters);
+            else if (TextLookup.Provider is not null)
+                Log.Warning($"Text: the term '{_term}' has no translation in the current language.");
+        }
+        CurrentText = text;
+        var target = Target != null ? Target : Entity.GetComponent<Text>();
+        if (target != null)
+            target.Value = text;
+    }
+
+    protected override void OnActivated()
+    {
+        if (!_listening)
+        {
+            TextLookup.LanguageChanged += Refresh;
+            _listening = true;
+        }
+        Refresh();
+    }
+
+    protected override void OnDeactivated() => StopListening();
+
+    protected override void OnDestroyed() => StopListening();
+
+    private void StopListening()
+    {
+        if (!_listening)
+            return;
+        _listening = false;
+        if (Runtime.HasCurrent)
+            TextLookup.LanguageChanged -= Refresh;
+    }
+}

@@ -1,0 +1,68 @@
+namespace Cragspur.Engine.Tests.Text;
+
+public sealed class FontLibraryTests
+{
+    private static FontLibrary Fonts => FontLibrary.Shared;
+
+    private static float Width(string text, FontStyle style) =>
+        new TextLayout(Fonts).Measure(text, new TextSettings { Style = style, Size = 100f }).X;
+
+    [Fact]
+    public void The_typeface_is_copied_beside_the_tests_and_each_weight_is_its_own_face()
+    {
+        Assert.True(File.Exists(Path.Combine(AppContext.BaseDirectory, FontFiles.FolderName, "Roboto-Black.ttf")));
+        float regular = Width("Mountain rescue", FontStyle.Regular);
+        float bold = Width("Mountain rescue", FontStyle.Bold);
+        float black = Width("Mountain rescue", FontStyle.Black);
+        Assert.InRange(regular, 500f, 1000f);
+        Assert.True(regular < bold && bold < black, $"{regular} {bold} {black}");
+        var m = Fonts.LineMetrics(FontStyle.Bold);
+        Assert.InRange(m.Ascent, 0.8f, 1.1f);
+        Assert.InRange(m.Descent, 0.1f, 0.4f);
+    }
+
+    [Fact]
+    public void A_missing_font_file_names_the_file_and_the_folder()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), $"cragspur-no-fonts-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(folder);
+        try
+        {
+            File.Copy(Path.Combine(Fonts.Folder, "Roboto-Regular.ttf"), Path.Combine(folder, "Roboto-Regular.ttf"));
+            var e = Assert.Throws<FileNotFoundException>(() => new FontLibrary(folder));
+            Assert.Contains("'Roboto-Italic.ttf'", e.Message);
+            Assert.Contains(folder, e.Message);
+            Assert.Contains("rebuild", e.Message);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
+    public void Chinese_is_drawn_from_a_system_face_or_reported_as_not_drawable_never_as_boxes()
+    {
+        var layout = new TextLayout(Fonts);
+        layout.Layout("山A\u0378", new TextSettings { Size = 40f }, new Vector2(1000f, 100f));
+
+        Assert.True(Fonts.TryResolve('A', FontStyle.Bold, false, out var latin));
+        Assert.False(Fonts.IsFallback(latin.Face));
+        // An unassigned character has no glyph anywhere and is left out.
+        Assert.False(Fonts.CanDraw("\u0378"));
+        if (Fonts.HasCjkFont)
+        {
+            Assert.True(Fonts.CanDraw("中文"));
+            Assert.True(Fonts.TryResolve('山', FontStyle.Bold, false, out var cjk));
+            Assert.True(Fonts.IsFallback(cjk.Face));
+            Assert.Equal(2, layout.Glyphs.Count);
+            Assert.Equal(1, layout.MissingCharacters);
+        }
+        else
+        {
+            Assert.False(Fonts.CanDraw("中文"));
+            Assert.Single(layout.Glyphs);
+            Assert.Equal(2, layout.MissingCharacters);
+        }
+    }
+}
