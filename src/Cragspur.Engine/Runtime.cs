@@ -77,6 +77,8 @@ public sealed class Runtime : IDisposable
         _systemsByType[typeof(T)] = system;
         int index = _systems.FindIndex(s => s.Order > system.Order);
         _systems.Insert(index < 0 ? _systems.Count : index, system);
+        // Stages walk a copy, so a system created during a stage (a facade used for the first time) joins at the next.
+        _systemArray = _systems.ToArray();
         return system;
     }
 
@@ -132,7 +134,9 @@ public sealed class Runtime : IDisposable
             Guard(s, static s => s.OnFrameEnd());
     }
 
-    private List<RuntimeSystem> Systems() => _systems;
+    private RuntimeSystem[] Systems() => _systemArray;
+
+    private RuntimeSystem[] _systemArray = [];
 
     private void RunPhysics()
     {
@@ -307,7 +311,7 @@ public sealed class Runtime : IDisposable
     {
         if (_disposed)
             return;
-        foreach (var s in _systems)
+        foreach (var s in Systems())
         {
             try
             {

@@ -6,6 +6,17 @@ namespace Cragspur.Engine.Graphics;
 /// </summary>
 public sealed class RenderView
 {
+    /// <summary>How a canvas sees what it draws: orthographic, looking along +z from far in front.</summary>
+    internal static RenderView Canvas { get; } = new()
+    {
+        Position = new Vector3(0f, 0f, -10_000f),
+        Forward = Vector3.UnitZ,
+        Orthographic = true,
+        View = Matrix4x4.Identity,
+        Projection = Matrix4x4.Identity,
+        CullingMask = LayerMask.Everything,
+    };
+
     internal readonly List<Renderer> Visible = new();
 
     public Camera Camera { get; internal set; } = null!;

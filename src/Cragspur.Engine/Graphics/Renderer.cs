@@ -6,7 +6,7 @@ namespace Cragspur.Engine.Graphics;
 /// so game code can ask whether a thing is on screen. A subclass says where it is (<see cref="TryGetWorldBounds"/>) and
 /// what to draw for a camera (<see cref="CollectDrawItems"/>).
 /// </summary>
-public abstract class Renderer : Component
+public abstract class Renderer : Component, ICanvasDrawable
 {
     private static readonly Material?[] NoMaterials = Array.Empty<Material?>();
 
@@ -181,4 +181,10 @@ public abstract class Renderer : Component
             MathF.Abs(m.M13) * e.X + MathF.Abs(m.M23) * e.Y + MathF.Abs(m.M33) * e.Z);
         return new Bounds(c, ext);
     }
+
+    // ---- drawn inside a UI panel ----
+
+    bool ICanvasDrawable.IsVisibleInCanvas => IsActiveAndEnabled;
+
+    void ICanvasDrawable.CollectCanvasItems(List<DrawItem> into) => CollectDrawItems(RenderView.Canvas, into);
 }

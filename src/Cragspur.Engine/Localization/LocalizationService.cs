@@ -7,7 +7,7 @@ namespace Cragspur.Engine.Localization;
 /// missing from the current language falls back to English, and one missing there too gives null; either is warned
 /// about once per term and language, and the caller decides what to show.
 /// </summary>
-public sealed class LocalizationService : RuntimeSystem
+public sealed class LocalizationService : RuntimeSystem, ITextProvider
 {
     /// <summary>The language of last resort, matched by its primary code.</summary>
     public const string FallbackLanguage = "en";
@@ -54,6 +54,9 @@ public sealed class LocalizationService : RuntimeSystem
         _warned.Clear();
         if (_current < 0)
             _current = 0;
+        // The first language registered makes this the source of every label's text.
+        if (TextLookup.Provider is null)
+            TextLookup.Provider = this;
     }
 
     public bool HasLanguage(string code) => Find(code) >= 0;
@@ -83,7 +86,17 @@ public sealed class LocalizationService : RuntimeSystem
                 }
             }
         }
+        // Labels on screen follow the language too.
+        if (TextLookup.Provider == this)
+            TextLookup.NotifyLanguageChanged();
         return true;
+    }
+
+    /// <summary>What labels show for a term: its text with the English fallback; false when there is none.</summary>
+    bool ITextProvider.TryTranslate(string term, out string text)
+    {
+        text = Get(term) ?? string.Empty;
+        return text.Length > 0 || TryGet(term, out _);
     }
 
     /// <summary>The term's text in the current language only, with no fallback and no warning.</summary>

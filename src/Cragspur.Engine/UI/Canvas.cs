@@ -5,7 +5,7 @@ namespace Cragspur.Engine.UI;
 /// the drawable area, and placed so that its world space is that area in pixels. A canvas under another canvas is
 /// laid out like any rectangle; with <see cref="OverrideSorting"/> it is drawn in its own order among the roots.
 /// </summary>
-public sealed class Canvas : Component
+public sealed class Canvas : Component, IDrawnByCanvas
 {
     private int _sortOrder;
 

@@ -5,18 +5,12 @@ namespace Cragspur.Engine.UI;
 /// code reads final rectangles, finds the elements under a point, and turns the canvases into overlay passes (and
 /// scene passes for 3D inside panels) when a frame is drawn.
 /// </summary>
-public sealed class UISystem : RuntimeSystem
+public sealed class UISystem : RuntimeSystem, IRenderContributor
 {
     private readonly List<Canvas> _canvases = new();
     private readonly List<ILayoutController> _controllers = new();
     private readonly CanvasElements _elements = new();
     private readonly OverlayComposer _composer = new();
-
-    /// <summary>
-    /// The frame the draw stage adds the UI's passes to; the graphics system sets it before the UI draws. Without it
-    /// the UI draws nothing on its own and <see cref="BuildPasses"/> can be called instead.
-    /// </summary>
-    public RenderFrame? TargetFrame { get; set; }
 
     /// <summary>The sort key of every pass the UI adds: over the world's cameras.</summary>
     public float OverlaySortKey { get; set; } = OverlayComposer.DefaultSortKey;
@@ -32,9 +26,23 @@ public sealed class UISystem : RuntimeSystem
 
     internal void Register(Canvas canvas)
     {
+        if (_canvases.Count == 0 && !_hooked)
+        {
+            // The first canvas brings the event system and the drawing hook to life.
+            _hooked = true;
+            Runtime.GetSystem<EventSystem>();
+            Runtime.GetSystem<GraphicsSystem>().AddContributor(this);
+        }
         if (!_canvases.Contains(canvas))
             _canvases.Add(canvas);
     }
+
+    private bool _hooked;
+
+    /// <summary>Draws over every camera of the world.</summary>
+    public int ContributionOrder => 1000;
+
+    public void Contribute(RenderFrame frame, IReadOnlyList<RenderView> views) => BuildPasses(frame);
 
     internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
 
@@ -90,12 +98,6 @@ public sealed class UISystem : RuntimeSystem
     }
 
     protected internal override void OnAfterLateFrame() => LayoutAll();
-
-    protected internal override void OnDraw()
-    {
-        if (TargetFrame is { } frame)
-            BuildPasses(frame);
-    }
 
     protected internal override void OnSceneUnloaded(Scene scene) => _canvases.RemoveAll(c => c == null);
 

@@ -118,10 +118,9 @@ public sealed class EventSystem : RuntimeSystem
 
     protected internal override void OnInput()
     {
-        var feed = Feed;
+        var input = Runtime.GetSystem<InputSystem>();
+        var feed = Feed ??= new InputPointerFeed(input);
         IsPointerOverUI = false;
-        if (feed is null)
-            return;
         feed.Update();
         var p = _pointer;
         p.Reset();
@@ -134,6 +133,11 @@ public sealed class EventSystem : RuntimeSystem
         IsPointerOverUI = _hits.Count > 0;
         if (feed.PressedThisFrame)
             PressTakenByUI = IsPointerOverUI;
+        // Game code asks the input system whether the UI took this press, so that a button click never fires the grapple.
+        if (IsPointerOverUI)
+            input.ReportPointerOverUI();
+        if (PressTakenByUI && feed.IsDown)
+            input.TakePress();
         if (!SendPointerEvents)
             return;
 
