@@ -67,11 +67,13 @@ public sealed class Runtime : IDisposable
     // ---- systems ----
 
     /// <summary>The system of this type, created on first use.</summary>
-    public T GetSystem<T>() where T : RuntimeSystem, new()
+    public T GetSystem<T>() where T : RuntimeSystem, new() =>
+        _systemsByType.TryGetValue(typeof(T), out var existing) ? (T)existing : AddSystem(new T());
+
+    // Apart from the lookup, so that the closure below is not allocated on every call of a static facade.
+    private T AddSystem<T>(T system) where T : RuntimeSystem
     {
-        if (_systemsByType.TryGetValue(typeof(T), out var existing))
-            return (T)existing;
-        var system = new T { Runtime = this };
+        system.Runtime = this;
         _systemsByType[typeof(T)] = system;
         int index = _systems.FindIndex(s => s.Order > system.Order);
         _systems.Insert(index < 0 ? _systems.Count : index, system);

@@ -2,7 +2,9 @@ namespace Cragspur.Engine.Graphics;
 
 /// <summary>
 /// A mutable triangle mesh with vertex colours. Indices are 32-bit, so a mesh may hold more than 65,535 vertices.
-/// Front faces wind clockwise as seen by a camera looking along +z; the renderer converts once.
+/// Front faces wind clockwise as seen by a camera looking along +z; the renderer converts once. So for a triangle
+/// (a, b, c) the outward normal is <c>normalize(cross(b - a, c - a))</c>: a closed model's triangles wind clockwise as
+/// seen from outside.
 /// </summary>
 public sealed class Mesh : GpuResource
 {
@@ -87,7 +89,7 @@ public sealed class Mesh : GpuResource
         for (int i = 0; i + 2 < _triangles.Length; i += 3)
         {
             int a = _triangles[i], b = _triangles[i + 1], c = _triangles[i + 2];
-            var n = Vector3.Cross(_vertices[c] - _vertices[a], _vertices[b] - _vertices[a]);
+            var n = Vector3.Cross(_vertices[b] - _vertices[a], _vertices[c] - _vertices[a]);
             normals[a] += n;
             normals[b] += n;
             normals[c] += n;

@@ -36,8 +36,35 @@ public enum ClearMode
     Nothing,
 }
 
-public readonly record struct Fog(bool Enabled, Color Color, float Start, float End);
+/// <summary>How fog thickens with distance from the camera.</summary>
+public enum FogMode
+{
+    /// <summary>None at <see cref="Fog.Start"/>, full at <see cref="Fog.End"/>.</summary>
+    Linear,
 
+    /// <summary>1 - exp(-density * distance).</summary>
+    Exponential,
+
+    /// <summary>1 - exp(-(density * distance)^2).</summary>
+    ExponentialSquared,
+}
+
+/// <summary>
+/// Distance fog, blended towards <see cref="Color"/> by distance from the camera. <see cref="Mode"/> defaults to
+/// linear between <see cref="Start"/> and <see cref="End"/>; the exponential modes use <see cref="Density"/>.
+/// </summary>
+public readonly record struct Fog(bool Enabled, Color Color, float Start, float End)
+{
+    public FogMode Mode { get; init; }
+
+    public float Density { get; init; }
+}
+
+/// <summary>
+/// The directional light. <see cref="Direction"/> is the unit direction the light travels in world space (from the sun
+/// towards the scene). <see cref="ShadowStrength"/> is how much of the sun a shadowed surface loses (0 none, 1 all of
+/// it); the ambient light always remains, so shadows are never black.
+/// </summary>
 public readonly record struct SunLight(Vector3 Direction, Color Color, float Intensity, bool Shadows, float ShadowStrength);
 
 /// <summary>Colour grading applied to a scene pass: 1 leaves it as it is.</summary>
@@ -46,7 +73,10 @@ public readonly record struct PostSettings(float Saturation, float Brightness, f
     public static readonly PostSettings None = new(1f, 1f, 1f, Color.White, 0f);
 }
 
-/// <summary>A mesh to draw with a world matrix and a material.</summary>
+/// <summary>
+/// A mesh to draw with a world matrix and a material. Matrices use the row-vector order of System.Numerics: a
+/// vertex goes to clip space as <c>v * World * View * Projection</c>.
+/// </summary>
 public struct DrawItem
 {
     public Mesh Mesh;
@@ -55,9 +85,40 @@ public struct DrawItem
 
     /// <summary>Distance along the view, for sorting transparent items.</summary>
     public float Depth;
+
+    /// <summary>Drawn into the sun's shadow map: the renderer's and the material's switches, the sun's and the global one together.</summary>
+    public bool CastShadows;
+
+    /// <summary>Darkened by the sun's shadow: the renderer's and the material's switches together.</summary>
+    public bool ReceiveShadows;
+
+    /// <summary>
+    /// <see cref="World"/> has a negative determinant (an odd number of negative scales, such as a model mirrored in x),
+    /// which turns its triangles' winding over on screen: the backend takes counter-clockwise as front for this item.
+    /// </summary>
+    public bool Mirrored;
+
+    /// <summary>An item with <see cref="Mirrored"/> worked out from the matrix, casting and receiving as its material says.</summary>
+    public static DrawItem Create(Mesh mesh, Matrix4x4 world, Material material) => new()
+    {
+        Mesh = mesh,
+        World = world,
+        Material = material,
+        CastShadows = material.CastShadows,
+        ReceiveShadows = material.ReceiveShadows,
+        Mirrored = world.GetDeterminant() < 0f,
+    };
 }
 
-/// <summary>A camera's view of the 3D world.</summary>
+/// <summary>
+/// A camera's view of the 3D world. <see cref="View"/> takes world space to the camera's own space: x right, y up, the
+/// camera looking along +z. <see cref="Projection"/> takes that space to OpenGL clip space (x, y and z in -w..w, z = -w
+/// on the near plane), so a point reaches clip space as <c>v * World * View * Projection</c> (row vectors; the
+/// matrices' memory layout is what a column-vector shader expects). Both spaces keep the handedness of the world, so
+/// a front face is clockwise in window coordinates (glFrontFace(GL_CW)), counter-clockwise for a
+/// <see cref="DrawItem.Mirrored"/> item. <see cref="Items"/> are already in draw order: opaque items near to far, then
+/// blended ones (transparent or additive) by <see cref="Material.Queue"/> and far to near.
+/// </summary>
 public sealed class ScenePass : RenderPass
 {
     public Matrix4x4 View;

@@ -1,0 +1,48 @@
+namespace Cragspur.Engine.Graphics;
+
+/// <summary>
+/// One camera's view at the last culling: where it stands, what it sees and, while a frame is being built, the pass
+/// it draws into. Contributors (<see cref="IRenderContributor"/>) add their own items to <see cref="Pass"/>.
+/// </summary>
+public sealed class RenderView
+{
+    internal readonly List<Renderer> Visible = new();
+
+    public Camera Camera { get; internal set; } = null!;
+
+    public Vector3 Position { get; internal set; }
+
+    /// <summary>The direction the camera looks in.</summary>
+    public Vector3 Forward { get; internal set; }
+
+    public bool Orthographic { get; internal set; }
+
+    public Matrix4x4 View { get; internal set; }
+
+    public Matrix4x4 Projection { get; internal set; }
+
+    public Frustum Frustum { get; internal set; }
+
+    public LayerMask CullingMask { get; internal set; }
+
+    /// <summary>The pass being built for this view; null outside frame building.</summary>
+    public ScenePass? Pass { get; internal set; }
+
+    /// <summary>Renderers found inside this view at the last culling.</summary>
+    public IReadOnlyList<Renderer> VisibleRenderers => Visible;
+
+    /// <summary>Whether a world box on <paramref name="layer"/> would be drawn by this view.</summary>
+    public bool Sees(Bounds bounds, int layer) => CullingMask.Contains(layer) && Frustum.Intersects(bounds);
+
+    /// <summary>Distance of a point along the view, the sort key of <see cref="DrawItem.Depth"/>.</summary>
+    public float DepthOf(Vector3 point) => Vector3.Dot(point - Position, Forward);
+
+    /// <summary>The unit direction from which the view sees a world point: towards it for perspective, forward for orthographic.</summary>
+    public Vector3 ViewDirectionTo(Vector3 point)
+    {
+        if (Orthographic)
+            return Forward;
+        var d = (point - Position).SafeNormalize();
+        return d == Vector3.Zero ? Forward : d;
+    }
+}
