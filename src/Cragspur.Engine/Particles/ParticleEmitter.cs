@@ -22,7 +22,8 @@ public sealed class ParticleEmitter : Component
     private float _distanceCarry;
     private Vector3 _lastWorldPosition;
     private readonly List<Entity> _hitsThisFrame = new();
-    private ParticleMeshBuilder? _meshBuilder;
+    // One mesh a camera that sees the emitter in a frame, since each faces its own camera.
+    private readonly List<ParticleMeshBuilder> _meshBuilders = new();
     private Material? _material;
 
     // ---- main ----
@@ -177,7 +178,12 @@ public sealed class ParticleEmitter : Component
 
     protected override void OnDeactivated() => Runtime.Current.FindSystem<ParticleWorld>()?.Remove(this);
 
-    protected override void OnDestroyed() => _meshBuilder?.Dispose();
+    protected override void OnDestroyed()
+    {
+        foreach (var builder in _meshBuilders)
+            builder.Dispose();
+        _meshBuilders.Clear();
+    }
 
     private void EnsureSeeded()
     {
@@ -383,31 +389,33 @@ public sealed class ParticleEmitter : Component
     /// Fills the emitter's mesh with its live particles in world space for a camera with this view matrix (world to
     /// view); null when there is nothing to draw. The mesh is reused from frame to frame.
     /// </summary>
-    public Mesh? BuildMesh(Matrix4x4 view)
+    public Mesh? BuildMesh(Matrix4x4 view) => BuildMesh(view, 0);
+
+    /// <summary>As <see cref="BuildMesh(Matrix4x4)"/>, into the mesh kept for the <paramref name="slot"/>-th camera of the frame.</summary>
+    internal Mesh? BuildMesh(Matrix4x4 view, int slot)
     {
         if (_count == 0)
             return null;
-        _meshBuilder ??= new ParticleMeshBuilder();
+        while (_meshBuilders.Count <= slot)
+            _meshBuilders.Add(new ParticleMeshBuilder());
         bool local = Space == ParticleSpace.Local;
-        return _meshBuilder.Build(Particles, RenderMode, view, local ? Transform.LocalToWorld : Matrix4x4.Identity, local);
+        return _meshBuilders[slot].Build(Particles, RenderMode, view, local ? Transform.LocalToWorld : Matrix4x4.Identity, local);
     }
 
     /// <summary>The draw item of this frame's particles for a camera; false when there is nothing to draw.</summary>
-    public bool TryGetDrawItem(Matrix4x4 view, out DrawItem item)
+    public bool TryGetDrawItem(Matrix4x4 view, out DrawItem item) => TryGetDrawItem(view, 0, out item);
+
+    internal bool TryGetDrawItem(Matrix4x4 view, int slot, out DrawItem item)
     {
-        var mesh = BuildMesh(view);
+        var mesh = BuildMesh(view, slot);
         if (mesh is null)
         {
             item = default;
             return false;
         }
-        item = new DrawItem
-        {
-            Mesh = mesh,
-            World = Matrix4x4.Identity,
-            Material = Material,
-            Depth = Vector3.Transform(Transform.Position, view).Z,
-        };
+        // Vertices are already in world space; the depth is the emitter's distance along the view (the view looks along +z).
+        item = DrawItem.Create(mesh, Matrix4x4.Identity, Material);
+        item.Depth = Vector3.Transform(Transform.Position, view).Z;
         return true;
     }
 

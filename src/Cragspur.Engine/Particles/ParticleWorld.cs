@@ -6,8 +6,11 @@ namespace Cragspur.Engine.Particles;
 /// Simulates every running <see cref="ParticleEmitter"/> in the animation stage, window or not, and hands their
 /// meshes to the renderer. The host wires <see cref="Linecast"/> to the 2D physics so that particles can collide.
 /// </summary>
-public sealed class ParticleWorld : RuntimeSystem
+public sealed class ParticleWorld : RuntimeSystem, IRenderContributor
 {
+    /// <summary>Particles join the cameras' passes after the UI's own contributions are laid out.</summary>
+    public const int RenderContributionOrder = 100;
+
     public const int StageOrder = TweenSystem.StageOrder + 10;
 
     private readonly ActiveList<ParticleEmitter> _emitters = new();
@@ -20,7 +23,19 @@ public sealed class ParticleWorld : RuntimeSystem
     /// <summary>Emitters running now.</summary>
     public int Count => _emitters.Count;
 
-    internal void Add(ParticleEmitter emitter) => _emitters.Add(emitter);
+    public int ContributionOrder => RenderContributionOrder;
+
+    private bool _contributing;
+
+    internal void Add(ParticleEmitter emitter)
+    {
+        _emitters.Add(emitter);
+        if (!_contributing)
+        {
+            _contributing = true;
+            Runtime.GetSystem<GraphicsSystem>().AddContributor(this);
+        }
+    }
 
     internal void Remove(ParticleEmitter emitter) => _emitters.Remove(emitter);
 
@@ -42,6 +57,40 @@ public sealed class ParticleWorld : RuntimeSystem
                 catch (Exception e)
                 {
                     Log.Exception(e, $"simulating {emitter}");
+                }
+            }
+        }
+        finally
+        {
+            _emitters.EndPass();
+        }
+    }
+
+    /// <summary>Adds each running emitter's particles to the pass of every camera that sees them.</summary>
+    public void Contribute(RenderFrame frame, IReadOnlyList<RenderView> views)
+    {
+        int count = _emitters.BeginPass();
+        try
+        {
+            for (int i = 0; i < count; i++)
+            {
+                var emitter = _emitters[i];
+                if (emitter is null || emitter.IsDestroyed || emitter.ParticleCount == 0)
+                    continue;
+                int layer = emitter.Entity.Layer;
+                int slot = 0;
+                for (int v = 0; v < views.Count; v++)
+                {
+                    var view = views[v];
+                    if (view.Pass is not { } pass || !view.CullingMask.Contains(layer))
+                        continue;
+                    if (!emitter.TryGetDrawItem(view.View, slot, out var item))
+                        continue;
+                    if (!view.Sees(item.Mesh.Bounds, layer))
+                        continue;
+                    item.Depth = view.DepthOf(emitter.Transform.Position);
+                    pass.Items.Add(item);
+                    slot++;
                 }
             }
         }

@@ -206,4 +206,27 @@ public sealed class ParticleEmitterTests
         emitter.Clear();
         Assert.False(emitter.TryGetDrawItem(view, out _));
     }
+
+    [Fact]
+    public void Cameras_that_see_an_emitter_get_its_particles_in_their_pass()
+    {
+        using var runtime = NewRuntime(6);
+        var graphics = runtime.GetSystem<GraphicsSystem>();
+        var seeing = new Entity("game camera");
+        seeing.Transform.Position = new Vector3(0f, 0f, -10f);
+        seeing.Add(new Camera { Depth = 0f, CullingMask = LayerMask.Everything });
+        var blind = new Entity("ui camera");
+        blind.Transform.Position = new Vector3(0f, 0f, -10f);
+        blind.Add(new Camera { Depth = 1f, CullingMask = LayerMask.Of(RenderLayers.UI) });
+        var emitter = new Entity("sparks").Add(new ParticleEmitter { RatePerSecond = 0f, Speed = 0f });
+        emitter.Emit(4);
+        runtime.Tick(Frame);
+
+        var passes = graphics.BuildFrame().Passes.OfType<ScenePass>().ToList();
+
+        Assert.Equal(2, passes.Count);
+        var item = Assert.Single(passes.SelectMany(p => p.Items), i => i.Mesh.Name == "Particles");
+        Assert.Same(emitter.Material, item.Material);
+        Assert.Equal(10f, item.Depth, 3);
+    }
 }
