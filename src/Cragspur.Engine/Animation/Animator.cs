@@ -1,0 +1,593 @@
+namespace Cragspur.Engine.Animation;
+
+/// <summary>
+/// Plays named states, each an <see cref="AnimationClip"/>, on its entity and the entity's descendants. It plays or
+/// cross-fades between states, fires each clip event once for each time the play head crosses it (however long the
+/// frame, however many loops it spans), and reports when a state that does not loop has finished. It runs in the
+/// animation stage of every frame, with or without a window.
+/// </summary>
+public sealed class Animator : Component
+{
+    private const int TransformChannels = 9;
+
+    // Past this many loops in one frame the remaining loops' events are dropped rather than stall the frame.
+    private const int MaxLoopsPerAdvance = 1000;
+
+    private const float ActiveThreshold = 0.5f;
+
+    private readonly Dictionary<string, AnimationClip> _states = new(StringComparer.Ordinal);
+    private readonly List<string> _stateOrder = new();
+    private readonly Dictionary<AnimationClip, BoundClip> _bound = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<(Entity, AnimatedProperty, string), int> _channelIndex = new();
+    private readonly List<Channel> _channels = new();
+    private readonly List<TargetWrite> _targets = new();
+    private readonly List<AnimationEvent> _firing = new();
+    private float[] _sampleA = Array.Empty<float>();
+    private float[] _sampleB = Array.Empty<float>();
+    private float[] _rest = Array.Empty<float>();
+    private float[] _value = Array.Empty<float>();
+    private bool[] _hasA = Array.Empty<bool>();
+    private bool[] _hasB = Array.Empty<bool>();
+    private bool[] _hasRest = Array.Empty<bool>();
+    private bool[] _hasValue = Array.Empty<bool>();
+    private bool _bindingsDirty = true;
+
+    private PlayHead _current;
+    private PlayHead _previous;
+    private bool _fading;
+    private float _fadeElapsed;
+    private float _fadeSeconds;
+    private bool _everPlayed;
+    private string? _finishedThisAdvance;
+
+    /// <summary>The state played when the animator first runs without having been told to play; null for the first state added.</summary>
+    public string? DefaultState { get; set; }
+
+    /// <summary>Plays <see cref="DefaultState"/> on the first frame unless a state was played already.</summary>
+    public bool PlayDefaultOnStart { get; set; } = true;
+
+    private float _speed = 1f;
+
+    /// <summary>Multiplies the clock; 0 holds the pose. Negative values count as 0.</summary>
+    public float Speed
+    {
+        get => _speed;
+        set => _speed = float.IsFinite(value) ? Math.Max(0f, value) : 1f;
+    }
+
+    public AnimatorUpdateMode UpdateMode { get; set; }
+
+    /// <summary>Raised with the state's name when a state that does not loop reaches its end.</summary>
+    public event Action<string>? StateFinished;
+
+    /// <summary>The state playing (or fading in), or null before the first play.</summary>
+    public string? CurrentState => _current.Clip is null ? null : _current.State;
+
+    /// <summary>Seconds into the current state, counting every loop.</summary>
+    public float StateTime => (float)_current.Time;
+
+    /// <summary>Play-through of the current state: 0 at its start, 1 at its end, 2.5 halfway through a loop's third pass.</summary>
+    public float NormalizedTime => _current.Clip is null ? 0f : _current.Clip.Length <= 0f ? 1f : (float)(_current.Time / _current.Clip.Length);
+
+    /// <summary>Length in seconds of the current state's clip, 0 when none plays.</summary>
+    public float CurrentLength => _current.Clip?.Length ?? 0f;
+
+    /// <summary>True while a state plays and has not reached its end (a looping state always plays).</summary>
+    public bool IsPlaying => _current.Clip is not null && !_current.Finished;
+
+    public bool IsInTransition => _fading;
+
+    public IReadOnlyList<string> States => _stateOrder;
+
+    public bool HasState(string state) => _states.ContainsKey(state);
+
+    /// <summary>The clip of a state, or null.</summary>
+    public AnimationClip? GetStateClip(string state) => _states.GetValueOrDefault(state);
+
+    /// <summary>Adds or replaces a state.</summary>
+    public Animator AddState(string state, AnimationClip clip)
+    {
+        if (!_states.ContainsKey(state))
+            _stateOrder.Add(state);
+        _states[state] = clip;
+        _bindingsDirty = true;
+        return this;
+    }
+
+    /// <summary>Adds a state named after the clip.</summary>
+    public Animator AddClip(AnimationClip clip) => AddState(clip.Name, clip);
+
+    /// <summary>Length in seconds of the first clip of this animator with that clip name.</summary>
+    public bool TryGetClipLength(string clipName, out float seconds)
+    {
+        foreach (var state in _stateOrder)
+        {
+            var clip = _states[state];
+            if (clip.Name == clipName)
+            {
+                seconds = clip.Length;
+                return true;
+            }
+        }
+        seconds = 0f;
+        return false;
+    }
+
+    /// <summary>Length in seconds of the first clip with that name, 0 when there is none.</summary>
+    public float GetClipLength(string clipName) => TryGetClipLength(clipName, out float seconds) ? seconds : 0f;
+
+    /// <summary>Starts a state at once at a point of its play-through (0 to 1); any cross-fade ends.</summary>
+    public void Play(string state, float normalizedTime = 0f)
+    {
+        if (!_states.TryGetValue(state, out var clip))
+        {
+            Log.Warning($"{this}: no state '{state}'.");
+            return;
+        }
+        _everPlayed = true;
+        _fading = false;
+        _previous = default;
+        _current = PlayHead.Start(state, clip, normalizedTime);
+    }
+
+    /// <summary>
+    /// Blends from the pose now to <paramref name="state"/> over <paramref name="seconds"/> of the animator's clock; the
+    /// state left keeps playing under the blend. Asking for the state already playing changes nothing.
+    /// </summary>
+    public void CrossFade(string state, float seconds, float normalizedTime = 0f)
+    {
+        if (!(seconds > 0f))
+        {
+            Play(state, normalizedTime);
+            return;
+        }
+        if (!_states.TryGetValue(state, out var clip))
+        {
+            Log.Warning($"{this}: no state '{state}'.");
+            return;
+        }
+        if (_current.Clip is not null && _current.State == state && !_current.Finished)
+            return;
+        _everPlayed = true;
+        EnsureBound();
+        CaptureRestPose();
+        _previous = _current;
+        _current = PlayHead.Start(state, clip, normalizedTime);
+        _fading = true;
+        _fadeElapsed = 0f;
+        _fadeSeconds = seconds;
+    }
+
+    /// <summary>Stops playing; the pose stays as it is.</summary>
+    public void Stop()
+    {
+        _current = default;
+        _previous = default;
+        _fading = false;
+        _everPlayed = true;
+    }
+
+    /// <summary>Looks the curves' targets up again, after the hierarchy below the animator changed.</summary>
+    public void Rebind()
+    {
+        _bound.Clear();
+        _channels.Clear();
+        _channelIndex.Clear();
+        _targets.Clear();
+        _bindingsDirty = true;
+    }
+
+    protected override void OnActivated() => Runtime.Current.GetSystem<AnimationSystem>().Add(this);
+
+    protected override void OnDeactivated() => Runtime.Current.FindSystem<AnimationSystem>()?.Remove(this);
+
+    /// <summary>Moves the clock on by <paramref name="seconds"/> (before <see cref="Speed"/>), writes the pose, then fires events.</summary>
+    public void Advance(float seconds)
+    {
+        if (_current.Clip is null && !_everPlayed && PlayDefaultOnStart)
+        {
+            _everPlayed = true;
+            string? state = DefaultState ?? (_stateOrder.Count > 0 ? _stateOrder[0] : null);
+            if (state is not null)
+                Play(state);
+        }
+        if (_current.Clip is null)
+            return;
+        EnsureBound();
+        EnsureClipBound(_current.Clip);
+        if (_previous.Clip is not null)
+            EnsureClipBound(_previous.Clip);
+        float step = Math.Max(0f, float.IsFinite(seconds) ? seconds : 0f) * _speed;
+
+        _firing.Clear();
+        _finishedThisAdvance = null;
+        bool finished = AdvanceHead(ref _current, step);
+        if (finished)
+            _finishedThisAdvance = _current.State;
+        if (_fading && _previous.Clip is not null)
+            AdvanceHead(ref _previous, step);
+
+        Sample(_current, _sampleA, _hasA);
+        float weight = 1f;
+        if (_fading)
+        {
+            _fadeElapsed += step;
+            weight = Math.Clamp(_fadeElapsed / _fadeSeconds, 0f, 1f);
+            if (_previous.Clip is not null)
+                Sample(_previous, _sampleB, _hasB);
+            else
+                Array.Clear(_hasB);
+        }
+        Blend(weight);
+        WritePose();
+        if (_fading && weight >= 1f)
+        {
+            _fading = false;
+            _previous = default;
+        }
+
+        for (int i = 0; i < _firing.Count; i++)
+            AnimationEventInvoker.Dispatch(Entity, _firing[i]);
+        _firing.Clear();
+
+        if (_finishedThisAdvance is { } done)
+        {
+            _finishedThisAdvance = null;
+            try
+            {
+                StateFinished?.Invoke(done);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"state finished handler of {this}");
+            }
+        }
+    }
+
+    // ---- time and events ----
+
+    /// <summary>Moves a play head on, queuing the events it crosses; true when it reached the end of a clip that does not loop.</summary>
+    private bool AdvanceHead(ref PlayHead head, float step)
+    {
+        var clip = head.Clip!;
+        double from = head.Time;
+        double to = from + step;
+        bool inclusive = !head.Advanced;
+        head.Advanced = true;
+        head.Time = to;
+        float length = clip.Length;
+        if (!clip.Looping || length <= 0f)
+        {
+            double end = Math.Min(to, length);
+            QueueEvents(clip, from, end, inclusive, 0);
+            if (!head.Finished && (to >= length || length <= 0f) && !clip.Looping)
+            {
+                head.Finished = true;
+                return true;
+            }
+            return false;
+        }
+        long firstLoop = (long)Math.Floor(from / length);
+        long lastLoop = (long)Math.Floor(to / length);
+        if (lastLoop - firstLoop > MaxLoopsPerAdvance)
+            firstLoop = lastLoop - MaxLoopsPerAdvance;
+        for (long loop = firstLoop; loop <= lastLoop; loop++)
+            QueueEvents(clip, from, to, inclusive, loop * (double)length);
+        return false;
+    }
+
+    private void QueueEvents(AnimationClip clip, double from, double to, bool inclusive, double offset)
+    {
+        var events = clip.Events;
+        for (int i = 0; i < events.Count; i++)
+        {
+            double t = events[i].Time + offset;
+            if (t > to)
+                break;
+            if (t > from || (inclusive && t == from))
+                _firing.Add(events[i]);
+        }
+    }
+
+    // ---- pose ----
+
+    private void Sample(PlayHead head, float[] values, bool[] has)
+    {
+        Array.Clear(has);
+        var clip = head.Clip!;
+        var bound = _bound[clip];
+        float length = clip.Length;
+        double time = head.Time;
+        float at = clip.Looping && length > 0f ? (float)(time - Math.Floor(time / length) * length) : (float)Math.Min(time, length);
+        var curves = clip.Curves;
+        for (int i = 0; i < bound.ChannelOfCurve.Length; i++)
+        {
+            int ch = bound.ChannelOfCurve[i];
+            if (ch < 0)
+                continue;
+            values[ch] = curves[i].Curve.Evaluate(at);
+            has[ch] = true;
+        }
+    }
+
+    private void Blend(float weight)
+    {
+        int n = _channels.Count;
+        if (!_fading)
+        {
+            Array.Copy(_sampleA, _value, n);
+            Array.Copy(_hasA, _hasValue, n);
+            return;
+        }
+        for (int ch = 0; ch < n; ch++)
+        {
+            // A side that does not drive the channel holds the value it had when the fade began.
+            bool hasIn = _hasA[ch] || _hasRest[ch];
+            bool hasOut = _hasB[ch] || _hasRest[ch];
+            float into = _hasA[ch] ? _sampleA[ch] : _rest[ch];
+            float outOf = _hasB[ch] ? _sampleB[ch] : _rest[ch];
+            if (!_hasA[ch] && !_hasB[ch])
+            {
+                _hasValue[ch] = false;
+                continue;
+            }
+            _hasValue[ch] = true;
+            if (!hasOut)
+                _value[ch] = into;
+            else if (!hasIn)
+                _value[ch] = outOf;
+            else
+                _value[ch] = _channels[ch].Property switch
+                {
+                    AnimatedProperty.Active => weight >= ActiveThreshold ? into : outOf,
+                    >= AnimatedProperty.RotationX and <= AnimatedProperty.RotationZ => MathUtil.LerpAngle(outOf, into, weight),
+                    _ => MathUtil.LerpUnclamped(outOf, into, weight),
+                };
+        }
+    }
+
+    private void CaptureRestPose()
+    {
+        for (int ch = 0; ch < _channels.Count; ch++)
+        {
+            var channel = _channels[ch];
+            _hasRest[ch] = false;
+            var e = channel.Target;
+            if (e.IsDestroyed)
+                continue;
+            var tf = e.Transform;
+            switch (channel.Property)
+            {
+                case >= AnimatedProperty.PositionX and <= AnimatedProperty.PositionZ:
+                    _rest[ch] = Axis(tf.LocalPosition, channel.Property - AnimatedProperty.PositionX);
+                    break;
+                case >= AnimatedProperty.RotationX and <= AnimatedProperty.RotationZ:
+                    _rest[ch] = Axis(tf.LocalEulerAngles, channel.Property - AnimatedProperty.RotationX);
+                    break;
+                case >= AnimatedProperty.ScaleX and <= AnimatedProperty.ScaleZ:
+                    _rest[ch] = Axis(tf.LocalScale, channel.Property - AnimatedProperty.ScaleX);
+                    break;
+                case AnimatedProperty.Active:
+                    _rest[ch] = e.ActiveSelf ? 1f : 0f;
+                    break;
+                default:
+                    if (channel.Custom?.Getter is not { } getter)
+                        continue;
+                    try
+                    {
+                        _rest[ch] = getter(e);
+                    }
+                    catch (Exception ex)
+                    {
+                        Log.Exception(ex, $"reading {channel.Custom.Name} for {this}");
+                        continue;
+                    }
+                    break;
+            }
+            _hasRest[ch] = true;
+        }
+    }
+
+    private static float Axis(Vector3 v, int axis) => axis == 0 ? v.X : axis == 1 ? v.Y : v.Z;
+
+    private void WritePose()
+    {
+        foreach (var target in _targets)
+        {
+            var e = target.Entity;
+            if (e.IsDestroyed)
+                continue;
+            var tf = e.Transform;
+            var ch = target.TransformChannel;
+            if (Any(ch, 0))
+            {
+                var p = tf.LocalPosition;
+                var next = Override(p, ch, 0);
+                if (next != p)
+                    tf.LocalPosition = next;
+            }
+            if (Any(ch, 3))
+            {
+                bool all = Has(ch[3]) && Has(ch[4]) && Has(ch[5]);
+                var euler = all ? Vector3.Zero : tf.LocalEulerAngles;
+                var next = Override(euler, ch, 3);
+                if (all || next != euler)
+                {
+                    var rotation = MathUtil.FromEulerDegrees(next);
+                    if (rotation != tf.LocalRotation)
+                        tf.LocalRotation = rotation;
+                }
+            }
+            if (Any(ch, 6))
+            {
+                var s = tf.LocalScale;
+                var next = Override(s, ch, 6);
+                if (next != s)
+                    tf.LocalScale = next;
+            }
+            foreach (int c in target.CustomChannels)
+            {
+                if (!_hasValue[c])
+                    continue;
+                var custom = _channels[c].Custom!;
+                try
+                {
+                    custom.Setter(e, _value[c]);
+                }
+                catch (Exception ex)
+                {
+                    Log.Exception(ex, $"setting {custom.Name} for {this}");
+                }
+            }
+            if (target.ActiveChannel >= 0 && _hasValue[target.ActiveChannel])
+                e.SetActive(_value[target.ActiveChannel] >= ActiveThreshold);
+        }
+    }
+
+    private bool Has(int channel) => channel >= 0 && _hasValue[channel];
+
+    private bool Any(int[] channels, int first) => Has(channels[first]) || Has(channels[first + 1]) || Has(channels[first + 2]);
+
+    private Vector3 Override(Vector3 v, int[] channels, int first)
+    {
+        if (Has(channels[first]))
+            v.X = _value[channels[first]];
+        if (Has(channels[first + 1]))
+            v.Y = _value[channels[first + 1]];
+        if (Has(channels[first + 2]))
+            v.Z = _value[channels[first + 2]];
+        return v;
+    }
+
+    // ---- binding ----
+
+    private void EnsureBound()
+    {
+        if (!_bindingsDirty)
+        {
+            foreach (var state in _stateOrder)
+                if (!_bound.TryGetValue(_states[state], out var b) || b.Version != _states[state].Version)
+                {
+                    _bindingsDirty = true;
+                    break;
+                }
+            if (!_bindingsDirty)
+                return;
+        }
+        _bindingsDirty = false;
+        foreach (var state in _stateOrder)
+        {
+            var clip = _states[state];
+            if (_bound.TryGetValue(clip, out var existing) && existing.Version == clip.Version)
+                continue;
+            _bound[clip] = Bind(clip);
+        }
+        GrowChannelArrays();
+    }
+
+    // A clip that left its state while playing (replaced, or after a rebind) still needs its bindings.
+    private void EnsureClipBound(AnimationClip clip)
+    {
+        if (_bound.TryGetValue(clip, out var bound) && bound.Version == clip.Version)
+            return;
+        _bound[clip] = Bind(clip);
+        GrowChannelArrays();
+    }
+
+    private void GrowChannelArrays()
+    {
+        int n = _channels.Count;
+        if (_value.Length < n)
+        {
+            int size = Math.Max(n, _value.Length * 2);
+            Array.Resize(ref _sampleA, size);
+            Array.Resize(ref _sampleB, size);
+            Array.Resize(ref _rest, size);
+            Array.Resize(ref _value, size);
+            Array.Resize(ref _hasA, size);
+            Array.Resize(ref _hasB, size);
+            Array.Resize(ref _hasRest, size);
+            Array.Resize(ref _hasValue, size);
+        }
+    }
+
+    private BoundClip Bind(AnimationClip clip)
+    {
+        var curves = clip.Curves;
+        var channelOfCurve = new int[curves.Count];
+        for (int i = 0; i < curves.Count; i++)
+        {
+            var binding = curves[i];
+            var target = binding.Path.Length == 0 ? Entity : Entity.FindChild(binding.Path);
+            if (target is null)
+            {
+                Log.Warning($"{this}: clip '{clip.Name}' animates '{binding.Path}', which is not below it.");
+                channelOfCurve[i] = -1;
+                continue;
+            }
+            channelOfCurve[i] = ChannelFor(target, binding);
+        }
+        return new BoundClip(clip.Version, channelOfCurve);
+    }
+
+    private int ChannelFor(Entity target, AnimationCurveBinding binding)
+    {
+        var key = (target, binding.Property, binding.Custom?.Name ?? "");
+        if (_channelIndex.TryGetValue(key, out int existing))
+            return existing;
+        int index = _channels.Count;
+        _channels.Add(new Channel(target, binding.Property, binding.Custom));
+        _channelIndex[key] = index;
+
+        TargetWrite? write = null;
+        foreach (var t in _targets)
+            if (ReferenceEquals(t.Entity, target))
+                write = t;
+        if (write is null)
+        {
+            write = new TargetWrite(target);
+            _targets.Add(write);
+        }
+        switch (binding.Property)
+        {
+            case AnimatedProperty.Active:
+                write.ActiveChannel = index;
+                break;
+            case AnimatedProperty.Custom:
+                write.CustomChannels.Add(index);
+                break;
+            default:
+                write.TransformChannel[(int)binding.Property] = index;
+                break;
+        }
+        return index;
+    }
+
+    private struct PlayHead
+    {
+        public string State;
+        public AnimationClip? Clip;
+        public double Time;
+        public bool Advanced;
+        public bool Finished;
+
+        public static PlayHead Start(string state, AnimationClip clip, float normalizedTime) => new()
+        {
+            State = state,
+            Clip = clip,
+            Time = Math.Max(0f, float.IsFinite(normalizedTime) ? normalizedTime : 0f) * (double)clip.Length,
+        };
+    }
+
+    private sealed record BoundClip(int Version, int[] ChannelOfCurve);
+
+    private sealed record Channel(Entity Target, AnimatedProperty Property, AnimatedFloat? Custom);
+
+    private sealed class TargetWrite(Entity entity)
+    {
+        public readonly Entity Entity = entity;
+        public readonly int[] TransformChannel = Enumerable.Repeat(-1, TransformChannels).ToArray();
+        public readonly List<int> CustomChannels = new();
+        public int ActiveChannel = -1;
+    }
+}

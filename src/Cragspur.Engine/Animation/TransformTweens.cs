@@ -1,0 +1,62 @@
+namespace Cragspur.Engine.Animation;
+
+public static partial class Tweens
+{
+    /// <summary>Moves to a world position.</summary>
+    public static Tweener<Vector3> MoveTo(this Transform t, Vector3 end, float duration) =>
+        To(() => t.Position, v => t.Position = v, end, duration).SetTarget(t.Entity);
+
+    public static Tweener<Vector3> LocalMoveTo(this Transform t, Vector3 end, float duration) =>
+        To(() => t.LocalPosition, v => t.LocalPosition = v, end, duration).SetTarget(t.Entity);
+
+    /// <summary>Moves the local x only, leaving y and z free for others.</summary>
+    public static Tweener<float> LocalMoveXTo(this Transform t, float end, float duration) =>
+        To(() => t.LocalPosition.X, v => t.LocalPosition = t.LocalPosition with { X = v }, end, duration).SetTarget(t.Entity);
+
+    public static Tweener<float> LocalMoveYTo(this Transform t, float end, float duration) =>
+        To(() => t.LocalPosition.Y, v => t.LocalPosition = t.LocalPosition with { Y = v }, end, duration).SetTarget(t.Entity);
+
+    public static Tweener<Vector3> ScaleTo(this Transform t, Vector3 end, float duration) =>
+        To(() => t.LocalScale, v => t.LocalScale = v, end, duration).SetTarget(t.Entity);
+
+    public static Tweener<Vector3> ScaleTo(this Transform t, float end, float duration) => ScaleTo(t, new Vector3(end), duration);
+
+    /// <summary>Turns to world Euler angles in degrees, the short way round.</summary>
+    public static Tweener<Quaternion> RotateTo(this Transform t, Vector3 eulerDegrees, float duration) =>
+        new RotationTweener(System, () => t.Rotation, q => t.Rotation = q, MathUtil.FromEulerDegrees(eulerDegrees), duration).SetTarget(t.Entity);
+
+    public static Tweener<Quaternion> LocalRotateTo(this Transform t, Vector3 eulerDegrees, float duration) =>
+        new RotationTweener(System, () => t.LocalRotation, q => t.LocalRotation = q, MathUtil.FromEulerDegrees(eulerDegrees), duration)
+            .SetTarget(t.Entity);
+
+    /// <summary>Turns by local Euler angles in degrees, whole turns included (a spin of 360 turns once).</summary>
+    public static Tweener<Vector3> LocalRotateBy(this Transform t, Vector3 eulerDegrees, float duration)
+    {
+        var start = Vector3.Zero;
+        var baseRotation = Quaternion.Identity;
+        var tween = To(() => start, v => t.LocalRotation = baseRotation * MathUtil.FromEulerDegrees(v), eulerDegrees, duration);
+        return tween.SetTarget(t.Entity).OnStart(() => baseRotation = t.LocalRotation);
+    }
+
+    /// <summary>Springs the scale by <paramref name="punch"/> and back, <paramref name="vibrato"/> half swings, overshooting back by <paramref name="elasticity"/> (0 to 1).</summary>
+    public static Tweener<Vector3> PunchScale(this Transform t, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
+        new PunchTweener(System, () => t.LocalScale, v => t.LocalScale = v, punch, duration, vibrato, elasticity).SetTarget(t.Entity);
+
+    public static Tweener<Vector3> PunchPosition(this Transform t, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
+        new PunchTweener(System, () => t.LocalPosition, v => t.LocalPosition = v, punch, duration, vibrato, elasticity).SetTarget(t.Entity);
+
+    /// <summary>Jitters the local position by up to <paramref name="strength"/> per axis, <paramref name="vibrato"/> jolts a second, dying away.</summary>
+    public static Tweener<Vector3> ShakePosition(this Transform t, float duration, Vector3 strength, int vibrato = 10) =>
+        new ShakeTweener(System, () => t.LocalPosition, v => t.LocalPosition = v, strength, duration, vibrato, ShakeRandom())
+            .SetTarget(t.Entity);
+
+    /// <summary>Jitters on the play plane (x and y) by up to <paramref name="strength"/>.</summary>
+    public static Tweener<Vector3> ShakePosition(this Transform t, float duration, float strength, int vibrato = 10) =>
+        ShakePosition(t, duration, new Vector3(strength, strength, 0f), vibrato);
+
+    public static Tweener<Vector3> ShakeScale(this Transform t, float duration, Vector3 strength, int vibrato = 10) =>
+        new ShakeTweener(System, () => t.LocalScale, v => t.LocalScale = v, strength, duration, vibrato, ShakeRandom()).SetTarget(t.Entity);
+
+    // Drawn from the runtime's source so that a seed replays the same shakes.
+    private static Random ShakeRandom() => new(Runtime.Current.Random.Next());
+}

@@ -1,0 +1,173 @@
+namespace Cragspur.Engine.Animation;
+
+/// <summary>
+/// A tween of one value from where it stands when the tween starts (after its delay) to an end value, through a getter
+/// and a setter.
+/// </summary>
+public abstract class Tweener<T> : Tween
+{
+    private readonly Func<T> _getter;
+    private readonly Action<T> _setter;
+    private T _endGiven;
+    private T _from = default!;
+    private bool _hasFrom;
+    private bool _relative;
+    private bool _begun;
+
+    private protected Tweener(TweenSystem? system, Func<T> getter, Action<T> setter, T end, float duration)
+        : base(system, duration)
+    {
+        _getter = getter;
+        _setter = setter;
+        _endGiven = end;
+        EndValue = end;
+        UseEase(Ease.OutQuad);
+    }
+
+    /// <summary>The value the tween started from; set when it starts.</summary>
+    public T StartValue { get; private set; } = default!;
+
+    public T EndValue { get; private set; }
+
+    /// <summary>Starts from this value instead of the value found when the tween starts.</summary>
+    public Tweener<T> From(T start)
+    {
+        _from = start;
+        _hasFrom = true;
+        return this;
+    }
+
+    /// <summary>Takes the end value as a change from the start value.</summary>
+    public Tweener<T> Relative()
+    {
+        _relative = true;
+        return this;
+    }
+
+    /// <summary>Moves the end; a started tween carries on from its start value towards the new end.</summary>
+    public Tweener<T> ChangeEndValue(T end)
+    {
+        _endGiven = end;
+        EndValue = _relative && _begun ? Add(StartValue, end) : end;
+        return this;
+    }
+
+    private protected override void OnBegin()
+    {
+        StartValue = _hasFrom ? _from : _getter();
+        EndValue = _relative ? Add(StartValue, _endGiven) : _endGiven;
+        _begun = true;
+    }
+
+    private protected override void Apply(int loop, float from, float to, bool fromLoopStart)
+    {
+        float eased = EasedProgress(loop, to);
+        _setter(ValueAt(eased, LoopType == LoopType.Incremental ? loop : 0));
+    }
+
+    /// <summary>The value at eased progress <paramref name="progress"/>, <paramref name="incrementalLoops"/> whole changes on.</summary>
+    private protected virtual T ValueAt(float progress, int incrementalLoops) =>
+        Lerp(StartValue, EndValue, incrementalLoops + progress);
+
+    /// <summary>Unclamped, so that eases that overshoot do.</summary>
+    private protected abstract T Lerp(T a, T b, float t);
+
+    private protected abstract T Add(T a, T b);
+}
+
+internal sealed class FloatTweener(TweenSystem? system, Func<float> getter, Action<float> setter, float end, float duration)
+    : Tweener<float>(system, getter, setter, end, duration)
+{
+    private protected override float Lerp(float a, float b, float t) => a + (b - a) * t;
+
+    private protected override float Add(float a, float b) => a + b;
+}
+
+internal sealed class Vector2Tweener(TweenSystem? system, Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration)
+    : Tweener<Vector2>(system, getter, setter, end, duration)
+{
+    private protected override Vector2 Lerp(Vector2 a, Vector2 b, float t) => a + (b - a) * t;
+
+    private protected override Vector2 Add(Vector2 a, Vector2 b) => a + b;
+}
+
+internal class Vector3Tweener(TweenSystem? system, Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration)
+    : Tweener<Vector3>(system, getter, setter, end, duration)
+{
+    private protected override Vector3 Lerp(Vector3 a, Vector3 b, float t) => a + (b - a) * t;
+
+    private protected override Vector3 Add(Vector3 a, Vector3 b) => a + b;
+}
+
+internal sealed class ColorTweener(TweenSystem? system, Func<Color> getter, Action<Color> setter, Color end, float duration)
+    : Tweener<Color>(system, getter, setter, end, duration)
+{
+    private protected override Color Lerp(Color a, Color b, float t) =>
+        new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
+
+    private protected override Color Add(Color a, Color b) => new(a.R + b.R, a.G + b.G, a.B + b.B, a.A + b.A);
+}
+
+/// <summary>Turns from the start rotation to the end one the short way round.</summary>
+internal sealed class RotationTweener(TweenSystem? system, Func<Quaternion> getter, Action<Quaternion> setter, Quaternion end, float duration)
+    : Tweener<Quaternion>(system, getter, setter, end, duration)
+{
+    // Slerp takes t beyond 0 and 1 along the same arc, so overshooting eases overshoot the turn.
+    private protected override Quaternion Lerp(Quaternion a, Quaternion b, float t) => Quaternion.Normalize(Quaternion.Slerp(a, b, t));
+
+    private protected override Quaternion Add(Quaternion a, Quaternion b) => Quaternion.Normalize(b * a);
+}
+
+/// <summary>A value that springs away from its start and settles back on it.</summary>
+internal sealed class PunchTweener : Vector3Tweener
+{
+    private readonly Vector3 _punch;
+    private readonly int _vibrato;
+    private readonly float _elasticity;
+
+    public PunchTweener(TweenSystem? system, Func<Vector3> getter, Action<Vector3> setter, Vector3 punch, float duration, int vibrato, float elasticity)
+        : base(system, getter, setter, Vector3.Zero, duration)
+    {
+        _punch = punch;
+        _vibrato = Math.Max(1, vibrato);
+        _elasticity = Math.Clamp(elasticity, 0f, 1f);
+        UseEase(Ease.Linear);
+    }
+
+    private protected override Vector3 ValueAt(float progress, int incrementalLoops)
+    {
+        float wave = MathF.Sin(progress * MathF.PI * _vibrato);
+        if (wave < 0f)
+            wave *= _elasticity;
+        return StartValue + _punch * (wave * (1f - progress));
+    }
+}
+
+/// <summary>A value that jitters about its start, dying away, and ends on it.</summary>
+internal sealed class ShakeTweener : Vector3Tweener
+{
+    private readonly Vector3[] _points;
+
+    public ShakeTweener(TweenSystem? system, Func<Vector3> getter, Action<Vector3> setter, Vector3 strength, float duration, int vibrato, Random random)
+        : base(system, getter, setter, Vector3.Zero, duration)
+    {
+        int count = Math.Max(2, (int)MathF.Round(Math.Max(1, vibrato) * Math.Max(duration, 0.1f)));
+        _points = new Vector3[count + 1];
+        for (int i = 0; i < count; i++)
+        {
+            var d = new Vector3((float)random.NextDouble() * 2f - 1f, (float)random.NextDouble() * 2f - 1f, (float)random.NextDouble() * 2f - 1f);
+            _points[i] = d * strength;
+        }
+        _points[0] = Vector3.Zero;
+        _points[count] = Vector3.Zero;
+        UseEase(Ease.Linear);
+    }
+
+    private protected override Vector3 ValueAt(float progress, int incrementalLoops)
+    {
+        float x = Math.Clamp(progress, 0f, 1f) * (_points.Length - 1);
+        int i = Math.Min((int)x, _points.Length - 2);
+        var offset = Vector3.Lerp(_points[i], _points[i + 1], x - i);
+        return StartValue + offset * (1f - progress);
+    }
+}
