@@ -1,0 +1,73 @@
+using System.Globalization;
+
+namespace Cragspur.Harness;
+
+/// <summary>The command line: a verb, its words, and the shared options.</summary>
+public sealed class HarnessOptions
+{
+    public string Verb { get; private init; } = "";
+    public List<string> Words { get; } = new();
+    public bool Window { get; private set; }
+    public int Seed { get; private set; } = 1;
+    public string? Home { get; private set; }
+    public bool Gadgets { get; private set; }
+    public bool Jitter { get; private set; }
+    public float? Metres { get; private set; }
+    public float Minutes { get; private set; } = 1f;
+
+    public static readonly string[] KnownVerbs = ["play"];
+
+    public const string Usage = """
+        usage: Cragspur.Harness VERB [options]
+          play FILE            run a script ('-' reads standard input)
+        options:
+          --window             play in a real window (default: none, on a simulated clock)
+          --seed N             fixes every random draw (default 1)
+          --home DIR           folder for saves and local services (default: a new temporary one)
+        """;
+
+    /// <summary>Parses the arguments; a wrong command line throws <see cref="ArgumentException"/> with one clear line.</summary>
+    public static HarnessOptions Parse(string[] args)
+    {
+        if (args.Length == 0)
+            throw new ArgumentException("no verb given");
+        var options = new HarnessOptions { Verb = args[0] };
+        if (!KnownVerbs.Contains(options.Verb))
+            throw new ArgumentException($"unknown verb '{args[0]}'");
+        for (int i = 1; i < args.Length; i++)
+        {
+            string a = args[i];
+            switch (a)
+            {
+                case "--window": options.Window = true; break;
+                case "--gadgets": options.Gadgets = true; break;
+                case "--jitter": options.Jitter = true; break;
+                case "--seed": options.Seed = Int(Next(args, ref i, a), a); break;
+                case "--home": options.Home = Next(args, ref i, a); break;
+                case "--metres": options.Metres = Float(Next(args, ref i, a), a); break;
+                case "--minutes": options.Minutes = Float(Next(args, ref i, a), a); break;
+                default:
+                    if (a.StartsWith("--", StringComparison.Ordinal))
+                        throw new ArgumentException($"unknown option '{a}'");
+                    options.Words.Add(a);
+                    break;
+            }
+        }
+        if (options.Verb == "play" && options.Words.Count != 1)
+            throw new ArgumentException("play takes one script file, or '-' for standard input");
+        return options;
+    }
+
+    private static string Next(string[] args, ref int i, string option)
+    {
+        if (i + 1 >= args.Length)
+            throw new ArgumentException($"{option} needs a value");
+        return args[++i];
+    }
+
+    private static int Int(string s, string option) =>
+        int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) ? v : throw new ArgumentException($"{option} takes a whole number, not '{s}'");
+
+    private static float Float(string s, string option) =>
+        float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) && float.IsFinite(v) ? v : throw new ArgumentException($"{option} takes a number, not '{s}'");
+}

@@ -1,0 +1,58 @@
+namespace Cragspur.Harness;
+
+/// <summary>
+/// Listens to the engine log for the length of a session. Errors and escaped exceptions fail the run unless the
+/// script said to expect them; each is also kept for the report.
+/// </summary>
+public sealed class LogWatch : IDisposable
+{
+    private readonly object _gate = new();
+    private readonly List<string> _expected = new();
+    private readonly List<string> _unexpected = new();
+
+    public LogWatch() => Log.Written += OnWritten;
+
+    public int UnexpectedErrors
+    {
+        get
+        {
+            lock (_gate)
+                return _unexpected.Count;
+        }
+    }
+
+    /// <summary>Errors since the last call, for printing.</summary>
+    public List<string> TakeNewErrors()
+    {
+        lock (_gate)
+        {
+            var list = new List<string>(_fresh);
+            _fresh.Clear();
+            return list;
+        }
+    }
+
+    private readonly List<string> _fresh = new();
+
+    public void Expect(string text)
+    {
+        lock (_gate)
+            _expected.Add(text);
+    }
+
+    private void OnWritten(LogEntry entry)
+    {
+        if (entry.Level != LogLevel.Error)
+            return;
+        lock (_gate)
+        {
+            foreach (var e in _expected)
+                if (entry.Message.Contains(e, StringComparison.Ordinal))
+                    return;
+            _unexpected.Add(entry.Message);
+            _fresh.Add(entry.Message);
+        }
+    }
+
+    public void Dispose() => Log.Written -= OnWritten;
+}

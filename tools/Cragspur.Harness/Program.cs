@@ -1,0 +1,70 @@
+namespace Cragspur.Harness;
+
+/// <summary>
+/// Plays the real game from scripts through the pointer and keys alone. Each start of the game runs in its own load
+/// of the assemblies; a script's <c>restart</c> or <c>kill</c> ends that load and begins another on the same home.
+/// </summary>
+public static class Program
+{
+    public const int ExitOk = 0;
+    public const int ExitFailed = 1;
+    public const int ExitUsage = 2;
+
+    public static int Main(string[] args)
+    {
+        HarnessOptions options;
+        try
+        {
+            options = HarnessOptions.Parse(args);
+        }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine($"Cragspur.Harness: {e.Message}");
+            Console.Error.Write(HarnessOptions.Usage);
+            return ExitUsage;
+        }
+
+        string home = options.Home ?? Path.Combine(Path.GetTempPath(), "cragspur-harness-" + Guid.NewGuid().ToString("N")[..12]);
+        Directory.CreateDirectory(home);
+        var request = new Dictionary<string, object?>
+        {
+            ["args"] = args,
+            ["home"] = Path.GetFullPath(home),
+            ["output"] = Console.Out,
+            ["resumeAt"] = 0,
+            ["clock"] = Session.SimulatedEpoch.ToUnixTimeMilliseconds(),
+            ["frames"] = 0L,
+        };
+        if (options.Verb == "play")
+        {
+            string file = options.Words[0];
+            try
+            {
+                request["scriptName"] = file == "-" ? "stdin" : file;
+                request["script"] = file == "-" ? Console.In.ReadToEnd() : File.ReadAllText(file);
+            }
+            catch (IOException e)
+            {
+                Console.Error.WriteLine($"Cragspur.Harness: cannot read '{file}': {e.Message}");
+                return ExitUsage;
+            }
+        }
+
+        string folder = AppContext.BaseDirectory;
+        while (true)
+        {
+            var game = new IsolatedGame(folder);
+            int status;
+            try
+            {
+                status = game.RunSession(request);
+            }
+            finally
+            {
+                game.Unload();
+            }
+            if (status != Session.ExitRestart)
+                return status;
+        }
+    }
+}
