@@ -1,0 +1,148 @@
+namespace Cragspur.Harness.Probing;
+
+/// <summary>What a script can see of the running game: objects by name, where they are on screen, labels and buttons.</summary>
+public sealed class Probe(Runtime runtime)
+{
+    /// <summary>
+    /// An active object by its name, the end of its path ("Panel/Play"), or the class name of one of its components;
+    /// the first in hierarchy order.
+    /// </summary>
+    public Entity? FindActive(string name)
+    {
+        runtime.MakeCurrent();
+        bool isPath = name.Contains('/');
+        foreach (var e in runtime.Scenes.AllEntities(includeInactive: false))
+        {
+            if (!e.ActiveInHierarchy)
+                continue;
+            if (isPath ? PathEndsWith(e, name) : e.Name == name)
+                return e;
+        }
+        if (isPath)
+            return null;
+        foreach (var e in runtime.Scenes.AllEntities(includeInactive: false))
+        {
+            if (!e.ActiveInHierarchy)
+                continue;
+            foreach (var c in e.Components)
+                if (c.GetType().Name == name && c.Enabled)
+                    return e;
+        }
+        return null;
+    }
+
+    private static bool PathEndsWith(Entity e, string path)
+    {
+        var parts = path.Split('/', StringSplitOptions.RemoveEmptyEntries);
+        var t = e.Transform;
+        for (int i = parts.Length - 1; i >= 0; i--)
+        {
+            if (t is null || t.Entity.Name != parts[i])
+                return false;
+            t = t.Parent;
+        }
+        return true;
+    }
+
+    /// <summary>The middle of the object on the screen in pixels: its rectangle for UI, else its drawn bounds or position through the main camera.</summary>
+    public Vector2? ScreenPointOf(string name)
+    {
+        var e = FindActive(name);
+        if (e is null)
+            return null;
+        if (e.GetComponent<RectTransform>() is { } rect)
+        {
+            Canvas.ForceUpdateCanvases();
+            return rect.GetScreenRect().Center;
+        }
+        var world = e.GetComponent<Renderer>() is { } renderer ? renderer.Bounds.Center : e.Transform.Position;
+        return WorldToScreen(world);
+    }
+
+    public Vector2? WorldToScreen(Vector3 world)
+    {
+        runtime.MakeCurrent();
+        var camera = Camera.Main;
+        if (camera == null)
+            return null;
+        var p = camera.WorldToScreenPoint(world);
+        return new Vector2(p.X, p.Y);
+    }
+
+    /// <summary>Canvas units from the top left, as scripts give them, to screen pixels from the bottom left.</summary>
+    public Vector2 CanvasToScreen(float x, float y)
+    {
+        var screen = runtime.Screen;
+        float scale = Canvas.FitScale(screen.Width, screen.Height, new Vector2(CanvasMetrics.ReferenceWidth, CanvasMetrics.ReferenceHeight));
+        return new Vector2(x * scale, screen.Height - y * scale);
+    }
+
+    public object? Read(string path)
+    {
+        runtime.MakeCurrent();
+        return MemberPath.Read(path);
+    }
+
+    /// <summary>Buttons that can be pressed now: active, interactable and not covered by something else at their middle.</summary>
+    public List<Dictionary<string, object?>> Buttons()
+    {
+        runtime.MakeCurrent();
+        Canvas.ForceUpdateCanvases();
+        var list = new List<Dictionary<string, object?>>();
+        var events = runtime.GetSystem<EventSystem>();
+        var hits = new List<RaycastResult>();
+        foreach (var button in Entity.FindObjectsOfType<Button>())
+        {
+            if (!button.IsInteractable())
+                continue;
+            var center = button.RectTransform.GetScreenRect().Center;
+            hits.Clear();
+            events.RaycastAll(center, hits);
+            bool onTop = hits.Count > 0 && (hits[0].Entity == button.Entity || hits[0].Entity.Transform.IsChildOf(button.Transform));
+            list.Add(new Dictionary<string, object?>
+            {
+                ["name"] = button.Entity.Name,
+                ["label"] = LabelOf(button.Entity),
+                ["x"] = MathF.Round(center.X),
+                ["y"] = MathF.Round(center.Y),
+                ["covered"] = !onTop,
+            });
+        }
+        return list;
+    }
+
+    /// <summary>Every label shown now, in hierarchy order.</summary>
+    public List<string> Texts()
+    {
+        runtime.MakeCurrent();
+        var list = new List<string>();
+        foreach (var text in Entity.FindObjectsOfType<Text>())
+            if (!string.IsNullOrEmpty(text.Value))
+                list.Add(text.Value);
+        return list;
+    }
+
+    private static string? LabelOf(Entity e) => e.GetComponentInChildren<Text>()?.Value;
+
+    public static bool Matches(object? value, string wanted)
+    {
+        if (value is null)
+            return wanted is "null" or "none";
+        if (value is IConvertible && double.TryParse(wanted, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out double w)
+            && value is not string and not bool and not Enum)
+        {
+            double v = Convert.ToDouble(value, System.Globalization.CultureInfo.InvariantCulture);
+            return Math.Abs(v - w) <= 1e-4 * Math.Max(1.0, Math.Abs(w));
+        }
+        return string.Equals(Describe(value), wanted, StringComparison.Ordinal)
+            || (value is bool b && string.Equals(b ? "true" : "false", wanted, StringComparison.OrdinalIgnoreCase));
+    }
+
+    public static string Describe(object? value) => value switch
+    {
+        null => "null",
+        bool b => b ? "true" : "false",
+        IFormattable f => f.ToString(null, System.Globalization.CultureInfo.InvariantCulture),
+        _ => value.ToString() ?? "",
+    };
+}
