@@ -73,20 +73,35 @@ public static class Dsp
     {
         int available = interleaved.Length / channels - loopFrames;
         int n = Math.Min(crossfadeFrames, available);
+        if (n <= 0)
+            return;
+        // Unrelated signals need an equal-power blend to hold their level, identical ones a linear blend: measure
+        // how alike the overhang and the start are and blend between the two curves.
+        double both = 0, start = 0, over = 0;
+        for (int i = 0; i < n * channels; i++)
+        {
+            float a = interleaved[i];
+            float b = interleaved[loopFrames * channels + i];
+            both += a * b;
+            start += a * a;
+            over += b * b;
+        }
+        float likeness = start > 0 && over > 0 ? (float)Math.Clamp(both / Math.Sqrt(start * over), 0.0, 1.0) : 0f;
         for (int f = 0; f < n; f++)
         {
-            // Equal-power: the overhang and the start are unrelated signals, so their powers add.
             float u = (f + 0.5f) / n;
-            float fadeIn = MathF.Sin(u * MathF.PI * 0.5f);
-            float fadeOut = MathF.Cos(u * MathF.PI * 0.5f);
+            float fadeIn = Blend(u, likeness);
+            float fadeOut = Blend(1f - u, likeness);
             for (int c = 0; c < channels; c++)
             {
-                int start = f * channels + c;
-                int over = (loopFrames + f) * channels + c;
-                interleaved[start] = interleaved[start] * fadeIn + interleaved[over] * fadeOut;
+                int i = f * channels + c;
+                int o = (loopFrames + f) * channels + c;
+                interleaved[i] = interleaved[i] * fadeIn + interleaved[o] * fadeOut;
             }
         }
     }
+
+    private static float Blend(float u, float likeness) => likeness * u + (1f - likeness) * MathF.Sin(u * MathF.PI * 0.5f);
 
     /// <summary>Gains for a pan of -1 (left) to 1 (right) that keep the centre at unity and the power steady.</summary>
     public static (float Left, float Right) Pan(float pan)
