@@ -145,4 +145,24 @@ public sealed class SoundInstanceTests
         rotor.Stop(allowFadeOut: true);
         Assert.Equal(PlaybackState.Stopped, rotor.PlaybackState);
     }
+
+    [Fact]
+    public void A_rendering_parameter_set_in_the_starting_frame_picks_the_take_rendered_for_it()
+    {
+        int Crossings(float distance)
+        {
+            using var f = new AudioFixture();
+            var beep = f.Play(DemoRecipes.Beep);
+            beep.SetParameter("distance", distance);
+            var output = f.Mix(0.2f);
+            int rising = 0;
+            for (int i = 2; i < output.Length; i += 2)
+                if (output[i - 2] < 0f && output[i] >= 0f)
+                    rising++;
+            return rising;
+        }
+        // Rendered at 1800/sqrt(distance) Hz: over 0.2 s about 208 cycles near and 120 far, give or take a play's detune.
+        Assert.InRange(Crossings(3f), 195, 222);
+        Assert.InRange(Crossings(9f), 112, 128);
+    }
 }

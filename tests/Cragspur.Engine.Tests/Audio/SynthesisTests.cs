@@ -134,6 +134,24 @@ public sealed class SynthesisTests
     }
 
     [Fact]
+    public void Echo_and_reverb_ring_after_an_impulse_and_die_away()
+    {
+        var echo = new Echo(0.1f, 0.5f, 0.5f, Rate);
+        var reverb = new Reverb(0.6f, 0.4f, 1f, Rate);
+        var echoed = new float[2 * Rate];
+        var room = new float[2 * Rate];
+        echoed[0] = room[0] = 1f;
+        echo.Process(echoed);
+        reverb.Process(room);
+        foreach (var tail in new[] { echoed, room })
+        {
+            Assert.False(AudioAnalysis.IsSilent(tail.AsSpan(Rate / 20, Rate / 5)));
+            Assert.True(AudioAnalysis.Rms(tail.AsSpan(Rate)) < 0.01f * AudioAnalysis.Rms(tail.AsSpan(1, Rate / 4)));
+        }
+        Assert.Equal(0.5f, echoed[Rate / 10], 0.05f);
+    }
+
+    [Fact]
     public void Envelopes_end_on_silence()
     {
         Assert.Equal(0f, Envelope.Adsr(1.5f, 0.01f, 0.1f, 0.6f, 0.5f, 1f));
