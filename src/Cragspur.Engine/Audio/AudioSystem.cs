@@ -38,11 +38,25 @@ public sealed class AudioSystem : RuntimeSystem
     private int _nextVoiceId;
     private Random? _random;
     private int _outputs;
+    private Vector3 _listener;
 
     public AudioMixer Mixer { get; } = new();
 
-    /// <summary>The listener's world position: distances and panning are measured from it.</summary>
-    public Vector3 Listener { get; set; }
+    /// <summary>
+    /// The listener's world position: distances and panning are measured from it. Until it is first set, 3D events
+    /// play at full level in the centre, so a game without a listener still hears everything.
+    /// </summary>
+    public Vector3 Listener
+    {
+        get => _listener;
+        set
+        {
+            _listener = value;
+            HasListener = true;
+        }
+    }
+
+    public bool HasListener { get; private set; }
 
     /// <summary>World units left or right of the listener at which a sound is panned fully to that side.</summary>
     public float PanSpread { get; set; } = 25f;
@@ -341,7 +355,7 @@ public sealed class AudioSystem : RuntimeSystem
         var d = s.Sound.Description;
         float gain = d.Volume * s.Volume * s.ParameterGain * s.JitterGain;
         float pan = 0f;
-        if (d.Is3D)
+        if (d.Is3D && HasListener)
         {
             var offset = s.Position - Listener;
             gain *= Attenuation(offset.Length(), d.MinDistance, d.MaxDistance);

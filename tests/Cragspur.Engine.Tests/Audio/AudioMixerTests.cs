@@ -112,7 +112,14 @@ public sealed class AudioMixerTests
 
         using var far = new AudioFixture();
         far.Play(DemoRecipes.Rotor, new Vector3(0f, 500f, 0f));
-        Assert.True(AudioAnalysis.IsSilent(far.Mix(0.3f)));
+        Assert.False(AudioAnalysis.IsSilent(far.Mix(0.3f)));
+        // Ears on the camera, which looks at the play plane from a distance, hear from the plane beneath it.
+        var camera = new Entity("Camera");
+        camera.Transform.Position = new Vector3(0f, 0f, -30f);
+        camera.Add(new AudioListener());
+        far.Runtime.Tick(AudioFixture.Frame);
+        Assert.Equal(Vector3.Zero, far.Audio.Listener);
+        Assert.True(AudioAnalysis.IsSilent(far.Mix(0.3f).AsSpan(2 * AudioFixture.Rate / 6)));
     }
 
     [Fact]
