@@ -227,7 +227,13 @@ public sealed class Body2D : Component
     /// <summary>World position of the body's origin in the play plane.</summary>
     public Vector2 Position
     {
-        get => _body is null ? Transform.Position.XY() : _body.Position.ToNumerics();
+        get
+        {
+            if (_body is null)
+                return Transform.Position.XY();
+            SyncFromTransform();
+            return _body.Position.ToNumerics();
+        }
         set
         {
             if (_body is null)
@@ -243,7 +249,13 @@ public sealed class Body2D : Component
     /// <summary>Degrees, counter-clockwise positive.</summary>
     public float Rotation
     {
-        get => (_body is null ? Pose2D.FromMatrix(Transform.LocalToWorld).Angle : _body.Rotation) * MathUtil.Rad2Deg;
+        get
+        {
+            if (_body is null)
+                return Pose2D.FromMatrix(Transform.LocalToWorld).Angle * MathUtil.Rad2Deg;
+            SyncFromTransform();
+            return _body.Rotation * MathUtil.Rad2Deg;
+        }
         set
         {
             if (_body is null)
@@ -424,7 +436,8 @@ public sealed class Body2D : Component
     /// <summary>Follows a transform that was moved, re-parented or animated since the body last wrote it.</summary>
     internal void SyncFromTransform()
     {
-        var body = _body!;
+        if (_body is not { } body || (_world is not null && _world.IsStepping))
+            return;
         var transform = Transform;
         int version = transform.Version;
         if (version == _version)

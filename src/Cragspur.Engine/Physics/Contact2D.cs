@@ -3,6 +3,7 @@ namespace Cragspur.Engine.Physics;
 /// <summary>
 /// One 2D collision as seen from one side, delivered after the physics step so handlers may change anything.
 /// Velocities are from before the solver: <c>Vector2.Dot(Normal, RelativeVelocity)</c> is positive on approach.
+/// One record serves a pair of colliders from enter to exit and is refilled each step; copy what must be kept.
 /// </summary>
 public sealed class Contact2D
 {

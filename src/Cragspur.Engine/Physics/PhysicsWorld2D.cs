@@ -96,6 +96,11 @@ public sealed partial class PhysicsWorld2D : RuntimeSystem
     {
         if (!_colliders.Contains(collider))
             _colliders.Add(collider);
+        if (_stepping)
+            return;
+        // Built at once, so the body's mass and centre are right before anyone sets a velocity.
+        collider.Sync(this);
+        collider.AttachedBody?.ApplyMass();
     }
 
     /// <summary>A collider stops: its exits are reported now, inside the call that disabled it.</summary>
@@ -139,6 +144,8 @@ public sealed partial class PhysicsWorld2D : RuntimeSystem
     internal ABody Ground => _ground ??= _world.CreateBody(default, 0f, ABodyType.Static);
 
     internal AWorld Solver => _world;
+
+    internal bool IsStepping => _stepping;
 
     private static Entity? BodyEntityOf(Collider collider) => collider is Collider2D c2 ? c2.BodyEntity : null;
 
