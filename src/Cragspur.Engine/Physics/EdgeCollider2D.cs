@@ -3,7 +3,7 @@ using Vertices = nkast.Aether.Physics2D.Common.Vertices;
 
 namespace Cragspur.Engine.Physics;
 
-/// <summary>An open polyline, one-sided to nothing: bodies collide with its segments from either side. It has no area, so it adds no mass.</summary>
+/// <summary>An open polyline; bodies collide with its segments from either side. It has no area, so it adds no mass.</summary>
 public sealed class EdgeCollider2D : Collider2D
 {
     private Vector2[] _points = { new(-0.5f, 0f), new(0.5f, 0f) };

@@ -56,6 +56,9 @@ internal sealed class MeshBvh
 
     public int TriangleCount => _order.Length;
 
+    /// <summary>The box around every triangle, in the mesh's space; empty for a mesh without triangles.</summary>
+    public Bounds Bounds => _order.Length == 0 ? default : Bounds.FromMinMax(_nodes[0].Min, _nodes[0].Max);
+
     /// <summary>Nearest front-facing triangle along the ray within <paramref name="maxDistance"/> (in units of <paramref name="direction"/>).</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal, out int triangle)
     {

@@ -9,6 +9,7 @@ public sealed class MeshCollider3D : Collider3D
 {
     private Mesh? _mesh;
     private MeshBvh? _tree;
+    private int _seenMeshVersion;
 
     public Mesh? Mesh
     {
@@ -16,21 +17,39 @@ public sealed class MeshCollider3D : Collider3D
         set { _mesh = value; _tree = null; MarkShapeChanged(); }
     }
 
-    private protected override Bounds LocalBounds => _mesh?.Bounds ?? default;
+    // The tree's box rather than the mesh's, which an edit in place leaves as it was.
+    private protected override Bounds LocalBounds => Tree()?.Bounds ?? default;
 
-    private protected override bool HasLocalShape => _mesh is not null && _mesh.Triangles.Length >= 3;
+    private protected override bool HasLocalShape => Tree() is { TriangleCount: > 0 };
 
-    private protected override int ShapeVersion => base.ShapeVersion + (_mesh?.Version ?? 0);
+    private protected override int ShapeVersion
+    {
+        get
+        {
+            if (_mesh is not null && _mesh.Version != _seenMeshVersion)
+            {
+                _seenMeshVersion = _mesh.Version;
+                MarkShapeChanged();
+            }
+            return base.ShapeVersion;
+        }
+    }
+
+    private MeshBvh? Tree()
+    {
+        if (_mesh is null)
+            return null;
+        if (_tree is null || _tree.Version != _mesh.Version)
+            _tree = new MeshBvh(_mesh);
+        return _tree;
+    }
 
     private protected override bool RaycastLocal(Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal, out int triangle)
     {
         distance = 0f;
         normal = default;
         triangle = -1;
-        if (_mesh is null)
-            return false;
-        if (_tree is null || _tree.Version != _mesh.Version)
-            _tree = new MeshBvh(_mesh);
-        return _tree.Raycast(origin, direction, maxDistance, out distance, out normal, out triangle);
+        var tree = Tree();
+        return tree is not null && tree.Raycast(origin, direction, maxDistance, out distance, out normal, out triangle);
     }
 }

@@ -119,6 +119,7 @@ public sealed partial class PhysicsWorld2D : RuntimeSystem
 
     internal void ReportExitsOfBody(Body2D body)
     {
+        // Exit handlers may disable colliders of this body, which shortens the list under the loop.
         var colliders = body.Colliders;
         for (int i = colliders.Count - 1; i >= 0; i--)
             if (i < colliders.Count)

@@ -44,16 +44,6 @@ public sealed class PolygonCollider2D : Collider2D
         PathsChanged();
     }
 
-    /// <summary>Convex pieces the outlines were split into, in the entity's own space (offset not applied).</summary>
-    internal IReadOnlyList<Vector2[]> Pieces
-    {
-        get
-        {
-            Decompose();
-            return _pieces;
-        }
-    }
-
     private protected override void BuildShapes(in Matrix3x2 toBody, float density, List<Shape> into)
     {
         Decompose();
