@@ -18,6 +18,7 @@ public abstract class Collider2D : Collider
     private readonly List<Fixture> _fixtures = new();
     private readonly List<Shape> _shapes = new();
     private PhysicsWorld2D? _world;
+    // The body tells its colliders before it is destroyed and they drop it, so plain null tests on it are safe.
     private Body2D? _host;
     private ABody? _ownBody;
     private Matrix3x2 _relative;
