@@ -20,7 +20,7 @@ public abstract class RenderPass
 {
     public float SortKey;
 
-    /// <summary>Pixels of the drawable area the pass draws into, origin bottom left.</summary>
+    /// <summary>Pixels of the drawable area the pass draws into, origin bottom left; an empty rectangle means all of it.</summary>
     public Rect Viewport;
 
     /// <summary>Nothing outside this rectangle (pixels, bottom left origin) is touched; null for the whole viewport.</summary>
@@ -38,6 +38,10 @@ public enum ClearMode
 
 public readonly record struct Fog(bool Enabled, Color Color, float Start, float End);
 
+/// <summary>
+/// The sun. <see cref="Direction"/> is the way its light travels (from the sun into the scene), so a sun at the upper
+/// left shines along +x and -y. <see cref="ShadowStrength"/> 1 takes all of the sun away in shadow, 0 none.
+/// </summary>
 public readonly record struct SunLight(Vector3 Direction, Color Color, float Intensity, bool Shadows, float ShadowStrength);
 
 /// <summary>Colour grading applied to a scene pass: 1 leaves it as it is.</summary>
@@ -53,11 +57,16 @@ public struct DrawItem
     public Matrix4x4 World;
     public Material Material;
 
-    /// <summary>Distance along the view, for sorting transparent items.</summary>
+    /// <summary>Distance along the view, for whoever builds the frame; the backend measures its own for sorting.</summary>
     public float Depth;
 }
 
-/// <summary>A camera's view of the 3D world.</summary>
+/// <summary>
+/// A camera's view of the 3D world. The matrices follow System.Numerics: row vectors, a point goes
+/// <c>p * World * View * Projection</c>, and clip depth runs 0 at the near plane to 1 at the far one, as the
+/// left-handed builders make them (<c>CreateLookAtLeftHanded</c>, <c>CreatePerspectiveFieldOfViewLeftHanded</c>,
+/// <c>CreateOrthographicLeftHanded</c>). The backend maps that depth to its own once.
+/// </summary>
 public sealed class ScenePass : RenderPass
 {
     public Matrix4x4 View;
@@ -127,6 +136,9 @@ public interface IRenderBackend
     /// <summary>Draws the frame and presents it.</summary>
     void Render(RenderFrame frame);
 
-    /// <summary>The pixels of the last frame drawn, rows from the top, RGBA8; null when nothing was drawn.</summary>
+    /// <summary>
+    /// The pixels of the last frame drawn, rows from the top, RGBA8 and opaque; null when nothing was drawn. A backend
+    /// may draw the last frame again to read it back, so the frame is left as it was drawn until the next one is built.
+    /// </summary>
     byte[]? CaptureLastFrame(out int width, out int height);
 }
