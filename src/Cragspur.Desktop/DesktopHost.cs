@@ -74,6 +74,10 @@ public sealed class DesktopHost
     {
         if (MissingDisplay(Environment.GetEnvironmentVariable, DataFolders.CurrentSystem()) is { } noDisplay)
             return Fail(HostExit.NoDisplay, noDisplay);
+        // The window library crashes instead of failing on a dead display or a context it cannot make, so ask first.
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } display
+            && DisplayProbe.CheckX11(display, RequiredGlMajor, RequiredGlMinor) is { } probeProblem)
+            return Fail(probeProblem.StartsWith("OpenGL", StringComparison.Ordinal) ? HostExit.NoOpenGl : HostExit.NoDisplay, probeProblem);
 
         RaylibLog.Install();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow);
@@ -144,7 +148,17 @@ public sealed class DesktopHost
             UpdateSurface(runtime);
             runtime.Tick(delta);
             audio?.Update();
-            _options.AfterFrame?.Invoke(runtime, backend);
+            if (_options.AfterFrame is { } afterFrame)
+            {
+                try
+                {
+                    afterFrame(runtime, backend);
+                }
+                catch (Exception e)
+                {
+                    Log.Exception(e, "the after-frame hook");
+                }
+            }
             backend.FinishFrame();
             if (runtime.QuitRequested)
                 break;
