@@ -47,8 +47,8 @@ public sealed unsafe class GlRenderBackend : IRenderBackend, IDisposable
     private readonly List<int> _passOrder = new();
     private readonly List<int> _opaque = new();
     private readonly List<int> _transparent = new();
-    private readonly ItemComparer _opaqueOrder;
-    private readonly ItemComparer _transparentOrder;
+    private readonly ItemOrder _opaqueOrder;
+    private readonly ItemOrder _transparentOrder;
     private float[] _itemDepth = new float[64];
     private GlMesh?[] _itemMesh = new GlMesh?[64];
 
@@ -106,8 +106,8 @@ public sealed unsafe class GlRenderBackend : IRenderBackend, IDisposable
         Gl.BindVertexArray(0);
 
         _shadow.Create(shadowMapSize);
-        _opaqueOrder = new ItemComparer(this, farFirst: false);
-        _transparentOrder = new ItemComparer(this, farFirst: true);
+        _opaqueOrder = new ItemOrder(this, farFirst: false);
+        _transparentOrder = new ItemOrder(this, farFirst: true);
     }
 
     /// <summary>
@@ -361,14 +361,14 @@ public sealed unsafe class GlRenderBackend : IRenderBackend, IDisposable
         Gl.Disable(Gl.Blend);
         Gl.DepthMask(1);
         _opaqueOrder.Items = pass.Items;
-        _opaque.Sort(_opaqueOrder);
+        _opaque.Sort(_opaqueOrder.Comparison);
         foreach (int i in _opaque)
             DrawMesh(pass.Items[i], _itemMesh[i]!, pass.Fog.Enabled, ref stats);
 
         if (_transparent.Count > 0)
         {
             _transparentOrder.Items = pass.Items;
-            _transparent.Sort(_transparentOrder);
+            _transparent.Sort(_transparentOrder.Comparison);
             Gl.Enable(Gl.Blend);
             Gl.DepthMask(0);
             bool? additive = null;
@@ -684,20 +684,35 @@ public sealed unsafe class GlRenderBackend : IRenderBackend, IDisposable
         _offscreen.Delete();
     }
 
-    /// <summary>Orders item indices by measured depth, ties by order added; transparent ones also by material queue.</summary>
-    private sealed class ItemComparer(GlRenderBackend owner, bool farFirst) : IComparer<int>
+    /// <summary>
+    /// Orders item indices by measured depth, ties by order added; transparent ones also by material queue. The
+    /// comparison delegate is made once, since sorting with a comparer object wraps it in a new one each time.
+    /// </summary>
+    private sealed class ItemOrder
     {
+        private readonly GlRenderBackend _owner;
+        private readonly bool _farFirst;
         public List<DrawItem>? Items;
+
+        public ItemOrder(GlRenderBackend owner, bool farFirst)
+        {
+            _owner = owner;
+            _farFirst = farFirst;
+            Comparison = Compare;
+        }
+
+        public Comparison<int> Comparison { get; }
 
         public int Compare(int a, int b)
         {
-            if (farFirst && Items is not null)
+            if (_farFirst && Items is not null)
             {
                 int queue = Items[a].Material.Queue.CompareTo(Items[b].Material.Queue);
                 if (queue != 0)
                     return queue;
             }
-            int depth = farFirst ? owner._itemDepth[b].CompareTo(owner._itemDepth[a]) : owner._itemDepth[a].CompareTo(owner._itemDepth[b]);
+            var depths = _owner._itemDepth;
+            int depth = _farFirst ? depths[b].CompareTo(depths[a]) : depths[a].CompareTo(depths[b]);
             return depth != 0 ? depth : a.CompareTo(b);
         }
     }
