@@ -213,7 +213,7 @@ internal static class Shaders
         uniform sampler2D uTexture;
         void main()
         {
-            oColor = vColor * texture(uTexture, vec2(vUv.x, 1.0 - vUv.y));
+            oColor = vColor * texture(uTexture, vUv);
         }
         """;
 }

@@ -149,6 +149,8 @@ public sealed class ScenePass : RenderPass
 public struct OverlayVertex
 {
     public Vector2 Position;
+
+    /// <summary>As pictures are stored: u to the right, v down from the texture's top row (unlike mesh UVs, whose v runs up).</summary>
     public Vector2 Uv;
     public Color Color;
 
