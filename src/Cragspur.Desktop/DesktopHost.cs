@@ -58,16 +58,8 @@ public sealed class DesktopHost
     private HostExit RunLoop(Action<Runtime> setup)
     {
         string home = _options.Home ?? DataFolders.ResolveHome();
-        using var logFile = new RollingLogFile(DataFolders.LogFile(home));
-        Log.Written += logFile.Write;
-        try
-        {
-            return RunWithLog(setup, home);
-        }
-        finally
-        {
-            Log.Written -= logFile.Write;
-        }
+        using var logFile = new FileLogSink(DataFolders.LogFile(home)).Attach();
+        return RunWithLog(setup, home);
     }
 
     private HostExit RunWithLog(Action<Runtime> setup, string home)
