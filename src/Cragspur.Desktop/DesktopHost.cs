@@ -109,7 +109,8 @@ public sealed class DesktopHost
         var runtime = new Runtime(new RuntimeOptions
         {
             HasWindow = true,
-            DataFolder = DataFolders.DataFolder(home),
+            // The home holds data/ (saves) and services/; the engine places its own folders inside it.
+            DataFolder = home,
             Platform = _options.Platform,
             Seed = _options.Seed ?? Environment.TickCount,
             Clock = _options.Clock ?? new SystemClock(),
