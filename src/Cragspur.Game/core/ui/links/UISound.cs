@@ -10,9 +10,6 @@ public static class UISound
     /// <summary>Starts the event at a path attached to a transform, at its default volume; the tracked handle.</summary>
     public static Func<string, Transform, object?> PlayEvent = (_, _) => null;
 
-    /// <summary>Plays an event once, attached to a transform, untracked.</summary>
-    public static Action<string, Transform> PlayOneShotSound = (_, _) => { };
-
     /// <summary>Sets a named parameter of an instance.</summary>
     public static Action<object?, string, float> UpdateEventParameter = (_, _, _) => { };
 
