@@ -1,0 +1,177 @@
+namespace Cragspur.Engine.Audio;
+
+/// <summary>
+/// One rendered variation of an event. Its length is known at once; its samples arrive later from the render worker,
+/// front to back, and the mixer plays only what has arrived (silence before that, with time still running, so an
+/// event lasts as long whether or not its samples are ready).
+/// </summary>
+internal sealed class SoundTake
+{
+    private const int StreamChunkSeconds = 1;
+
+    private readonly SoundEventDescription _description;
+    private readonly string _path;
+    private readonly int _combination;
+    private readonly ISoundStream? _stream;
+    private float[]? _samples;
+    private volatile int _renderedFrames;
+    private volatile bool _wanted;
+    private readonly object _renderGate = new();
+    private int _generation;
+
+    public SoundTake(string path, SoundEventDescription description, int variation, int combination)
+    {
+        _path = path;
+        _description = description;
+        _combination = combination;
+        Seed = SeedFor(path, variation, combination);
+        Variation = variation;
+        if (description.Stream is not null)
+        {
+            _stream = description.Stream(Seed);
+            Channels = Math.Clamp(_stream.Channels, 1, 2);
+            Frames = Math.Max(1, _stream.Frames);
+        }
+        else
+        {
+            Channels = description.Channels;
+            Frames = Math.Max(1, (int)MathF.Round(description.Seconds * AudioSystem.RenderSampleRate));
+        }
+        IsLooping = description.IsLooping;
+    }
+
+    public int Seed { get; }
+
+    public int Variation { get; }
+
+    public int Channels { get; }
+
+    public int Frames { get; }
+
+    public bool IsLooping { get; }
+
+    public bool IsStream => _stream is not null;
+
+    /// <summary>Read by the mixer: null until the worker has allocated the buffer.</summary>
+    public float[]? Samples => Volatile.Read(ref _samples);
+
+    /// <summary>Frames from the start that hold final samples.</summary>
+    public int RenderedFrames => _renderedFrames;
+
+    public bool IsComplete => _renderedFrames >= Frames;
+
+    /// <summary>A stream renders only while something may play it; effects are always wanted.</summary>
+    public bool Wanted
+    {
+        get => _wanted;
+        set => _wanted = value;
+    }
+
+    /// <summary>Does the next piece of rendering; false when there is nothing left to do. Worker thread only.</summary>
+    public bool RenderStep()
+    {
+        if (IsComplete)
+            return false;
+        if (_stream is null)
+        {
+            var samples = RenderEffect(_path, _description, Variation, _combination);
+            Volatile.Write(ref _samples, samples);
+            _renderedFrames = Frames;
+            return true;
+        }
+        float[] buffer;
+        int start;
+        int generation;
+        lock (_renderGate)
+        {
+            if (!_wanted)
+                return false;
+            generation = _generation;
+            buffer = _samples ?? new float[Frames * Channels];
+            Volatile.Write(ref _samples, buffer);
+            start = _renderedFrames;
+        }
+        int count = Math.Min(StreamChunkSeconds * AudioSystem.RenderSampleRate, Frames - start);
+        var span = buffer.AsSpan(start * Channels, count * Channels);
+        try
+        {
+            _stream.Render(start, span);
+            Sanitize(span);
+        }
+        catch (Exception e)
+        {
+            span.Clear();
+            Log.Exception(e, $"rendering sound {_path}");
+        }
+        lock (_renderGate)
+        {
+            // A discard while this piece rendered leaves the stream to start over.
+            if (generation == _generation)
+                _renderedFrames = start + count;
+        }
+        return true;
+    }
+
+    /// <summary>Lets a stream's samples go; it renders again from the start when next wanted. Only once nothing plays it.</summary>
+    public void Discard()
+    {
+        if (_stream is null)
+            return;
+        lock (_renderGate)
+        {
+            _generation++;
+            _wanted = false;
+            Volatile.Write(ref _samples, null);
+            _renderedFrames = 0;
+        }
+    }
+
+    /// <summary>Renders one take of an effect synchronously: the same code path as the worker, so the same samples.</summary>
+    public static float[] RenderEffect(string path, SoundEventDescription description, int variation, int combination)
+    {
+        int rate = AudioSystem.RenderSampleRate;
+        int channels = description.Channels;
+        int loopFrames = Math.Max(1, (int)MathF.Round(description.Seconds * rate));
+        int overhang = description.IsLooping ? Math.Min(loopFrames, (int)(description.LoopCrossfadeSeconds * rate)) : 0;
+        var output = new float[(loopFrames + overhang) * channels];
+        var values = description.StepValues(combination);
+        var context = new SoundRenderContext(output, channels, rate, loopFrames, SeedFor(path, variation, combination),
+            variation, description.Parameters, values);
+        try
+        {
+            description.Renderer!(context);
+        }
+        catch (Exception e)
+        {
+            Array.Clear(output);
+            Log.Exception(e, $"rendering sound {path}");
+        }
+        Sanitize(output);
+        if (overhang == 0)
+            return output;
+        Dsp.FoldLoop(output, channels, loopFrames, overhang);
+        return output[..(loopFrames * channels)];
+    }
+
+    /// <summary>A recipe's bad arithmetic must not reach the speakers as NaN or infinity.</summary>
+    private static void Sanitize(Span<float> samples)
+    {
+        for (int i = 0; i < samples.Length; i++)
+            if (!float.IsFinite(samples[i]))
+                samples[i] = 0f;
+    }
+
+    /// <summary>A seed fixed by the path and take, the same on every machine and run.</summary>
+    public static int SeedFor(string path, int variation, int combination)
+    {
+        // FNV-1a: string.GetHashCode differs from run to run.
+        uint h = 2166136261u;
+        foreach (char c in path)
+        {
+            h ^= c;
+            h *= 16777619u;
+        }
+        h = NoiseGenerator.Hash(h ^ NoiseGenerator.Hash((uint)variation * 0x9E3779B9u + (uint)combination));
+        return (int)(h & 0x7fffffff);
+    }
+}
