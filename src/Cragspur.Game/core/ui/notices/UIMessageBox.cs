@@ -102,7 +102,7 @@ public sealed class UIMessageBox : UIGroupSubMenu
             case MessageType.Message:
                 Show(m_UIGroupMessage, true);
                 SetText(m_TextMessage, p.message);
-                ScreenLinks.ButtonClick("behavior.shop.LackCoinsShow");
+                ScreenLinks.Current.ButtonClick("behavior.shop.LackCoinsShow");
                 break;
             case MessageType.UseCoin:
                 Show(m_UIGroupUseCoin, true);
@@ -119,16 +119,16 @@ public sealed class UIMessageBox : UIGroupSubMenu
                 break;
             case MessageType.SendGadget:
                 Show(m_UIGroupSendGadget, true);
-                var levelEnd = ScreenLinks.FindLevelEndScreen();
+                var levelEnd = ScreenLinks.Current.FindLevelEndScreen();
                 if (levelEnd != null)
                     levelEnd!.SetActiveState(true);
                 SetButtonActive(m_ButtonClose, false);
                 break;
             case MessageType.ShareContent:
                 Show(m_UIGroupShareContent, true);
-                SetText(m_TextNewRecord, ScreenLinks.CurrentBestClimbMaxHeight().ToString(HeightFormat, CultureInfo.InvariantCulture)
+                SetText(m_TextNewRecord, ScreenLinks.Current.CurrentBestClimbMaxHeight().ToString(HeightFormat, CultureInfo.InvariantCulture)
                     + Global.Translate(MetresTerm));
-                ScreenLinks.ButtonClick("behavior.share.Show");
+                ScreenLinks.Current.ButtonClick("behavior.share.Show");
                 break;
         }
         p.button1 ??= Global.Translate(OkTerm);
@@ -173,9 +173,9 @@ public sealed class UIMessageBox : UIGroupSubMenu
     private void SendButtonEvent(string messageEvent, string? shareEvent)
     {
         if (m_type == MessageType.Message)
-            ScreenLinks.ButtonClick(messageEvent);
+            ScreenLinks.Current.ButtonClick(messageEvent);
         else if (m_type == MessageType.ShareContent && shareEvent is not null)
-            ScreenLinks.ButtonClick(shareEvent);
+            ScreenLinks.Current.ButtonClick(shareEvent);
     }
 
     private static void RunOnce(ref Action? callback)

@@ -15,10 +15,10 @@ public sealed class UIWarningMessage : UIGroup
     protected override void OnCreated()
     {
         base.OnCreated();
-        ScreenLinks.WarningMessageRequested += HandleEventWarningMessageRequested;
+        ScreenLinks.Current.WarningMessageRequested += HandleEventWarningMessageRequested;
     }
 
-    protected override void OnDestroyed() => ScreenLinks.WarningMessageRequested -= HandleEventWarningMessageRequested;
+    protected override void OnDestroyed() => ScreenLinks.Current.WarningMessageRequested -= HandleEventWarningMessageRequested;
 
     private void HandleEventWarningMessageRequested(string warningMessage)
     {

@@ -50,14 +50,14 @@ public sealed class CreditsDisplay : UIGroup
 
     protected override void OnStarted()
     {
-        ScreenLinks.SuccessfulPurchase += HandleSuccessfulPurchase;
-        ScreenLinks.CreditsAwarded += HandleCreditsAwarded;
+        ScreenLinks.Current.SuccessfulPurchase += HandleSuccessfulPurchase;
+        ScreenLinks.Current.CreditsAwarded += HandleCreditsAwarded;
     }
 
     protected override void OnDestroyed()
     {
-        ScreenLinks.SuccessfulPurchase -= HandleSuccessfulPurchase;
-        ScreenLinks.CreditsAwarded -= HandleCreditsAwarded;
+        ScreenLinks.Current.SuccessfulPurchase -= HandleSuccessfulPurchase;
+        ScreenLinks.Current.CreditsAwarded -= HandleCreditsAwarded;
     }
 
     protected override void OnDeactivated()
@@ -221,7 +221,7 @@ public sealed class CreditsDisplay : UIGroup
         int absDifference = Math.Abs(difference);
         if (step > 0 && absDifference / step > m_MaxNumFramesToTakeForAnim)
             step = absDifference / m_MaxNumFramesToTakeForAnim;
-        if (ScreenLinks.CountFaster())
+        if (ScreenLinks.Current.CountFaster())
             step *= 2;
         step = Math.Max(step, 1);
 
