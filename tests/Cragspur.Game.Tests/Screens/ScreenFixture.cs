@@ -27,9 +27,13 @@ public abstract class ScreenFixture : IDisposable
         Log.Written += Record;
     }
 
+    /// <summary>Undoes what a fixture subscribed itself, before the scene goes.</summary>
+    protected virtual void DisposeExtra() { }
+
     public void Dispose()
     {
         Runtime.MakeCurrent();
+        DisposeExtra();
         var roots = new List<Entity>();
         foreach (var scene in Runtime.Scenes.Loaded)
             roots.AddRange(scene.Roots);
