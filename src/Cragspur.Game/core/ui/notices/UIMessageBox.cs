@@ -170,6 +170,13 @@ public sealed class UIMessageBox : UIGroupSubMenu
         RunOnce(ref m_closeCallback);
     }
 
+    /// <summary>A tap on the backdrop closes the box as its close button would, while that button shows.</summary>
+    public void BackdropClick()
+    {
+        if (m_ButtonClose != null && m_ButtonClose!.Entity.ActiveSelf)
+            ButtonClose();
+    }
+
     private void SendButtonEvent(string messageEvent, string? shareEvent)
     {
         if (m_type == MessageType.Message)
