@@ -84,6 +84,9 @@ public sealed class Gallery(IGameDriver driver, Output output, string folder)
             driver.Step();
             runtime.MakeCurrent();
             stage.FrameModel();
+            // Screens and panels are built hidden; show them as a player would meet them.
+            if (instance is not null && instance.GetComponent<UIGroup>() is { } panel)
+                panel.SetActiveState(true);
             for (int i = 0; i < SettleFrames; i++)
                 driver.Step();
             var pixels = driver.Capture(out int w, out int h);
