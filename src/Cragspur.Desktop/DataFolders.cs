@@ -40,10 +40,8 @@ public static class DataFolders
         return !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg) ? xdg : Path.Combine(UserHome(environment), ".local", "share");
     }
 
-    /// <summary>The persistent data folder inside a home.</summary>
-    public static string DataFolder(string home) => Path.Combine(home, "data");
-
-    public static string LogFile(string home) => Path.Combine(DataFolder(home), "logs", "cragspur.log");
+    /// <summary>The log inside a home, beside the saves and the services' state.</summary>
+    public static string LogFile(string home) => Path.Combine(home, "logs", "cragspur.log");
 
     private static string UserHome(Func<string, string?> environment)
     {

@@ -58,16 +58,8 @@ public sealed class DesktopHost
     private HostExit RunLoop(Action<Runtime> setup)
     {
         string home = _options.Home ?? DataFolders.ResolveHome();
-        using var logFile = new RollingLogFile(DataFolders.LogFile(home));
-        Log.Written += logFile.Write;
-        try
-        {
-            return RunWithLog(setup, home);
-        }
-        finally
-        {
-            Log.Written -= logFile.Write;
-        }
+        using var logFile = new FileLogSink(DataFolders.LogFile(home)).Attach();
+        return RunWithLog(setup, home);
     }
 
     private HostExit RunWithLog(Action<Runtime> setup, string home)
@@ -117,7 +109,8 @@ public sealed class DesktopHost
         var runtime = new Runtime(new RuntimeOptions
         {
             HasWindow = true,
-            DataFolder = DataFolders.DataFolder(home),
+            // The home holds data/ (saves) and services/; the engine places its own folders inside it.
+            DataFolder = home,
             Platform = _options.Platform,
             Seed = _options.Seed ?? Environment.TickCount,
             Clock = _options.Clock ?? new SystemClock(),

@@ -294,7 +294,7 @@ public sealed unsafe class GlRenderBackend : IRenderBackend, IDisposable
         var glViewProj = viewProj * DepthToGl;
         bool ortho = pass.Orthographic || pass.Projection.M34 == 0f;
 
-        CollectItems(pass, glViewProj, cameraPosition, forward);
+        CollectItems(pass, viewProj, cameraPosition, forward);
 
         bool shadows = false;
         var lightViewProj = Matrix4x4.Identity;
@@ -400,7 +400,7 @@ public sealed unsafe class GlRenderBackend : IRenderBackend, IDisposable
     }
 
     /// <summary>Sorts the pass's drawable items into opaque and transparent lists, leaving out what the camera cannot see.</summary>
-    private void CollectItems(ScenePass pass, in Matrix4x4 glViewProj, Vector3 cameraPosition, Vector3 forward)
+    private void CollectItems(ScenePass pass, in Matrix4x4 viewProj, Vector3 cameraPosition, Vector3 forward)
     {
         _opaque.Clear();
         _transparent.Clear();
@@ -411,7 +411,7 @@ public sealed unsafe class GlRenderBackend : IRenderBackend, IDisposable
             _itemDepth = new float[size];
             _itemMesh = new GlMesh?[size];
         }
-        var frustum = new Frustum(glViewProj);
+        var frustum = new Frustum(viewProj);
         for (int i = 0; i < items.Count; i++)
         {
             var item = items[i];
@@ -421,7 +421,7 @@ public sealed unsafe class GlRenderBackend : IRenderBackend, IDisposable
             var gl = GlMesh.Resolve(item.Mesh);
             if (gl is null)
                 continue;
-            var bounds = WorldBounds(gl.Bounds, item.World);
+            var bounds = Renderer.TransformBounds(gl.Bounds, item.World);
             if (!frustum.Intersects(bounds))
                 continue;
             _itemMesh[i] = gl;
@@ -522,8 +522,8 @@ public sealed unsafe class GlRenderBackend : IRenderBackend, IDisposable
         }
         // Casters between the box and the sun still shade it, so the near plane reaches back to the light's origin.
         var lightProj = Matrix4x4.CreateOrthographicOffCenterLeftHanded(min.X, max.X, min.Y, max.Y, 0f, max.Z + 1e-3f);
+        var frustum = new Frustum(lightView * lightProj);
         lightViewProj = lightView * lightProj * DepthToGl;
-        var frustum = new Frustum(lightViewProj);
 
         bool any = false;
         for (int i = 0; i < pass.Items.Count; i++)
@@ -533,7 +533,7 @@ public sealed unsafe class GlRenderBackend : IRenderBackend, IDisposable
                 || item.Material.Additive || item.Material.Unlit)
                 continue;
             var gl = GlMesh.Resolve(item.Mesh);
-            if (gl is null || !frustum.Intersects(WorldBounds(gl.Bounds, item.World)))
+            if (gl is null || !frustum.Intersects(Renderer.TransformBounds(gl.Bounds, item.World)))
                 continue;
             if (!any)
             {
@@ -650,19 +650,6 @@ public sealed unsafe class GlRenderBackend : IRenderBackend, IDisposable
         Gl.BindVertexArray(0);
         Gl.Disable(Gl.Blend);
         Gl.DepthMask(1);
-    }
-
-    // ---- helpers ----
-
-    private static Bounds WorldBounds(Bounds local, in Matrix4x4 world)
-    {
-        var center = Vector3.Transform(local.Center, world);
-        var e = local.Extents;
-        var extents = new Vector3(
-            MathF.Abs(world.M11) * e.X + MathF.Abs(world.M21) * e.Y + MathF.Abs(world.M31) * e.Z,
-            MathF.Abs(world.M12) * e.X + MathF.Abs(world.M22) * e.Y + MathF.Abs(world.M32) * e.Z,
-            MathF.Abs(world.M13) * e.X + MathF.Abs(world.M23) * e.Y + MathF.Abs(world.M33) * e.Z);
-        return new Bounds(center, extents);
     }
 
     public void Dispose()

@@ -24,12 +24,12 @@ public sealed partial class UIRoot
     public static void ShowSubMenu<T>(object? param = null, bool useLoading = false) where T : UIGroupSubMenu
     {
         if (useLoading)
-            ScreenLinks.LoadingScreenIn(false);
+            ScreenLinks.Current.LoadingScreenIn(false);
         GlobalEvents.OnShowPrioritySubMenuRequest.Invoke(typeof(T), param, useLoading);
     }
 
     /// <summary>Whether a screen type is held back in the priority queue.</summary>
-    public bool JudgSubmenu(Type? m_type) => m_type is not null && m_type == ScreenLinks.PriorityScreenType;
+    public bool JudgSubmenu(Type? m_type) => m_type is not null && m_type == ScreenLinks.Current.PriorityScreenType;
 
     /// <summary>Passes a request on, or for a priority type hands it to the priority screen on view.</summary>
     public void ShowSubMenuTwo(Type m_type, object? param, bool useLoading)
@@ -72,7 +72,7 @@ public sealed partial class UIRoot
             GlobalEvents.OnShowSubMenuRequest.Invoke(last, param);
             return;
         }
-        if (ScreenLinks.RateSwitch())
+        if (ScreenLinks.Current.RateSwitch())
             CheckRateUs();
     }
 
@@ -81,11 +81,11 @@ public sealed partial class UIRoot
         var owner = GameLinks.Current.GameDataOwner;
         var level = owner?.m_GameData.GetLevelData(RatePromptLevelId);
         if (level is not null && level.m_Status == LevelStatus.Completed)
-            ScreenLinks.ShowRateWindow();
+            ScreenLinks.Current.ShowRateWindow();
     }
 
     /// <summary>Whether a tutorial is running, which keeps the back key from closing screens.</summary>
-    public bool CheckTutorial() => ScreenLinks.TutorialRunning();
+    public bool CheckTutorial() => ScreenLinks.Current.TutorialRunning();
 
     private void SubscribeScreenRequests()
     {
@@ -108,24 +108,24 @@ public sealed partial class UIRoot
     /// <summary>The back key: the first rule that applies acts.</summary>
     private void HandleBackKey()
     {
-        if (ScreenLinks.DialogPanelIsShow())
+        if (ScreenLinks.Current.DialogPanelIsShow())
         {
-            ScreenLinks.CloseDialog();
+            ScreenLinks.Current.CloseDialog();
             return;
         }
-        if (ScreenLinks.ForceGuideEnded() && !CheckTutorial())
+        if (ScreenLinks.Current.ForceGuideEnded() && !CheckTutorial())
         {
-            var levelEnd = ScreenLinks.FindLevelEndScreen();
+            var levelEnd = ScreenLinks.Current.FindLevelEndScreen();
             if (levelEnd != null && levelEnd!.m_GroupActive)
             {
-                ScreenLinks.ReturnToStartScene(levelEnd);
+                ScreenLinks.Current.ReturnToStartScene(levelEnd);
                 return;
             }
-            if (!ScreenLinks.LevelIsNormal())
+            if (!ScreenLinks.Current.LevelIsNormal())
             {
                 var menu = CurrentSceneMenu;
-                if (ScreenLinks.MapIsZoomedIn())
-                    ScreenLinks.CloseMapZoom();
+                if (ScreenLinks.Current.MapIsZoomedIn())
+                    ScreenLinks.Current.CloseMapZoom();
                 else if (menu != null && menu!.HasAnyMenu)
                     GlobalEvents.OnMenuClose.Invoke();
                 return;
@@ -133,16 +133,16 @@ public sealed partial class UIRoot
             TogglePauseScreen();
             return;
         }
-        if (ScreenLinks.LevelIsNormal())
+        if (ScreenLinks.Current.LevelIsNormal())
             TogglePauseScreen();
     }
 
     private static void TogglePauseScreen()
     {
-        var pause = ScreenLinks.FindPauseScreen();
+        var pause = ScreenLinks.Current.FindPauseScreen();
         if (pause != null && pause!.IsActiveAndEnabled)
             pause.ButtonClose();
         else
-            ScreenLinks.OpenPauseScreen();
+            ScreenLinks.Current.OpenPauseScreen();
     }
 }

@@ -122,7 +122,7 @@ public sealed class UISceneMenu : Component
             if (created is not null)
                 return created;
         }
-        if (ScreenLinks.IsLiveEventScreen(subMenuType))
+        if (ScreenLinks.Current.IsLiveEventScreen(subMenuType))
         {
             var liveEvent = LoadInstance<UIGroupSubMenu>(LiveEventTemplateFolder + subMenuType.Name, Container, false);
             if (liveEvent is not null)

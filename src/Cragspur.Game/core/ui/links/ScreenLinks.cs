@@ -5,88 +5,90 @@ namespace Cragspur.Game;
 /// is named after the member it stands for; its owner sets it when it is created. Until then a hook gives the answer
 /// of a game with no such manager: nothing shown, nothing running, nothing to report.
 /// </summary>
-public static class ScreenLinks
+public sealed class ScreenLinks : RuntimeSystem
 {
+    public static ScreenLinks Current => Runtime.Current.GetSystem<ScreenLinks>();
+
     // ---- analytics, services, device tuning ----
 
     /// <summary>Sends an analytics button event by name.</summary>
-    public static Action<string> ButtonClick = _ => { };
+    public Action<string> ButtonClick = _ => { };
 
     /// <summary>Whether the online switch for the rate prompt is on.</summary>
-    public static Func<bool> RateSwitch = () => false;
+    public Func<bool> RateSwitch = () => false;
 
     /// <summary>Asks for the platform's rate window, which shows once per install.</summary>
-    public static Action ShowRateWindow = () => { };
+    public Action ShowRateWindow = () => { };
 
     /// <summary>Low frame rate chosen by the quality tuning, or power saving on: counters step twice as far.</summary>
-    public static Func<bool> CountFaster = () => false;
+    public Func<bool> CountFaster = () => false;
 
     // ---- progress and the level ----
 
     /// <summary>Whether a level manager exists and its game state is <c>Normal</c> (climbing, not paused by state).</summary>
-    public static Func<bool> LevelIsNormal = () => false;
+    public Func<bool> LevelIsNormal = () => false;
 
     /// <summary>The best climb height of the running level, in metres.</summary>
-    public static Func<float> CurrentBestClimbMaxHeight = () => 0f;
+    public Func<float> CurrentBestClimbMaxHeight = () => 0f;
 
     // ---- tutorials and dialogues ----
 
     /// <summary>Whether the forced guide of the first levels has ended.</summary>
-    public static Func<bool> ForceGuideEnded = () => true;
+    public Func<bool> ForceGuideEnded = () => true;
 
     /// <summary>Whether not every tutorial is completed and some tutorial is running.</summary>
-    public static Func<bool> TutorialRunning = () => false;
+    public Func<bool> TutorialRunning = () => false;
 
     /// <summary>Whether the in-level dialogue panel is showing.</summary>
-    public static Func<bool> DialogPanelIsShow = () => false;
+    public Func<bool> DialogPanelIsShow = () => false;
 
     /// <summary>Closes the in-level dialogue panel.</summary>
-    public static Action CloseDialog = () => { };
+    public Action CloseDialog = () => { };
 
     // ---- screens of the map and the level ----
 
     /// <summary>The level-end screen under the current scene's UI, or null.</summary>
-    public static Func<UIGroupSubMenu?> FindLevelEndScreen = () => null;
+    public Func<UIGroupSubMenu?> FindLevelEndScreen = () => null;
 
     /// <summary>The level-end screen's way back to the start scene.</summary>
-    public static Action<UIGroupSubMenu> ReturnToStartScene = _ => { };
+    public Action<UIGroupSubMenu> ReturnToStartScene = _ => { };
 
     /// <summary>The pause screen under the current scene's UI, or null.</summary>
-    public static Func<UIGroupSubMenu?> FindPauseScreen = () => null;
+    public Func<UIGroupSubMenu?> FindPauseScreen = () => null;
 
     /// <summary>Opens the pause screen through the screen stack.</summary>
-    public static Action OpenPauseScreen = () => { };
+    public Action OpenPauseScreen = () => { };
 
     /// <summary>Whether the map exists and is zoomed into a zone.</summary>
-    public static Func<bool> MapIsZoomedIn = () => false;
+    public Func<bool> MapIsZoomedIn = () => false;
 
     /// <summary>Zooms the map out of its zone (the map screen's close action).</summary>
-    public static Action CloseMapZoom = () => { };
+    public Action CloseMapZoom = () => { };
 
     /// <summary>Shows the loading screen before a screen opens; the flag asks for it at once, without its fade.</summary>
-    public static Action<bool> LoadingScreenIn = _ => { };
+    public Action<bool> LoadingScreenIn = _ => { };
 
     /// <summary>The reward-chest screen's type: the one screen held back so that chests come one at a time.</summary>
-    public static Type? PriorityScreenType;
+    public Type? PriorityScreenType;
 
     /// <summary>Whether a screen type is a live-event screen, made from "UI/Event/" and its type name.</summary>
-    public static Func<Type, bool> IsLiveEventScreen = _ => false;
+    public Func<Type, bool> IsLiveEventScreen = _ => false;
 
     // ---- events of the economy and the adverts ----
 
     /// <summary>A coin purchase went through; the new balance.</summary>
-    public static event Action<int>? SuccessfulPurchase;
+    public event Action<int>? SuccessfulPurchase;
 
     /// <summary>Coins were awarded; the new balance and whether coins should rain.</summary>
-    public static event Action<int, bool>? CreditsAwarded;
+    public event Action<int, bool>? CreditsAwarded;
 
     /// <summary>A rewarded advert failed and the player should read why.</summary>
-    public static event Action<string>? WarningMessageRequested;
+    public event Action<string>? WarningMessageRequested;
 
-    public static void RaiseSuccessfulPurchase(int newCreditsValue) => SuccessfulPurchase?.Invoke(newCreditsValue);
+    public void RaiseSuccessfulPurchase(int newCreditsValue) => SuccessfulPurchase?.Invoke(newCreditsValue);
 
-    public static void RaiseCreditsAwarded(int newCreditsValue, bool showCoinParticleAnim) =>
+    public void RaiseCreditsAwarded(int newCreditsValue, bool showCoinParticleAnim) =>
         CreditsAwarded?.Invoke(newCreditsValue, showCoinParticleAnim);
 
-    public static void RaiseWarningMessageRequested(string warningMessage) => WarningMessageRequested?.Invoke(warningMessage);
+    public void RaiseWarningMessageRequested(string warningMessage) => WarningMessageRequested?.Invoke(warningMessage);
 }
