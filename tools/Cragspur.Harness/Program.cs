@@ -10,7 +10,10 @@ public static class Program
     public const int ExitFailed = 1;
     public const int ExitUsage = 2;
 
-    public static int Main(string[] args)
+    public static int Main(string[] args) => Run(args, Console.Out, Console.In);
+
+    /// <summary>Runs a command line with its results written to <paramref name="output"/>.</summary>
+    public static int Run(string[] args, TextWriter output, TextReader input)
     {
         HarnessOptions options;
         try
@@ -30,7 +33,7 @@ public static class Program
         {
             ["args"] = args,
             ["home"] = Path.GetFullPath(home),
-            ["output"] = Console.Out,
+            ["output"] = output,
             ["resumeAt"] = 0,
             ["clock"] = Session.SimulatedEpoch.ToUnixTimeMilliseconds(),
             ["frames"] = 0L,
@@ -41,7 +44,7 @@ public static class Program
             try
             {
                 request["scriptName"] = file == "-" ? "stdin" : file;
-                request["script"] = file == "-" ? Console.In.ReadToEnd() : File.ReadAllText(file);
+                request["script"] = file == "-" ? input.ReadToEnd() : File.ReadAllText(file);
             }
             catch (IOException e)
             {

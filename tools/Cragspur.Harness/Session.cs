@@ -35,16 +35,39 @@ public static class Session
         }
 
         using var watch = new LogWatch();
-        IGameDriver driver = options.Window
-            ? WindowDriverFactory.Create(options.Seed, home, clockStart)
-            : new HeadlessDriver(options.Seed, home, clockStart, GameStartup.Install);
-        var runner = new ScriptRunner(driver, output, watch);
-        var outcome = runner.Run(lines, (int)request["resumeAt"]!);
+        Action<Runtime> setup = GameStartup.Install;
+        int resumeAt = (int)request["resumeAt"]!;
+        RunOutcome outcome;
+        IGameDriver driver;
+        if (options.Window)
+        {
+            var window = new WindowDriver(options.Seed, home, clockStart, setup);
+            driver = window;
+            RunOutcome played = new(RunEnd.Failed, resumeAt);
+            int status = window.Run(() =>
+            {
+                played = new ScriptRunner(window, output, watch).Run(lines, resumeAt);
+                window.End(proper: played.Kind != RunEnd.Killed);
+            }, out var scriptError);
+            if (scriptError is not null)
+                throw new InvalidOperationException("The script failed inside the window.", scriptError);
+            if (status != 0)
+            {
+                output.Write(("error", $"the window ended with status {status}"));
+                return Program.ExitFailed;
+            }
+            outcome = played;
+        }
+        else
+        {
+            driver = new HeadlessDriver(options.Seed, home, clockStart, setup);
+            outcome = new ScriptRunner(driver, output, watch).Run(lines, resumeAt);
+            driver.End(proper: outcome.Kind != RunEnd.Killed);
+        }
 
         request["clock"] = driver.ClockNow.ToUnixTimeMilliseconds();
         request["frames"] = (long)request["frames"]! + driver.Frames;
         request["resumeAt"] = outcome.NextLine;
-        driver.End(proper: outcome.Kind != RunEnd.Killed);
         driver.Dispose();
 
         if (outcome.Kind is RunEnd.Restarted or RunEnd.Killed)
