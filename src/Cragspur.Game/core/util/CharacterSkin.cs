@@ -1,0 +1,13 @@
+namespace Cragspur.Game;
+
+/// <summary>One playable skin's assets: the hero's and the hook's meshes, the rope colour and an extra material.</summary>
+public sealed class CharacterSkin : Component
+{
+    public Mesh? CharacterMesh;
+    public Mesh? HookMesh;
+    public Mesh? GrappleMesh;
+    public Mesh? GrappleHookTravelling;
+    public Mesh? GrappleHookConnected;
+    public Color LineColor = Color.White;
+    public Material? ExtraMat;
+}
