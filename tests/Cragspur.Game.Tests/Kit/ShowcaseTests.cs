@@ -8,16 +8,17 @@ public sealed class ShowcaseTests
     public void The_showcase_runs_without_a_window_and_its_button_answers_a_real_click()
     {
         var errors = new List<string>();
+        var input = new ScriptedInput();
+        using var runtime = new Runtime(new RuntimeOptions { Seed = 1, Clock = new ManualClock(DateTimeOffset.UnixEpoch) });
+        // The log is shared by tests running beside this one; only this runtime's thread counts.
         void Collect(LogEntry e)
         {
-            if (e.Level >= LogLevel.Warning)
+            if (e.Level >= LogLevel.Warning && Runtime.HasCurrent && ReferenceEquals(Runtime.Current, runtime))
                 errors.Add(e.Message);
         }
         Log.Written += Collect;
         try
         {
-            var input = new ScriptedInput();
-            using var runtime = new Runtime(new RuntimeOptions { Seed = 1, Clock = new ManualClock(DateTimeOffset.UnixEpoch) });
             runtime.GetSystem<InputSystem>().Source = input;
             Cragspur.Harness.Showcase.Register(runtime);
             for (int i = 0; i < 3; i++)
