@@ -7,7 +7,10 @@ public static class GameStartup
 
     public static void Install(Runtime runtime)
     {
-        Assets.Content.Register(runtime);
+        RegisterContent(runtime);
         runtime.Scenes.Load(FirstScene);
     }
+
+    /// <summary>Everything the game is made of, registered but not started: for tools that look at the content.</summary>
+    public static void RegisterContent(Runtime runtime) => Assets.Content.Register(runtime);
 }

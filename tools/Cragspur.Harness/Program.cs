@@ -10,7 +10,10 @@ public static class Program
     public const int ExitFailed = 1;
     public const int ExitUsage = 2;
 
-    public static int Main(string[] args)
+    public static int Main(string[] args) => Run(args, Console.Out, Console.In);
+
+    /// <summary>Runs a command line with its results written to <paramref name="output"/>.</summary>
+    public static int Run(string[] args, TextWriter output, TextReader input)
     {
         HarnessOptions options;
         try
@@ -30,18 +33,18 @@ public static class Program
         {
             ["args"] = args,
             ["home"] = Path.GetFullPath(home),
-            ["output"] = Console.Out,
+            ["output"] = output,
             ["resumeAt"] = 0,
             ["clock"] = Session.SimulatedEpoch.ToUnixTimeMilliseconds(),
             ["frames"] = 0L,
         };
-        if (options.Verb == "play")
+        if (options.Verb is "play" or "showcase" && options.Words.Count == 1)
         {
             string file = options.Words[0];
             try
             {
                 request["scriptName"] = file == "-" ? "stdin" : file;
-                request["script"] = file == "-" ? Console.In.ReadToEnd() : File.ReadAllText(file);
+                request["script"] = file == "-" ? input.ReadToEnd() : File.ReadAllText(file);
             }
             catch (IOException e)
             {

@@ -10,7 +10,7 @@ namespace Cragspur.Desktop.Audio;
 /// tens of milliseconds. Without a sound card it logs one line and the game plays on in silence, the audio system
 /// then keeping time itself.
 /// </summary>
-public sealed class DeviceAudioOutput
+public sealed class DeviceAudioOutput : IAudioOutput
 {
     private const int SampleRate = AudioSystem.RenderSampleRate;
     private const int SampleBits = 32;

@@ -85,14 +85,14 @@ public sealed class Camera : Component
         }
     }
 
-    /// <summary>The camera's space to OpenGL clip space (see <see cref="ScenePass"/>).</summary>
+    /// <summary>The camera's space to clip space, depth 0 to 1 (see <see cref="ScenePass"/>).</summary>
     public Matrix4x4 ProjectionMatrix => Orthographic
         ? OrthographicProjection(OrthographicSize, Aspect, NearClip, FarClip)
         : PerspectiveProjection(FieldOfView, Aspect, NearClip, FarClip);
 
     public Matrix4x4 ViewProjectionMatrix => WorldToCameraMatrix * ProjectionMatrix;
 
-    /// <summary>Perspective projection for a camera looking along +z, into OpenGL clip space.</summary>
+    /// <summary>Perspective projection for a camera looking along +z; clip depth 0 at the near plane, 1 at the far.</summary>
     public static Matrix4x4 PerspectiveProjection(float fieldOfViewDegrees, float aspect, float near, float far)
     {
         float f = 1f / MathF.Tan(fieldOfViewDegrees * MathUtil.Deg2Rad * 0.5f);
@@ -100,8 +100,8 @@ public sealed class Camera : Component
         return new Matrix4x4(
             f / aspect, 0, 0, 0,
             0, f, 0, 0,
-            0, 0, (far + near) / depth, 1,
-            0, 0, -2f * far * near / depth, 0);
+            0, 0, far / depth, 1,
+            0, 0, -far * near / depth, 0);
     }
 
     /// <summary>Orthographic projection of a view <paramref name="size"/> units half-high, looking along +z.</summary>
@@ -111,8 +111,8 @@ public sealed class Camera : Component
         return new Matrix4x4(
             1f / (size * aspect), 0, 0, 0,
             0, 1f / size, 0, 0,
-            0, 0, 2f / depth, 0,
-            0, 0, -(far + near) / depth, 1);
+            0, 0, 1f / depth, 0,
+            0, 0, -near / depth, 1);
     }
 
     // ---- conversions ----

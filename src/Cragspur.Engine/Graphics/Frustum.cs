@@ -5,7 +5,7 @@ public readonly struct Frustum
 {
     private readonly Vector4 _left, _right, _bottom, _top, _near, _far;
 
-    /// <summary>Planes of a matrix that takes world points to OpenGL clip space (row vectors).</summary>
+    /// <summary>Planes of a matrix that takes world points to clip space with depth 0 to 1 (row vectors).</summary>
     public Frustum(Matrix4x4 viewProjection)
     {
         var m = viewProjection;
@@ -17,7 +17,7 @@ public readonly struct Frustum
         _right = w - x;
         _bottom = w + y;
         _top = w - y;
-        _near = w + z;
+        _near = z;
         _far = w - z;
     }
 

@@ -4,7 +4,7 @@ namespace Cragspur.Engine.Graphics;
 /// The engine side of drawing. After every frame's late updates it culls the renderers against the cameras, so that
 /// <see cref="Renderer.IsVisible"/> holds with or without a window. In the draw stage it builds a
 /// <see cref="RenderFrame"/> (one scene pass a camera, by depth), lets the contributors add to it, and hands it to the
-/// <see cref="Backend"/> the host set; without one nothing is drawn.
+/// <see cref="Backend"/>, or the runtime's <see cref="RuntimeOptions.RenderBackend"/>; without one nothing is drawn.
 /// </summary>
 public sealed class GraphicsSystem : RuntimeSystem
 {
@@ -118,7 +118,7 @@ public sealed class GraphicsSystem : RuntimeSystem
     protected internal override void OnDraw()
     {
         BuildFrame();
-        Backend?.Render(Frame);
+        (Backend ?? Runtime.Options.RenderBackend)?.Render(Frame);
     }
 
     // ---- culling ----

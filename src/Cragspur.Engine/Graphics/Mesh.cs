@@ -89,6 +89,7 @@ public sealed class Mesh : GpuResource
         for (int i = 0; i + 2 < _triangles.Length; i += 3)
         {
             int a = _triangles[i], b = _triangles[i + 1], c = _triangles[i + 2];
+            // With +x right, +y up and the camera looking along +z, a clockwise face's outward side faces -z.
             var n = Vector3.Cross(_vertices[b] - _vertices[a], _vertices[c] - _vertices[a]);
             normals[a] += n;
             normals[b] += n;

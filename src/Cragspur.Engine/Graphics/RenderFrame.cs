@@ -20,7 +20,7 @@ public abstract class RenderPass
 {
     public float SortKey;
 
-    /// <summary>Pixels of the drawable area the pass draws into, origin bottom left.</summary>
+    /// <summary>Pixels of the drawable area the pass draws into, origin bottom left; an empty rectangle means all of it.</summary>
     public Rect Viewport;
 
     /// <summary>Nothing outside this rectangle (pixels, bottom left origin) is touched; null for the whole viewport.</summary>
@@ -61,9 +61,8 @@ public readonly record struct Fog(bool Enabled, Color Color, float Start, float 
 }
 
 /// <summary>
-/// The directional light. <see cref="Direction"/> is the unit direction the light travels in world space (from the sun
-/// towards the scene). <see cref="ShadowStrength"/> is how much of the sun a shadowed surface loses (0 none, 1 all of
-/// it); the ambient light always remains, so shadows are never black.
+/// The sun. <see cref="Direction"/> is the way its light travels (from the sun into the scene), so a sun at the upper
+/// left shines along +x and -y. <see cref="ShadowStrength"/> 1 takes all of the sun away in shadow, 0 none.
 /// </summary>
 public readonly record struct SunLight(Vector3 Direction, Color Color, float Intensity, bool Shadows, float ShadowStrength);
 
@@ -83,7 +82,7 @@ public struct DrawItem
     public Matrix4x4 World;
     public Material Material;
 
-    /// <summary>Distance along the view, for sorting transparent items.</summary>
+    /// <summary>Distance along the view, for whoever builds the frame; the backend measures its own for sorting.</summary>
     public float Depth;
 
     /// <summary>Drawn into the sun's shadow map: the renderer's and the material's switches, the sun's and the global one together.</summary>
@@ -112,10 +111,11 @@ public struct DrawItem
 
 /// <summary>
 /// A camera's view of the 3D world. <see cref="View"/> takes world space to the camera's own space: x right, y up, the
-/// camera looking along +z. <see cref="Projection"/> takes that space to OpenGL clip space (x, y and z in -w..w, z = -w
-/// on the near plane), so a point reaches clip space as <c>v * World * View * Projection</c> (row vectors; the
-/// matrices' memory layout is what a column-vector shader expects). Both spaces keep the handedness of the world, so
-/// a front face is clockwise in window coordinates (glFrontFace(GL_CW)), counter-clockwise for a
+/// camera looking along +z. The matrices follow System.Numerics: row vectors, a point goes
+/// <c>p * World * View * Projection</c>, and clip depth runs 0 at the near plane to 1 at the far one, as the
+/// left-handed builders make them (<c>CreateLookAtLeftHanded</c>, <c>CreatePerspectiveFieldOfViewLeftHanded</c>,
+/// <c>CreateOrthographicLeftHanded</c>); the backend maps that depth to its own once. Both spaces keep the handedness
+/// of the world, so a front face is clockwise in window coordinates, counter-clockwise for a
 /// <see cref="DrawItem.Mirrored"/> item. <see cref="Items"/> are already in draw order: opaque items near to far, then
 /// blended ones (transparent or additive) by <see cref="Material.Queue"/> and far to near.
 /// </summary>
@@ -149,6 +149,8 @@ public sealed class ScenePass : RenderPass
 public struct OverlayVertex
 {
     public Vector2 Position;
+
+    /// <summary>As pictures are stored: u to the right, v down from the texture's top row (unlike mesh UVs, whose v runs up).</summary>
     public Vector2 Uv;
     public Color Color;
 
@@ -188,6 +190,9 @@ public interface IRenderBackend
     /// <summary>Draws the frame and presents it.</summary>
     void Render(RenderFrame frame);
 
-    /// <summary>The pixels of the last frame drawn, rows from the top, RGBA8; null when nothing was drawn.</summary>
+    /// <summary>
+    /// The pixels of the last frame drawn, rows from the top, RGBA8 and opaque; null when nothing was drawn. A backend
+    /// may draw the last frame again to read it back, so the frame is left as it was drawn until the next one is built.
+    /// </summary>
     byte[]? CaptureLastFrame(out int width, out int height);
 }

@@ -6,7 +6,20 @@ public enum TextureFilter
     Point,
 }
 
-/// <summary>An RGBA8 picture in memory, rows from the top, straight (not premultiplied) alpha.</summary>
+/// <summary>What sampling does past the picture's edge.</summary>
+public enum TextureWrap
+{
+    /// <summary>Tiles, for scrolling and repeated surfaces.</summary>
+    Repeat,
+
+    /// <summary>Holds the edge pixel, for atlases and UI pictures that must not bleed from the opposite side.</summary>
+    Clamp,
+}
+
+/// <summary>
+/// An RGBA8 picture in memory, rows from the top, straight (not premultiplied) alpha. Texture coordinates put (0, 0)
+/// at the bottom left of the picture and (1, 1) at its top right, like every other bottom-left origin in the engine.
+/// </summary>
 public sealed class Texture2D : GpuResource
 {
     public Texture2D(int width, int height, byte[]? rgba = null)
@@ -30,6 +43,11 @@ public sealed class Texture2D : GpuResource
     public byte[] Pixels { get; }
 
     public TextureFilter Filter { get; set; } = TextureFilter.Bilinear;
+
+    public TextureWrap Wrap { get; set; } = TextureWrap.Repeat;
+
+    /// <summary>Smaller copies for surfaces seen from afar; off for UI pictures drawn at their own size.</summary>
+    public bool Mipmaps { get; set; }
 
     /// <summary>A 1x1 white texture, for untextured quads.</summary>
     public static Texture2D White { get; } = new(1, 1, new byte[] { 255, 255, 255, 255 }) { Name = "White" };

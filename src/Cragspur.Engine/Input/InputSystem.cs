@@ -71,7 +71,7 @@ public sealed class InputSystem : RuntimeSystem
         return false;
     }
 
-    public bool IsKeyDown(string key) => Source is { } source && source.IsKeyDown(key);
+    public bool IsKeyDown(string key) => (Source ?? Runtime.Options.Input) is { } source && source.IsKeyDown(key);
 
     /// <summary>Called by the UI when the pointer is over one of its elements this frame.</summary>
     public void ReportPointerOverUI() => PointerOverUI = true;
@@ -84,7 +84,7 @@ public sealed class InputSystem : RuntimeSystem
         PointerOverUI = false;
         _keysPressed.Clear();
         Wheel = 0f;
-        var source = Source;
+        var source = Source ?? Runtime.Options.Input;
         if (source is null)
         {
             ReadButtons(null);

@@ -4,7 +4,7 @@ namespace Cragspur.Engine.Particles;
 
 /// <summary>
 /// Simulates every running <see cref="ParticleEmitter"/> in the animation stage, window or not, and hands their
-/// meshes to the renderer. The host wires <see cref="Linecast"/> to the 2D physics so that particles can collide.
+/// meshes to the renderer. Colliding particles test segments against the 2D physics through <see cref="Linecast"/>.
 /// </summary>
 public sealed class ParticleWorld : RuntimeSystem, IRenderContributor
 {
@@ -18,7 +18,14 @@ public sealed class ParticleWorld : RuntimeSystem, IRenderContributor
     public override int Order => StageOrder;
 
     /// <summary>The 2D segment cast colliding particles use; without one they pass through everything.</summary>
-    public ParticleLinecast? Linecast { get; set; }
+    public ParticleLinecast? Linecast { get; set; } = PhysicsLinecast;
+
+    /// <summary>Particles hit solid 2D colliders of the world, not trigger volumes.</summary>
+    private static ParticleLinecastHit PhysicsLinecast(Vector2 from, Vector2 to, int layerMask)
+    {
+        var hit = Physics2D.Linecast(from, to, new LayerMask(layerMask), hitTriggers: false);
+        return hit ? new ParticleLinecastHit(true, hit.Entity, hit.Point, hit.Normal) : ParticleLinecastHit.None;
+    }
 
     /// <summary>Emitters running now.</summary>
     public int Count => _emitters.Count;

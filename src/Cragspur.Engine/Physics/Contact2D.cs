@@ -3,6 +3,7 @@ namespace Cragspur.Engine.Physics;
 /// <summary>
 /// One 2D collision as seen from one side, delivered after the physics step so handlers may change anything.
 /// Velocities are from before the solver: <c>Vector2.Dot(Normal, RelativeVelocity)</c> is positive on approach.
+/// One record serves a pair of colliders from enter to exit and is refilled each step; copy what must be kept.
 /// </summary>
 public sealed class Contact2D
 {
@@ -14,6 +15,15 @@ public sealed class Contact2D
 
     /// <summary>The entity of the other collider.</summary>
     public Entity Other => OtherCollider.Entity;
+
+    /// <summary>This side's body; null for a collider without one.</summary>
+    public Body2D? Body => Collider is Collider2D own ? own.AttachedBody : null;
+
+    /// <summary>The other side's body; null for a collider without one.</summary>
+    public Body2D? OtherBody => OtherCollider is Collider2D other ? other.AttachedBody : null;
+
+    /// <summary>The first contact point.</summary>
+    public Vector2 Point => Points.Count > 0 ? Points[0] : Vector2.Zero;
 
     /// <summary>Unit normal from this side towards the other at the first contact point.</summary>
     public Vector2 Normal { get; internal set; }

@@ -15,6 +15,12 @@ public sealed class RuntimeOptions
 
     /// <summary>Which branch of platform-specific code runs.</summary>
     public RuntimePlatform Platform { get; init; } = RuntimePlatform.Android;
+
+    /// <summary>Where a window's pointer and keys come from; null without a window.</summary>
+    public IInputSource? Input { get; init; }
+
+    /// <summary>What draws the frames; null without a window.</summary>
+    public IRenderBackend? RenderBackend { get; init; }
 }
 
 public enum RuntimePlatform

@@ -95,10 +95,12 @@ public sealed class Probe(Runtime runtime)
         {
             if (!button.IsInteractable())
                 continue;
-            var center = button.RectTransform.GetScreenRect().Center;
+            if (button.GetComponent<RectTransform>() is not { } rect)
+                continue;
+            var center = rect.GetScreenRect().Center;
             hits.Clear();
             events.RaycastAll(center, hits);
-            bool onTop = hits.Count > 0 && (hits[0].Entity == button.Entity || hits[0].Entity.Transform.IsChildOf(button.Transform));
+            bool onTop = hits.Count > 0 && hits[0].Entity is { } top && (top == button.Entity || top.Transform.IsChildOf(button.Transform));
             list.Add(new Dictionary<string, object?>
             {
                 ["name"] = button.Entity.Name,

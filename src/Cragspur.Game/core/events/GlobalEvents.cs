@@ -21,6 +21,9 @@ public static class GlobalEvents
     /// <summary>A screen type and the parameter to open it with.</summary>
     public static GameEvent<Type, object?> OnShowSubMenuRequest = new();
 
+    /// <summary>The screen the scene menu has just shown.</summary>
+    public static GameEvent<UIGroupSubMenu> OnSubMenuShown = new();
+
     public static GameEvent OnMenuClose = new();
     public static GameEvent OnSubMenuCleard = new();
     public static GameEvent OnMenuSizeChanged = new();

@@ -185,11 +185,21 @@ public static class ObjectJson
         JsonValueKind.Object => UntypedObject(e),
         JsonValueKind.Array => e.EnumerateArray().Select(Untyped).ToList(),
         JsonValueKind.String => e.GetString(),
-        JsonValueKind.Number => e.TryGetInt32(out int i) ? i : e.TryGetInt64(out long l) ? l : e.GetDouble(),
+        JsonValueKind.Number => Number(e),
         JsonValueKind.True => true,
         JsonValueKind.False => false,
         _ => null,
     };
+
+    /// <summary>An int when it fits, else a long, else a double; boxed apart so that no branch widens another.</summary>
+    private static object Number(JsonElement e)
+    {
+        if (e.TryGetInt32(out int i))
+            return i;
+        if (e.TryGetInt64(out long l))
+            return l;
+        return e.GetDouble();
+    }
 
     private static OrderedDictionary<string, object?> UntypedObject(JsonElement e)
     {

@@ -55,17 +55,26 @@ public sealed class GameData
 
     private static readonly Dictionary<LevelStatus, int> PlayablePriorities = new()
     {
-        [LevelStatus.Hidden] = 0, [LevelStatus.Locked] = 0, [LevelStatus.Playable] = 2, [LevelStatus.Completed] = 1,
+        [LevelStatus.Hidden] = 0,
+        [LevelStatus.Locked] = 0,
+        [LevelStatus.Playable] = 2,
+        [LevelStatus.Completed] = 1,
     };
 
     private static readonly Dictionary<LevelStatus, int> SelectablePriorities = new()
     {
-        [LevelStatus.Hidden] = 0, [LevelStatus.Locked] = 1, [LevelStatus.Playable] = 2, [LevelStatus.Completed] = 0,
+        [LevelStatus.Hidden] = 0,
+        [LevelStatus.Locked] = 1,
+        [LevelStatus.Playable] = 2,
+        [LevelStatus.Completed] = 0,
     };
 
     private static readonly Dictionary<LevelStatus, int> NextAvailablePriorities = new()
     {
-        [LevelStatus.Hidden] = 0, [LevelStatus.Locked] = 2, [LevelStatus.Playable] = 3, [LevelStatus.Completed] = 1,
+        [LevelStatus.Hidden] = 0,
+        [LevelStatus.Locked] = 2,
+        [LevelStatus.Playable] = 3,
+        [LevelStatus.Completed] = 1,
     };
 
     public GameData()

@@ -130,14 +130,15 @@ public sealed class ZoneData
         if (progress is not null)
         {
             progress.m_LastUnlockedZoneId = m_ZoneId;
-            GameLinks.Current.MiscEvent?.Invoke(UnlockedZoneEvent, new Dictionary<string, object>
-            {
-                ["ZoneName"] = Global.Translate(m_ZoneName),
-                ["NumTimesAttemptedEndlessMountain"] = progress.m_NumTimesAttemptedEndlessMountain,
-                ["NumPermanentStarsCollected"] = progress.m_NumPermanentPickupsCollected,
-                ["NumCoinEarningAdsWatched"] = progress.m_NumCoinEarningAdsWatched,
-                ["NumTimesLoadedChallengeLevel"] = progress.m_NumTimesLoadedAnyChallengeLevel,
-            });
+            if (GameLinks.Current.MiscEvent is { } analytics)
+                analytics(UnlockedZoneEvent, new Dictionary<string, object>
+                {
+                    ["ZoneName"] = Global.Translate(m_ZoneName),
+                    ["NumTimesAttemptedEndlessMountain"] = progress.m_NumTimesAttemptedEndlessMountain,
+                    ["NumPermanentStarsCollected"] = progress.m_NumPermanentPickupsCollected,
+                    ["NumCoinEarningAdsWatched"] = progress.m_NumCoinEarningAdsWatched,
+                    ["NumTimesLoadedChallengeLevel"] = progress.m_NumTimesLoadedAnyChallengeLevel,
+                });
         }
         return !wasPlayable;
     }

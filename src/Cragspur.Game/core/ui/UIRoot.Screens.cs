@@ -1,0 +1,148 @@
+namespace Cragspur.Game;
+
+/// <summary>
+/// The persistent UI root's share of the screens: every screen is opened through <see cref="ShowSubMenu{T}"/>, the
+/// reward-chest screen is held back so that chests come one at a time, and the back key closes what is on top.
+/// </summary>
+public sealed partial class UIRoot
+{
+    /// <summary>The level whose completion lets the rate prompt appear.</summary>
+    public const string RatePromptLevelId = "100201";
+
+    /// <summary>The first parameter stored for each listed priority type.</summary>
+    public readonly Dictionary<Type, object> SubObj = new();
+
+    /// <summary>Priority screen types requested and not yet finished, oldest first; each listed once.</summary>
+    public readonly List<Type> m_PopupStack22 = new();
+
+    /// <summary>The priority type and parameter shown last through an empty queue.</summary>
+    public Type? LinshiTyp;
+
+    public object? Linshigo;
+
+    /// <summary>Opens a screen of type <typeparamref name="T"/>; the way every part of the game opens one.</summary>
+    public static void ShowSubMenu<T>(object? param = null, bool useLoading = false) where T : UIGroupSubMenu
+    {
+        if (useLoading)
+            ScreenLinks.Current.LoadingScreenIn(false);
+        GlobalEvents.OnShowPrioritySubMenuRequest.Invoke(typeof(T), param, useLoading);
+    }
+
+    /// <summary>Whether a screen type is held back in the priority queue.</summary>
+    public bool JudgSubmenu(Type? m_type) => m_type is not null && m_type == ScreenLinks.Current.PriorityScreenType;
+
+    /// <summary>Passes a request on, or for a priority type hands it to the priority screen on view.</summary>
+    public void ShowSubMenuTwo(Type m_type, object? param, bool useLoading)
+    {
+        if (!JudgSubmenu(m_type))
+        {
+            GlobalEvents.OnShowSubMenuRequest.Invoke(m_type, param);
+            return;
+        }
+        if (m_PopupStack22.Count > 0)
+        {
+            GlobalEvents.OnShowSubMenuRequest.Invoke(LinshiTyp!, param);
+        }
+        else
+        {
+            GlobalEvents.OnShowSubMenuRequest.Invoke(m_type, param);
+            LinshiTyp = m_type;
+            Linshigo = param;
+        }
+        if (!m_PopupStack22.Contains(m_type))
+            m_PopupStack22.Add(m_type);
+        if (param is not null && !SubObj.ContainsKey(m_type))
+            SubObj[m_type] = param;
+    }
+
+    /// <summary>A priority screen has finished: the next listed one shows, or the rate prompt may.</summary>
+    public void RemovePriority(Type m_type)
+    {
+        if (m_PopupStack22.Contains(m_type))
+        {
+            LinshiTyp = null;
+            Linshigo = null;
+            m_PopupStack22.Remove(m_type);
+            SubObj.Remove(m_type);
+        }
+        if (m_PopupStack22.Count > 0)
+        {
+            var last = m_PopupStack22[^1];
+            SubObj.TryGetValue(last, out var param);
+            GlobalEvents.OnShowSubMenuRequest.Invoke(last, param);
+            return;
+        }
+        if (ScreenLinks.Current.RateSwitch())
+            CheckRateUs();
+    }
+
+    public void CheckRateUs()
+    {
+        var owner = GameLinks.Current.GameDataOwner;
+        var level = owner?.m_GameData.GetLevelData(RatePromptLevelId);
+        if (level is not null && level.m_Status == LevelStatus.Completed)
+            ScreenLinks.Current.ShowRateWindow();
+    }
+
+    /// <summary>Whether a tutorial is running, which keeps the back key from closing screens.</summary>
+    public bool CheckTutorial() => ScreenLinks.Current.TutorialRunning();
+
+    private void SubscribeScreenRequests()
+    {
+        GlobalEvents.OnShowPrioritySubMenuRequest += ShowSubMenuTwo;
+        GlobalEvents.OnMenuClosePri += RemovePriority;
+    }
+
+    private void UnsubscribeScreenRequests()
+    {
+        GlobalEvents.OnShowPrioritySubMenuRequest -= ShowSubMenuTwo;
+        GlobalEvents.OnMenuClosePri -= RemovePriority;
+    }
+
+    protected override void OnFrame()
+    {
+        if (Application.Platform == RuntimePlatform.Android && Keys.BackWentDown)
+            HandleBackKey();
+    }
+
+    /// <summary>The back key: the first rule that applies acts.</summary>
+    private void HandleBackKey()
+    {
+        if (ScreenLinks.Current.DialogPanelIsShow())
+        {
+            ScreenLinks.Current.CloseDialog();
+            return;
+        }
+        if (ScreenLinks.Current.ForceGuideEnded() && !CheckTutorial())
+        {
+            var levelEnd = ScreenLinks.Current.FindLevelEndScreen();
+            if (levelEnd != null && levelEnd!.m_GroupActive)
+            {
+                ScreenLinks.Current.ReturnToStartScene(levelEnd);
+                return;
+            }
+            if (!ScreenLinks.Current.LevelIsNormal())
+            {
+                var menu = CurrentSceneMenu;
+                if (ScreenLinks.Current.MapIsZoomedIn())
+                    ScreenLinks.Current.CloseMapZoom();
+                else if (menu != null && menu!.HasAnyMenu)
+                    GlobalEvents.OnMenuClose.Invoke();
+                return;
+            }
+            TogglePauseScreen();
+            return;
+        }
+        if (ScreenLinks.Current.LevelIsNormal())
+            TogglePauseScreen();
+    }
+
+    private static void TogglePauseScreen()
+    {
+        var pause = ScreenLinks.Current.FindPauseScreen();
+        if (pause != null && pause!.IsActiveAndEnabled)
+            pause.ButtonClose();
+        else
+            ScreenLinks.Current.OpenPauseScreen();
+    }
+}

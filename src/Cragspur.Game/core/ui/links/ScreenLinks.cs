@@ -1,0 +1,94 @@
+namespace Cragspur.Game;
+
+/// <summary>
+/// What the screen framework and its widgets ask of the managers, menus and level screens around them. Each hook
+/// is named after the member it stands for; its owner sets it when it is created. Until then a hook gives the answer
+/// of a game with no such manager: nothing shown, nothing running, nothing to report.
+/// </summary>
+public sealed class ScreenLinks : RuntimeSystem
+{
+    public static ScreenLinks Current => Runtime.Current.GetSystem<ScreenLinks>();
+
+    // ---- analytics, services, device tuning ----
+
+    /// <summary>Sends an analytics button event by name.</summary>
+    public Action<string> ButtonClick = _ => { };
+
+    /// <summary>Whether the online switch for the rate prompt is on.</summary>
+    public Func<bool> RateSwitch = () => false;
+
+    /// <summary>Asks for the platform's rate window, which shows once per install.</summary>
+    public Action ShowRateWindow = () => { };
+
+    /// <summary>Low frame rate chosen by the quality tuning, or power saving on: counters step twice as far.</summary>
+    public Func<bool> CountFaster = () => false;
+
+    // ---- progress and the level ----
+
+    /// <summary>Whether a level manager exists and its game state is <c>Normal</c> (climbing, not paused by state).</summary>
+    public Func<bool> LevelIsNormal = () => false;
+
+    /// <summary>The best climb height of the running level, in metres.</summary>
+    public Func<float> CurrentBestClimbMaxHeight = () => 0f;
+
+    // ---- tutorials and dialogues ----
+
+    /// <summary>Whether the forced guide of the first levels has ended.</summary>
+    public Func<bool> ForceGuideEnded = () => true;
+
+    /// <summary>Whether not every tutorial is completed and some tutorial is running.</summary>
+    public Func<bool> TutorialRunning = () => false;
+
+    /// <summary>Whether the in-level dialogue panel is showing.</summary>
+    public Func<bool> DialogPanelIsShow = () => false;
+
+    /// <summary>Closes the in-level dialogue panel.</summary>
+    public Action CloseDialog = () => { };
+
+    // ---- screens of the map and the level ----
+
+    /// <summary>The level-end screen under the current scene's UI, or null.</summary>
+    public Func<UIGroupSubMenu?> FindLevelEndScreen = () => null;
+
+    /// <summary>The level-end screen's way back to the start scene.</summary>
+    public Action<UIGroupSubMenu> ReturnToStartScene = _ => { };
+
+    /// <summary>The pause screen under the current scene's UI, or null.</summary>
+    public Func<UIGroupSubMenu?> FindPauseScreen = () => null;
+
+    /// <summary>Opens the pause screen through the screen stack.</summary>
+    public Action OpenPauseScreen = () => { };
+
+    /// <summary>Whether the map exists and is zoomed into a zone.</summary>
+    public Func<bool> MapIsZoomedIn = () => false;
+
+    /// <summary>Zooms the map out of its zone (the map screen's close action).</summary>
+    public Action CloseMapZoom = () => { };
+
+    /// <summary>Shows the loading screen before a screen opens; the flag asks for it at once, without its fade.</summary>
+    public Action<bool> LoadingScreenIn = _ => { };
+
+    /// <summary>The reward-chest screen's type: the one screen held back so that chests come one at a time.</summary>
+    public Type? PriorityScreenType;
+
+    /// <summary>Whether a screen type is a live-event screen, made from "UI/Event/" and its type name.</summary>
+    public Func<Type, bool> IsLiveEventScreen = _ => false;
+
+    // ---- events of the economy and the adverts ----
+
+    /// <summary>A coin purchase went through; the new balance.</summary>
+    public event Action<int>? SuccessfulPurchase;
+
+    /// <summary>Coins were awarded; the new balance and whether coins should rain.</summary>
+    public event Action<int, bool>? CreditsAwarded;
+
+    /// <summary>A rewarded advert failed and the player should read why.</summary>
+    public event Action<string>? WarningMessageRequested;
+
+    public void RaiseSuccessfulPurchase(int newCreditsValue) => SuccessfulPurchase?.Invoke(newCreditsValue);
+
+    public void RaiseCreditsAwarded(int newCreditsValue, bool showCoinParticleAnim) =>
+        CreditsAwarded?.Invoke(newCreditsValue, showCoinParticleAnim);
+
+    public void RaiseWarningMessageRequested(string warningMessage) => WarningMessageRequested?.Invoke(warningMessage);
+}

@@ -1,0 +1,152 @@
+namespace Cragspur.Game;
+
+/// <summary>
+/// Feedback of a button: its click sound, a shrink while held and, when asked, a breathing loop. Both animations run
+/// on real time, so they answer while the game is paused.
+/// </summary>
+public sealed class UIButtonHelper : Component, IPointerDownHandler, IPointerUpHandler, IPointerExitHandler
+{
+    public const string ButtonNormalSound = "event:/FX/UI/Select";
+    public const string ButtonCancelSound = "event:/FX/UI/CloseButton";
+
+    public const float PressedScale = 0.95f;
+    public const float PressSeconds = 0.2f;
+    public const float BreathWaitSeconds = 0.3f;
+    public const float BreathInScale = 0.9f;
+    public const float BreathInSeconds = 0.2f;
+    public const float BreathOutSeconds = 0.3f;
+    public const float BreathRestSeconds = 0.1f;
+
+    private Button? m_Button;
+    public ButtonSoundEffect m_SoundEffect;
+
+    /// <summary>Press scaling on; set for buttons styled as normal buttons.</summary>
+    public bool m_scale;
+
+    /// <summary>Breathing loop on.</summary>
+    public bool m_breath;
+
+    private Sequence? m_ani;
+
+    /// <summary>Register the button with the global input mask.</summary>
+    public bool m_Cantrig;
+
+    private bool m_isPress;
+
+    protected override void OnCreated()
+    {
+        m_isPress = false;
+        var button = GetComponent<Button>();
+        m_Button = button == null ? null : button;
+        if (m_Button is not null)
+        {
+            // The helper owns the press scaling, so the button's own must not pull against it.
+            m_Button.PressedScale = 1f;
+            m_Button.OnClick.AddListener(PlayClickSound);
+        }
+        var styler = GetComponent<UIStyler>();
+        if (styler != null && styler!.GetStyleType(false) == StyleType.ButtonNormal)
+            m_scale = true;
+        RefreshAni();
+    }
+
+    protected override void OnStarted()
+    {
+        var mask = AllButtonCtroll._instance;
+        if (m_Cantrig && m_Button is not null && mask != null)
+        {
+            mask!.MonitorMouse(m_Button);
+            m_Button.OnClick.AddListener(mask.AddButtonClick);
+        }
+    }
+
+    protected override void OnActivated() => Transform.LocalScale = Vector3.One;
+
+    protected override void OnDestroyed() => KillBreath();
+
+    public void OnPointerDown(PointerEventData eventData)
+    {
+        m_isPress = true;
+        RefreshAni();
+    }
+
+    public void OnPointerUp(PointerEventData eventData)
+    {
+        m_isPress = false;
+        RefreshAni();
+    }
+
+    public void OnPointerExit(PointerEventData eventData)
+    {
+        m_isPress = false;
+        RefreshAni();
+    }
+
+    public void SetBreath(bool value)
+    {
+        m_breath = value;
+        RefreshAni();
+    }
+
+    public void SetScale(bool value)
+    {
+        m_scale = value;
+        RefreshAni();
+    }
+
+    private void RefreshAni()
+    {
+        Tweens.Kill(Entity);
+        float target;
+        if (m_isPress)
+        {
+            KillBreath();
+            target = PressedScale;
+        }
+        else if (m_breath)
+        {
+            if (m_ani is not null)
+                return;
+            Transform.LocalScale = Vector3.One;
+            m_ani = Tweens.Sequence()
+                .AppendInterval(BreathWaitSeconds)
+                .Append(Transform.ScaleTo(BreathInScale, BreathInSeconds))
+                .Append(Transform.ScaleTo(1f, BreathOutSeconds))
+                .AppendInterval(BreathRestSeconds)
+                .SetLoops(-1)
+                .SetRealTime()
+                .SetTarget(this);
+            return;
+        }
+        else
+        {
+            KillBreath();
+            target = 1f;
+        }
+        if (m_scale)
+            Transform.ScaleTo(target, PressSeconds).SetRealTime();
+        else
+            Transform.LocalScale = Vector3.One;
+    }
+
+    private void KillBreath()
+    {
+        m_ani?.Kill();
+        m_ani = null;
+    }
+
+    private void PlayClickSound()
+    {
+        if (m_Button is null || !m_Button.IsInteractable())
+            return;
+        switch (m_SoundEffect)
+        {
+            case ButtonSoundEffect.Normal:
+                UISound.PlayEvent(ButtonNormalSound, Transform);
+                break;
+            case ButtonSoundEffect.Cancel:
+                UISound.PlayEvent(ButtonCancelSound, Transform);
+                break;
+        }
+    }
+}

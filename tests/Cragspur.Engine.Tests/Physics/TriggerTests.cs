@@ -1,0 +1,98 @@
+namespace Cragspur.Engine.Tests.Physics;
+
+public sealed class TriggerTests : PhysicsFixture
+{
+    private (Entity Zone, BoxCollider2D Box, Recorder Rec) Zone(Vector2 at)
+    {
+        var zone = new Entity("Zone");
+        zone.Transform.Position = at.ToVector3();
+        var box = zone.Add(new BoxCollider2D { Size = new Vector2(4f, 4f), IsTrigger = true });
+        return (zone, box, zone.Add(new Recorder()));
+    }
+
+    private static (Entity Entity, Body2D Body, Recorder Rec) Visitor(string name, Vector2 at, BodyType2D type)
+    {
+        var e = new Entity(name);
+        e.Transform.Position = at.ToVector3();
+        var body = e.Add(new Body2D { Type = type, GravityScale = 0f });
+        e.Add(new CircleCollider2D { Radius = 0.5f });
+        return (e, body, e.Add(new Recorder()));
+    }
+
+    [Fact]
+    public void Kinematic_sleeping_and_merely_touching_bodies_enter_stay_and_exit()
+    {
+        var (_, _, kinRec) = Visitor("Kinematic", new Vector2(-1f, 0f), BodyType2D.Kinematic);
+        var (_, sleeper, _) = Visitor("Sleeper", new Vector2(1f, 0f), BodyType2D.Dynamic);
+        // The zone's edge will be at x = 2, the circle's left side exactly there.
+        Visitor("Toucher", new Vector2(2.5f, 0f), BodyType2D.Dynamic);
+        Steps(60);
+        Assert.True(sleeper.IsSleeping);
+        var (_, _, rec) = Zone(Vector2.Zero);
+        Steps(3);
+        Assert.Equal(new[] { "vin Kinematic", "vin Sleeper", "vin Toucher" }, rec.Events.Where(e => e.StartsWith("vin")).OrderBy(e => e).ToArray());
+        Assert.True(sleeper.IsSleeping);
+        Assert.Equal(6, rec.Count("vheld"));
+        Assert.Equal(new[] { "vin Zone", "vheld Zone", "vheld Zone" }, kinRec.Events);
+    }
+
+    public static TheoryData<string> WaysToStop => new() { "disable", "deactivate", "destroy", "unsimulate" };
+
+    [Theory]
+    [MemberData(nameof(WaysToStop))]
+    public void Stopping_a_collider_reports_its_exits_inside_the_call_and_starting_it_enters_again(string how)
+    {
+        var (_, box, rec) = Zone(Vector2.Zero);
+        var (visitor, body, visitorRec) = Visitor("Visitor", Vector2.Zero, BodyType2D.Dynamic);
+        var circle = visitor.GetComponent<CircleCollider2D>()!;
+        Steps(2);
+        Assert.Equal(1, rec.Count("vin"));
+
+        switch (how)
+        {
+            case "disable": circle.Enabled = false; break;
+            case "deactivate": visitor.SetActive(false); break;
+            case "destroy": Runtime.DestroyImmediate(visitor); break;
+            case "unsimulate": body.Simulated = false; break;
+        }
+        Assert.Equal(1, rec.Count("vout"));
+        if (how is "disable" or "unsimulate")
+            Assert.Equal(1, visitorRec.Count("vout"));
+        Steps(2);
+        Assert.Equal(1, rec.Count("vout"));
+        Assert.Equal(1, rec.Count("vin"));
+
+        if (how == "destroy")
+            return;
+        switch (how)
+        {
+            case "disable": circle.Enabled = true; break;
+            case "deactivate": visitor.SetActive(true); break;
+            case "unsimulate": body.Simulated = true; break;
+        }
+        Assert.Equal(1, rec.Count("vin"));
+        Steps(1);
+        Assert.Equal(2, rec.Count("vin"));
+
+        // The trigger itself going away reports too.
+        box.Enabled = false;
+        Assert.Equal(2, rec.Count("vout"));
+        box.Enabled = true;
+        Steps(1);
+        Assert.Equal(3, rec.Count("vin"));
+    }
+
+    [Fact]
+    public void A_trigger_can_become_solid_and_back()
+    {
+        Physics2D.Gravity = Vector2.Zero;
+        var (_, box, rec) = Zone(Vector2.Zero);
+        var (_, _, visitorRec) = Visitor("Visitor", new Vector2(0f, 2.4f), BodyType2D.Dynamic);
+        Steps(1);
+        Assert.Equal(1, rec.Count("vin"));
+        box.IsTrigger = false;
+        Steps(1);
+        Assert.Equal(1, rec.Count("vout"));
+        Assert.Equal(1, visitorRec.Count("enter Zone"));
+    }
+}

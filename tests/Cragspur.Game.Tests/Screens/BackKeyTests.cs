@@ -1,0 +1,73 @@
+namespace Cragspur.Game.Tests.Screens;
+
+public sealed class BackKeyTests : ScreenStackFixture
+{
+    private readonly ScriptedInput _input = new();
+    private readonly ScreenLinks _links;
+
+    public BackKeyTests()
+    {
+        Runtime.GetSystem<InputSystem>().Source = _input;
+        _links = ScreenLinks.Current;
+        _links.FindPauseScreen = () => UIRoot.FindInChild<PauseScreen>(null);
+        _links.OpenPauseScreen = () => UIRoot.ShowSubMenu<PauseScreen>();
+    }
+
+    private void PressBack()
+    {
+        _input.Key(Keys.Back);
+        Tick(2);
+    }
+
+    [Fact]
+    public void Outside_a_climb_it_zooms_the_map_out_first_then_closes_screens_in_order_then_does_nothing()
+    {
+        bool zoomed = true;
+        _links.MapIsZoomedIn = () => zoomed;
+        _links.CloseMapZoom = () => zoomed = false;
+        var a = Find<ScreenA>();
+        var b = Find<ScreenB>();
+        Open<ScreenA>();
+        Tick(2);
+        Open<ScreenB>();
+        Tick(2);
+
+        PressBack();
+        Assert.False(zoomed);
+        Assert.True(b.m_GroupActive);
+
+        PressBack();
+        Assert.False(b.m_GroupActive);
+        Assert.True(a.m_GroupActive);
+        PressBack();
+        Assert.False(a.m_GroupActive);
+        Assert.False(Menu.HasAnyMenu);
+
+        int news = BusNews.Count;
+        PressBack();
+        Assert.Equal(news, BusNews.Count);
+    }
+
+    [Fact]
+    public void During_a_climb_it_opens_the_pause_screen_and_a_second_press_closes_it_unless_a_dialogue_shows()
+    {
+        _links.LevelIsNormal = () => true;
+        var pause = Find<PauseScreen>();
+        PressBack();
+        Assert.True(pause.m_GroupActive);
+        PressBack();
+        Assert.False(pause.m_GroupActive);
+
+        bool dialogue = true;
+        _links.DialogPanelIsShow = () => dialogue;
+        _links.CloseDialog = () => dialogue = false;
+        PressBack();
+        Assert.False(dialogue);
+        Assert.False(pause.m_GroupActive);
+
+        // While a tutorial runs, the back key still pauses a climb.
+        _links.TutorialRunning = () => true;
+        PressBack();
+        Assert.True(pause.m_GroupActive);
+    }
+}
