@@ -327,7 +327,10 @@ public sealed class Runtime : IDisposable
             _current = null;
     }
 
-    /// <summary>A list of components called each frame; removal during a pass leaves a hole that is closed afterwards.</summary>
+    /// <summary>
+    /// A list of components called each frame, from their <see cref="Component.OnStarted"/> on; removal during a pass
+    /// leaves a hole that is closed afterwards.
+    /// </summary>
     private sealed class UpdateList
     {
         private readonly List<Component?> _items = new();
@@ -362,7 +365,8 @@ public sealed class Runtime : IDisposable
             for (int i = 0; i < count; i++)
             {
                 var c = _items[i];
-                if (c is null || c.IsDestroyed)
+                // A component made during this frame's physics or OnFrame waits for its OnStarted at the next frame.
+                if (c is null || c.IsDestroyed || !c.HasStarted)
                     continue;
                 try
                 {
