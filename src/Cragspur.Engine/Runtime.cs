@@ -294,13 +294,21 @@ public sealed class Runtime : IDisposable
         if (_disposed)
             return;
         MakeCurrent();
-        try
+        // Each callback on its own, so one that throws neither stops the others nor the flush after them.
+        var quitting = Quitting;
+        if (quitting is not null)
         {
-            Quitting?.Invoke();
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e, "quit callback");
+            foreach (var callback in quitting.GetInvocationList())
+            {
+                try
+                {
+                    ((Action)callback)();
+                }
+                catch (Exception e)
+                {
+                    Log.Exception(e, "quit callback");
+                }
+            }
         }
         foreach (var s in Systems())
             Guard(s, static s => s.OnQuit());
