@@ -110,6 +110,23 @@ public sealed class SceneTests : CoreFixture
         Assert.Single(Entity.FindAllWithTag(Tags.Untagged), e => e.Name == "next");
     }
 
+    private sealed class LeavesABomb(List<string> log) : Component
+    {
+        protected override void OnDestroyed() => new Entity("bomb").Add(new CallLog("bomb", log));
+    }
+
+    [Fact]
+    public void What_is_made_while_a_scene_unloads_does_not_come_to_life()
+    {
+        var log = new List<string>();
+        Runtime.Scenes.Register("Next", _ => new Entity("next"));
+        new Entity("doomed").Add(new LeavesABomb(log));
+        SceneManager.Load("Next");
+        Frames(3);
+        Assert.Empty(log);
+        Assert.Null(Entity.Find("bomb", includeInactive: true));
+    }
+
     [Fact]
     public void An_unknown_scene_finishes_at_once_and_changes_nothing()
     {
