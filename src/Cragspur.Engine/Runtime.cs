@@ -218,7 +218,16 @@ public sealed class Runtime : IDisposable
     internal void NotifySceneUnloaded(Scene scene)
     {
         foreach (var s in Systems())
-            s.OnSceneUnloaded(scene);
+        {
+            try
+            {
+                s.OnSceneUnloaded(scene);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"{s.GetType().Name} after unloading {scene}");
+            }
+        }
     }
 
     // ---- callback plumbing ----

@@ -127,6 +127,23 @@ public sealed class SceneTests : CoreFixture
         Assert.Null(Entity.Find("bomb", includeInactive: true));
     }
 
+    private sealed class Grumpy : RuntimeSystem
+    {
+        protected internal override void OnSceneUnloaded(Scene scene) => throw new InvalidOperationException("thrown on purpose");
+    }
+
+    [Fact]
+    public void A_system_that_throws_after_an_unload_does_not_stop_the_load()
+    {
+        Runtime.GetSystem<Grumpy>();
+        Runtime.Scenes.Register("Next", _ => new Entity("next"));
+        var op = SceneManager.Load("Next");
+        Frames(1);
+        Assert.True(op.IsDone);
+        Assert.NotNull(Entity.Find("next"));
+        Assert.Contains(Errors, m => m.Contains("thrown on purpose", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void An_unknown_scene_finishes_at_once_and_changes_nothing()
     {
