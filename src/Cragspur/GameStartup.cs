@@ -7,6 +7,8 @@ public static class GameStartup
 
     public static void Install(Runtime runtime)
     {
+        LocalServices.LocalServiceHost.Install(runtime);
+        Game.ServicesAssets.Register(runtime);
         Assets.Content.Register(runtime);
         runtime.Scenes.Load(FirstScene);
     }
