@@ -27,14 +27,19 @@ public static class HarnessApi
         return new HarnessResult(code, lines);
     }
 
-    /// <summary>Plays a script given as text.</summary>
-    public static HarnessResult Play(string script, params string[] options)
+    /// <summary>Plays a script given as text from the game's start.</summary>
+    public static HarnessResult Play(string script, params string[] options) => RunScript("play", script, options);
+
+    /// <summary>Plays a script given as text in the engine's showcase.</summary>
+    public static HarnessResult Showcase(string script, params string[] options) => RunScript("showcase", script, options);
+
+    private static HarnessResult RunScript(string verb, string script, string[] options)
     {
         var file = Path.Combine(Path.GetTempPath(), $"cragspur-script-{Guid.NewGuid():N}.txt");
         File.WriteAllText(file, script);
         try
         {
-            return Run(["play", file, .. options]);
+            return Run([verb, file, .. options]);
         }
         finally
         {

@@ -15,11 +15,13 @@ public sealed class HarnessOptions
     public float? Metres { get; private set; }
     public float Minutes { get; private set; } = 1f;
 
-    public static readonly string[] KnownVerbs = ["play"];
+    public static readonly string[] KnownVerbs = ["play", "showcase", "gallery"];
 
     public const string Usage = """
         usage: Cragspur.Harness VERB [options]
           play FILE            run a script ('-' reads standard input)
+          showcase [FILE]      open the engine's showcase scene, playing the script when one is given
+          gallery DIR          a WAV of every sound and, with --window, a PNG of every screen and model
         options:
           --window             play in a real window (default: none, on a simulated clock)
           --seed N             fixes every random draw (default 1)
@@ -55,6 +57,10 @@ public sealed class HarnessOptions
         }
         if (options.Verb == "play" && options.Words.Count != 1)
             throw new ArgumentException("play takes one script file, or '-' for standard input");
+        if (options.Verb == "showcase" && options.Words.Count > 1)
+            throw new ArgumentException("showcase takes at most one script file");
+        if (options.Verb == "gallery" && options.Words.Count != 1)
+            throw new ArgumentException("gallery takes the folder to write into");
         return options;
     }
 

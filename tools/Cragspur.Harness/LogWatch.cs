@@ -21,7 +21,7 @@ public sealed class LogWatch : IDisposable
         }
     }
 
-    /// <summary>Errors since the last call, for printing.</summary>
+    /// <summary>Errors since the last call, for printing; one that keeps coming is printed only its first few times.</summary>
     public List<string> TakeNewErrors()
     {
         lock (_gate)
@@ -32,7 +32,19 @@ public sealed class LogWatch : IDisposable
         }
     }
 
+    /// <summary>Errors logged more often than they were printed, with how often.</summary>
+    public IEnumerable<(string Message, int Times)> Repeated
+    {
+        get
+        {
+            lock (_gate)
+                return _times.Where(kv => kv.Value > PrintedRepeats).Select(kv => (kv.Key, kv.Value)).ToList();
+        }
+    }
+
+    private const int PrintedRepeats = 3;
     private readonly List<string> _fresh = new();
+    private readonly Dictionary<string, int> _times = new(StringComparer.Ordinal);
 
     public void Expect(string text)
     {
@@ -50,7 +62,10 @@ public sealed class LogWatch : IDisposable
                 if (entry.Message.Contains(e, StringComparison.Ordinal))
                     return;
             _unexpected.Add(entry.Message);
-            _fresh.Add(entry.Message);
+            int times = _times.TryGetValue(entry.Message, out int n) ? n + 1 : 1;
+            _times[entry.Message] = times;
+            if (times <= PrintedRepeats)
+                _fresh.Add(entry.Message);
         }
     }
 

@@ -38,7 +38,7 @@ public static class Program
             ["clock"] = Session.SimulatedEpoch.ToUnixTimeMilliseconds(),
             ["frames"] = 0L,
         };
-        if (options.Verb == "play")
+        if (options.Verb is "play" or "showcase" && options.Words.Count == 1)
         {
             string file = options.Words[0];
             try

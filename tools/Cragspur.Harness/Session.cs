@@ -4,7 +4,7 @@ using Cragspur.Harness.Script;
 namespace Cragspur.Harness;
 
 /// <summary>
-/// One start of the game inside its own load of the assemblies: builds the driver, plays the script from where the
+/// One start of the game inside its own load of the assemblies: builds the driver, does the verb's work from where the
 /// last start left off, and hands back what the next start needs.
 /// </summary>
 public static class Session
@@ -22,61 +22,93 @@ public static class Session
         var output = new Output((TextWriter)request["output"]!);
         string home = (string)request["home"]!;
         var clockStart = DateTimeOffset.FromUnixTimeMilliseconds((long)request["clock"]!);
+        int resumeAt = (int)request["resumeAt"]!;
 
-        List<ScriptLine> lines;
-        try
+        List<ScriptLine> lines = [];
+        if (request.TryGetValue("script", out var script) && script is string text)
         {
-            lines = ScriptParser.Parse((string)request["scriptName"]!, (string)request["script"]!);
-        }
-        catch (ScriptError e)
-        {
-            output.Write(("error", e.Message));
-            return Program.ExitUsage;
+            try
+            {
+                lines = ScriptParser.Parse((string)request["scriptName"]!, text);
+            }
+            catch (ScriptError e)
+            {
+                output.Write(("error", e.Message));
+                return Program.ExitUsage;
+            }
         }
 
         using var watch = new LogWatch();
-        Action<Runtime> setup = GameStartup.Install;
-        int resumeAt = (int)request["resumeAt"]!;
-        RunOutcome outcome;
-        IGameDriver driver;
+        RunOutcome outcome = new(RunEnd.Failed, resumeAt);
+        int galleryFailures = 0;
+        Action<IGameDriver> work;
+        Action<Runtime> setup;
+        bool hold = false;
+        switch (options.Verb)
+        {
+            case "gallery":
+                setup = GameStartup.RegisterContent;
+                work = driver =>
+                {
+                    var gallery = new Gallery(driver, output, options.Words[0]);
+                    gallery.WriteAll();
+                    galleryFailures = gallery.Failures;
+                    outcome = new RunOutcome(RunEnd.Finished, 0);
+                };
+                break;
+            default:
+                setup = options.Verb == "showcase" ? Showcase.Register : GameStartup.Install;
+                hold = options.Verb == "showcase" && options.Words.Count == 0;
+                work = driver =>
+                {
+                    outcome = new ScriptRunner(driver, output, watch).Run(lines, resumeAt);
+                    // The showcase without a script stays open until its window is closed.
+                    while (hold && outcome.Kind == RunEnd.Finished && driver.Step())
+                    {
+                    }
+                };
+                break;
+        }
+
+        IGameDriver ran;
         if (options.Window)
         {
-            var window = new WindowDriver(options.Seed, home, clockStart, setup);
-            driver = window;
-            RunOutcome played = new(RunEnd.Failed, resumeAt);
+            // With nothing scripted, the person at the window plays.
+            var window = new WindowDriver(options.Seed, home, clockStart, setup, personInput: hold);
+            ran = window;
             int status = window.Run(() =>
             {
-                played = new ScriptRunner(window, output, watch).Run(lines, resumeAt);
-                window.End(proper: played.Kind != RunEnd.Killed);
-            }, out var scriptError);
-            if (scriptError is not null)
-                throw new InvalidOperationException("The script failed inside the window.", scriptError);
+                work(window);
+                window.End(proper: outcome.Kind != RunEnd.Killed);
+            }, out var failure);
+            if (failure is not null)
+                throw new InvalidOperationException("The harness failed inside the window.", failure);
             if (status != 0)
             {
                 output.Write(("error", $"the window ended with status {status}"));
                 return Program.ExitFailed;
             }
-            outcome = played;
         }
         else
         {
-            driver = new HeadlessDriver(options.Seed, home, clockStart, setup);
-            outcome = new ScriptRunner(driver, output, watch).Run(lines, resumeAt);
-            driver.End(proper: outcome.Kind != RunEnd.Killed);
+            var headless = new HeadlessDriver(options.Seed, home, clockStart, setup);
+            ran = headless;
+            work(headless);
+            headless.End(proper: outcome.Kind != RunEnd.Killed);
         }
 
-        request["clock"] = driver.ClockNow.ToUnixTimeMilliseconds();
-        request["frames"] = (long)request["frames"]! + driver.Frames;
+        request["clock"] = ran.ClockNow.ToUnixTimeMilliseconds();
+        request["frames"] = (long)request["frames"]! + ran.Frames;
         request["resumeAt"] = outcome.NextLine;
-        driver.Dispose();
+        ran.Dispose();
 
         if (outcome.Kind is RunEnd.Restarted or RunEnd.Killed)
             return ExitRestart;
-        bool failed = outcome.Kind == RunEnd.Failed || watch.UnexpectedErrors > 0;
-        output.Write(
-            ("result", failed ? "failed" : "ok"),
-            ("frames", (long)request["frames"]!),
-            ("errors", watch.UnexpectedErrors));
+        foreach (var (message, times) in watch.Repeated)
+            output.Write(("logged", message.Length > 300 ? message[..300] : message), ("times", times));
+        int errors = watch.UnexpectedErrors + galleryFailures;
+        bool failed = outcome.Kind == RunEnd.Failed || errors > 0;
+        output.Write(("result", failed ? "failed" : "ok"), ("frames", (long)request["frames"]!), ("errors", errors));
         return failed ? Program.ExitFailed : Program.ExitOk;
     }
 }

@@ -5,8 +5,14 @@ public static class SoftDot
 {
     public const int DefaultSize = 32;
 
-    /// <summary>A new white texture, clear outside the dot; the caller owns it.</summary>
-    public static Texture2D Create(int size = DefaultSize)
+    /// <summary>The solid share of a snowflake's radius.</summary>
+    public const float FlakeCore = 0.45f;
+
+    /// <summary>
+    /// A new white texture, clear outside the dot, solid out to <paramref name="core"/> of its radius (0 for a glow
+    /// that fades from its very middle); the caller owns it.
+    /// </summary>
+    public static Texture2D Create(int size = DefaultSize, float core = FlakeCore)
     {
         var pixels = new byte[size * size * 4];
         float r = size * 0.5f;
@@ -17,7 +23,7 @@ public static class SoftDot
                 float dx = (x + 0.5f - r) / r, dy = (y + 0.5f - r) / r;
                 float d = MathF.Sqrt(dx * dx + dy * dy);
                 // Solid in the middle, then a smooth fall to nothing at the rim.
-                float a = d >= 1f ? 0f : d <= 0.45f ? 1f : 1f - MathUtil.SmoothStep(0f, 1f, (d - 0.45f) / 0.55f);
+                float a = d >= 1f ? 0f : d <= core ? 1f : 1f - MathUtil.SmoothStep(0f, 1f, (d - core) / (1f - core));
                 int i = (y * size + x) * 4;
                 pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
                 pixels[i + 3] = (byte)MathF.Round(a * 255f);

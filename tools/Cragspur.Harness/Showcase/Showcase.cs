@@ -9,6 +9,9 @@ public static class Showcase
 {
     public const string SceneName = "Showcase";
 
+    /// <summary>The name of the card's main button, whose label counts its presses.</summary>
+    public const string PuffButton = "PuffButton";
+
     /// <summary>Registers the scene and asks for it to load at the next frame.</summary>
     public static void Register(Runtime runtime)
     {

@@ -3,8 +3,6 @@ namespace Cragspur.Harness;
 /// <summary>The showcase's screen: a coin pill and icon buttons along the top, and a scrolling card along the bottom.</summary>
 internal static class ShowcaseCard
 {
-    public const string PuffButtonName = "PuffButton";
-
     private static readonly Vector2 CardSize = new(686f, 500f);
     private const float ViewportInset = 26f;
     private const float ContentHeight = 1080f;
@@ -16,7 +14,7 @@ internal static class ShowcaseCard
     public static void Build(ShowcaseWorld.World world)
     {
         var canvasEntity = new Entity("Canvas");
-        canvasEntity.Add(new Canvas());
+        var canvas = canvasEntity.Add(new Canvas());
 
         // Along the top: coins on the left, pause and settings on the right.
         Kit.CoinPill(canvasEntity, "Coins", 1240).At(Anchor.TopLeft, Theme.Margin, -Theme.Margin);
@@ -31,7 +29,7 @@ internal static class ShowcaseCard
             Target = world.Waver.Root.Transform,
             Offset = new Vector3(0.35f, 1.75f, 0f),
             Marker = bubble.Rect,
-            Canvas = canvasEntity.GetComponent<RectTransform>()!,
+            Canvas = canvas.RectTransform,
         });
 
         var card = Kit.Panel(canvasEntity, "Card", CardSize).At(Anchor.Bottom, 0f, Theme.Margin);
@@ -80,7 +78,7 @@ internal static class ShowcaseCard
         Kit.Heading(root, "ModelName", "Rescue Copter", size: new Vector2(columnWidth, 64f)).At(Anchor.TopLeft, column, -6f);
         var stars = Kit.StarRow(root, "ModelStars", 2, 58f);
         stars.At(Anchor.TopLeft, column + (columnWidth - stars.Rect.Size.X) * 0.5f, -78f);
-        var puff = Kit.PrimaryButton(root, PuffButtonName, "PUFFS 0", new Vector2(columnWidth, Theme.PrimaryButtonSize.Y))
+        var puff = Kit.PrimaryButton(root, Showcase.PuffButton, "PUFFS 0", new Vector2(columnWidth, Theme.PrimaryButtonSize.Y))
             .At(Anchor.TopLeft, column, -144f);
 
         var info = Kit.InfoBox(root, "Tally", width,

@@ -7,9 +7,9 @@ internal static class ShowcaseWorld
     public const float FieldOfView = 50f;
 
     /// <summary>Where the climber's rope is fixed on the crag.</summary>
-    public static readonly Vector3 Hook = new(1.9f, 9.5f, -0.9f);
+    public static readonly Vector3 Hook = new(2.7f, 7.6f, -2.7f);
 
-    public const float RopeLength = 3.6f;
+    public const float RopeLength = 3.4f;
 
     public static readonly Vector3 LedgeTop = new(-4.3f, 4.85f, -2.1f);
 
@@ -43,8 +43,10 @@ internal static class ShowcaseWorld
     public static World Build()
     {
         var dot = SoftDot.Create();
+        var glow = SoftDot.Create(128, 0f);
         var root = new Entity("World");
         root.Add(new TextureOwner { Texture = dot });
+        root.Add(new TextureOwner { Texture = glow });
 
         var camera = new Entity("Main Camera") { Tag = Tags.MainCamera };
         camera.Transform.Position = CameraPosition;
@@ -56,13 +58,14 @@ internal static class ShowcaseWorld
         RenderSettings.Fog = true;
         RenderSettings.FogMode = FogMode.Linear;
         RenderSettings.FogColor = Color.Hex("#d3def3");
-        RenderSettings.FogStart = 22f;
-        RenderSettings.FogEnd = 190f;
+        RenderSettings.FogStart = 30f;
+        RenderSettings.FogEnd = 330f;
 
         var sun = new Entity("Sun", root);
         sun.Transform.Rotation = MathUtil.LookRotation(Vector3.Normalize(new Vector3(0.5f, -0.55f, 0.68f)), Vector3.UnitY);
         sun.Add(new Sun { Color = new Color(1f, 0.94f, 0.82f), Intensity = 1.05f, Shadows = true });
 
+        BuildSunGlow(root, glow);
         BuildRidges(root);
         BuildClouds(root);
         BuildCrag(root);
@@ -75,14 +78,32 @@ internal static class ShowcaseWorld
         return new World(cam, puff, waver, dot);
     }
 
+    /// <summary>A soft warm glow in the sky where the light comes from, beyond the fog.</summary>
+    private static void BuildSunGlow(Entity root, Texture2D glow)
+    {
+        var material = new Material { Name = "Sun glow", Unlit = true, Transparent = true, NoFog = true, Texture = glow, CastShadows = false, ReceiveShadows = false };
+        var e = ModelParts.Part(root, "SunGlow", new Vector3(-40f, 75f, 260f), b =>
+        {
+            var c = new Color(1f, 0.97f, 0.85f, 0.75f);
+            int v0 = b.AddVertex(new Vector3(-1f, -1f, 0f), c, new Vector2(0f, 1f));
+            int v1 = b.AddVertex(new Vector3(-1f, 1f, 0f), c, new Vector2(0f, 0f));
+            int v2 = b.AddVertex(new Vector3(1f, 1f, 0f), c, new Vector2(1f, 0f));
+            int v3 = b.AddVertex(new Vector3(1f, -1f, 0f), c, new Vector2(1f, 1f));
+            b.AddTriangle(v0, v1, v2);
+            b.AddTriangle(v0, v2, v3);
+        }, material);
+        e.Transform.LocalScale = new Vector3(55f);
+        e.GetComponent<MeshRenderer>()!.CastShadows = false;
+    }
+
     private static void BuildRidges(Entity root)
     {
         // Far to near: higher, paler and hazier the further they are.
         var ridges = new (float Z, float Base, float Peak, Color Color, int Seed)[]
         {
-            (150f, 6f, 34f, Color.Hex("#b4c3ea"), 11),
-            (95f, 2f, 20f, Color.Hex("#8d9fd6"), 12),
-            (55f, -1f, 10f, Color.Hex("#7487c6"), 13),
+            (150f, 14f, 46f, Color.Hex("#9fb0e0"), 11),
+            (90f, 6f, 25f, Color.Hex("#7689c8"), 12),
+            (48f, 0f, 12f, Color.Hex("#5d6fb0"), 13),
         };
         foreach (var r in ridges)
         {
@@ -111,21 +132,23 @@ internal static class ShowcaseWorld
     {
         var clouds = new (Vector3 At, float Size, int Seed)[]
         {
-            (new Vector3(-9f, 13.5f, 26f), 2.6f, 21),
-            (new Vector3(10f, 17f, 40f), 3.4f, 22),
-            (new Vector3(-2f, 22f, 70f), 5f, 23),
+            (new Vector3(-8.5f, 16.5f, 30f), 1.6f, 21),
+            (new Vector3(11f, 21f, 50f), 2.4f, 22),
+            (new Vector3(-14f, 33f, 110f), 4.5f, 23),
         };
         foreach (var c in clouds)
         {
             ModelParts.Part(root, "Cloud", c.At, b =>
             {
                 var random = new Random(c.Seed);
+                // A high puff in the middle, lower ones to the sides, all sitting on one flat-ish base.
                 for (int i = 0; i < 5; i++)
                 {
-                    float x = (i - 2f) * c.Size * 0.55f;
-                    float s = c.Size * (i == 2 ? 1.25f : 0.8f + 0.3f * (float)random.NextDouble());
-                    Shapes.Rock(b, new Vector3(x, s * 0.15f, (float)random.NextDouble()), new Vector3(s * 1.3f, s * 0.7f, s), 1, 0.18f, c.Seed * 10 + i, Cloud);
+                    float x = (i - 2f) * c.Size * 0.5f;
+                    float s = c.Size * (i == 2 ? 1.3f : i % 2 == 1 ? 1f : 0.7f) * (0.9f + 0.2f * (float)random.NextDouble());
+                    Shapes.Rock(b, new Vector3(x, s * 0.35f, (float)random.NextDouble() * 0.5f), new Vector3(s * 1.1f, s, s), 1, 0.12f, c.Seed * 10 + i, Cloud);
                 }
+                Shapes.Rock(b, new Vector3(0f, 0f, 0.2f), new Vector3(c.Size * 2.6f, c.Size * 0.45f, c.Size), 1, 0.08f, c.Seed, Cloud * 0.96f);
             });
         }
     }
@@ -239,7 +262,12 @@ internal static class ShowcaseWorld
             RoundCaps = true,
         });
         rope.SharedMaterial = new Material { Name = "Rope", Unlit = true };
-        root.Add(new RopeSwing { Climber = rig, Rope = rope, Hook = Hook, Length = RopeLength });
+        root.Add(new RopeSwing { Climber = rig, Rope = rope, Hook = Hook, Length = RopeLength, Stand = 0.4f });
+        ModelParts.Part(root, "Hook", Hook, b =>
+        {
+            Shapes.Ring(b, Vector3.Zero, 0.16f, 0.05f, 8, 4, Color.Hex("#d8deef"));
+            Shapes.Cylinder(b, new Vector3(0f, 0.12f, 0f), new Vector3(0f, 0.12f, 0.5f), 0.06f, 0.04f, 5, Color.Hex("#9aa3c4"));
+        });
     }
 
     private static PersonRig BuildWaver(Entity root)
