@@ -41,6 +41,13 @@ internal static class ManagerTemplates
         });
         // Managers that no code creates: they must be here, subscribed before the data is initialised.
         root.Add(new P_AmbienceManager());
+        root.Add(new P_EconomyManager());
+        root.Add(new P_AdManager());
+        root.Add(new P_AnalyticsManager());
+        root.Add(new P_AchievementManager());
+        root.Add(new LeaderboardManager());
+        root.Add(new P_ShareContentManager());
+        root.Add(new CommunityManager());
         root.Add(new CloudDataManager());
         return root;
     }

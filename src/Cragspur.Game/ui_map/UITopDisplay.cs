@@ -96,7 +96,7 @@ public sealed class UITopDisplay : UIGroup
         var links = ScreenLinks.Current;
         if (!links.ForceGuideEnded())
         {
-            BridgeLinks.Current.MiscEvent(TutorialSettingEvent, new Dictionary<string, object>());
+            P_AnalyticsManager.instance?.MiscEvent(TutorialSettingEvent, new Dictionary<string, object>());
             links.ButtonClick(SettingsButtonEvent);
         }
         MenuLinks.Current.OpenSettingsScreen();
