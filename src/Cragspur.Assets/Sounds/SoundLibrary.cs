@@ -9,6 +9,13 @@ public static class SoundLibrary
 {
     public static void Register(AudioSystem audio)
     {
+        RegisterEffects(audio);
+        RegisterMusic(audio);
+    }
+
+    /// <summary>The effects alone, for tools that look at them apart from the music.</summary>
+    public static void RegisterEffects(AudioSystem audio)
+    {
         ArgumentNullException.ThrowIfNull(audio);
         LevelSounds.Register(audio);
         GadgetSounds.Register(audio);
@@ -17,6 +24,12 @@ public static class SoundLibrary
         EnviroSounds.Register(audio);
         AnimalSounds.Register(audio);
         CharacterSounds.Register(audio);
+    }
+
+    /// <summary>The music alone: the tracks and the short pieces under the music roots.</summary>
+    public static void RegisterMusic(AudioSystem audio)
+    {
+        ArgumentNullException.ThrowIfNull(audio);
         MusicSounds.Register(audio);
     }
 }
