@@ -237,12 +237,11 @@ public sealed class Entity : EngineObject
 
     public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
+        // Every component is looked at: a disabled first match must not hide an enabled one beside it.
         foreach (var e in Runtime.Current.Scenes.AllEntities(includeInactive))
-        {
-            var c = e.GetComponent<T>();
-            if (c is not null && (includeInactive || (c is Component comp && comp.Enabled)))
-                return c;
-        }
+            foreach (var c in e._components)
+                if (c is T t && !c.IsDestroyed && (includeInactive || c.Enabled))
+                    return t;
         return null;
     }
 

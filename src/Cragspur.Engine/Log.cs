@@ -36,6 +36,19 @@ public static class Log
         Action<LogEntry>? sinks;
         lock (Gate)
             sinks = Written;
-        sinks?.Invoke(entry);
+        if (sinks is null)
+            return;
+        // Logging is what callers do inside their catch blocks, so a failing sink must not throw into them.
+        foreach (var sink in sinks.GetInvocationList())
+        {
+            try
+            {
+                ((Action<LogEntry>)sink)(entry);
+            }
+            catch (Exception)
+            {
+                // Reporting a sink's failure would go through the sinks again; the others still get the entry.
+            }
+        }
     }
 }

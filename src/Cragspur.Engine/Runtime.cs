@@ -218,7 +218,16 @@ public sealed class Runtime : IDisposable
     internal void NotifySceneUnloaded(Scene scene)
     {
         foreach (var s in Systems())
-            s.OnSceneUnloaded(scene);
+        {
+            try
+            {
+                s.OnSceneUnloaded(scene);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"{s.GetType().Name} after unloading {scene}");
+            }
+        }
     }
 
     // ---- callback plumbing ----
@@ -294,13 +303,21 @@ public sealed class Runtime : IDisposable
         if (_disposed)
             return;
         MakeCurrent();
-        try
+        // Each callback on its own, so one that throws neither stops the others nor the flush after them.
+        var quitting = Quitting;
+        if (quitting is not null)
         {
-            Quitting?.Invoke();
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e, "quit callback");
+            foreach (var callback in quitting.GetInvocationList())
+            {
+                try
+                {
+                    ((Action)callback)();
+                }
+                catch (Exception e)
+                {
+                    Log.Exception(e, "quit callback");
+                }
+            }
         }
         foreach (var s in Systems())
             Guard(s, static s => s.OnQuit());
@@ -327,7 +344,10 @@ public sealed class Runtime : IDisposable
             _current = null;
     }
 
-    /// <summary>A list of components called each frame; removal during a pass leaves a hole that is closed afterwards.</summary>
+    /// <summary>
+    /// A list of components called each frame, from their <see cref="Component.OnStarted"/> on; removal during a pass
+    /// leaves a hole that is closed afterwards.
+    /// </summary>
     private sealed class UpdateList
     {
         private readonly List<Component?> _items = new();
@@ -362,7 +382,8 @@ public sealed class Runtime : IDisposable
             for (int i = 0; i < count; i++)
             {
                 var c = _items[i];
-                if (c is null || c.IsDestroyed)
+                // A component made during this frame's physics or OnFrame waits for its OnStarted at the next frame.
+                if (c is null || c.IsDestroyed || !c.HasStarted)
                     continue;
                 try
                 {

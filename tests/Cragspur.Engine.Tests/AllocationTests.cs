@@ -49,4 +49,57 @@ public sealed class AllocationTests : IDisposable
         Assert.Equal(0, allocated);
         Assert.Equal(150, Entity.Find("idle 999")!.GetComponent<Idle>()!.Frames);
     }
+
+    [Fact]
+    public void A_resting_scene_with_bodies_triggers_animators_tweens_and_ui_allocates_nothing_per_frame()
+    {
+        // Resting bodies, one of them inside a trigger, looping clips and tweens, buttons, and the sound mixer running silently.
+        var ground = new Entity("ground");
+        ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        ground.Add(new BoxCollider2D { Size = new Vector2(400f, 1f) });
+        var zone = new Entity("zone");
+        zone.Add(new BoxCollider2D { Size = new Vector2(4f, 4f), IsTrigger = true });
+        var sway = new AnimationClip("Sway", 1f, looping: true)
+            .Animate("", AnimatedProperty.RotationZ, Curve.Linear(0f, 0f, 1f, 10f));
+        var canvas = new Entity("canvas").AddComponent<Canvas>();
+        for (int i = 0; i < 1000; i++)
+        {
+            var e = new Entity($"idle {i}");
+            e.Add(new Idle());
+            switch (i % 10)
+            {
+                case 0:
+                    e.Add(new Waiter());
+                    break;
+                case 1:
+                    e.Transform.Position = new Vector3(i * 0.3f - 150f, 0.5f, 0f);
+                    e.Add(new Body2D());
+                    e.Add(new CircleCollider2D { Radius = 0.5f });
+                    break;
+                case 2:
+                    e.Add(new Animator()).AddClip(sway).Play("Sway");
+                    break;
+                case 3:
+                    var rt = new Entity($"ui {i}", canvas.Entity).AddComponent<RectTransform>();
+                    rt.SizeDelta = new Vector2(40f, 40f);
+                    rt.Entity.AddComponent<Image>();
+                    rt.Entity.AddComponent<Button>();
+                    break;
+                case 4:
+                    e.Transform.ScaleTo(new Vector3(2f), 1f).SetLoops(-1, LoopType.Yoyo);
+                    break;
+            }
+        }
+        _runtime.GetSystem<AudioSystem>();
+        _runtime.GetSystem<EventSystem>();
+        for (int i = 0; i < 240; i++)
+            _runtime.Tick(1 / 60f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 120; i++)
+            _runtime.Tick(1 / 60f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
 }

@@ -43,6 +43,7 @@ public static class Session
         int galleryFailures = 0;
         Action<IGameDriver> work;
         Action<Runtime> setup;
+        bool hold = false;
         switch (options.Verb)
         {
             case "gallery":
@@ -57,7 +58,7 @@ public static class Session
                 break;
             default:
                 setup = options.Verb == "showcase" ? Showcase.Register : GameStartup.Install;
-                bool hold = options.Verb == "showcase" && options.Words.Count == 0;
+                hold = options.Verb == "showcase" && options.Words.Count == 0;
                 work = driver =>
                 {
                     outcome = new ScriptRunner(driver, output, watch).Run(lines, resumeAt);
@@ -72,7 +73,8 @@ public static class Session
         IGameDriver ran;
         if (options.Window)
         {
-            var window = new WindowDriver(options.Seed, home, clockStart, setup);
+            // With nothing scripted, the person at the window plays.
+            var window = new WindowDriver(options.Seed, home, clockStart, setup, personInput: hold);
             ran = window;
             int status = window.Run(() =>
             {

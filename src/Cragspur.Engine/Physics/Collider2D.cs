@@ -1,3 +1,4 @@
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using ABody = nkast.Aether.Physics2D.Dynamics.Body;
 using Category = nkast.Aether.Physics2D.Dynamics.Category;
@@ -16,6 +17,8 @@ public abstract class Collider2D : Collider
     private static int _nextId;
 
     private readonly List<Fixture> _fixtures = new();
+    // The overlap test's view of each piece, made once per build: making one per test would allocate every step.
+    private readonly List<DistanceProxy[]> _proxies = new();
     private readonly List<Shape> _shapes = new();
     private PhysicsWorld2D? _world;
     // The body tells its colliders before it is destroyed and they drop it, so plain null tests on it are safe.
@@ -103,7 +106,16 @@ public abstract class Collider2D : Collider
         _world?.RemoveCollider(this);
     }
 
-    internal IReadOnlyList<Fixture> Fixtures => _fixtures;
+    internal List<Fixture> Fixtures => _fixtures;
+
+    /// <summary>The overlap test's view of one child of one of this collider's pieces.</summary>
+    internal DistanceProxy ProxyOf(Fixture fixture, int child)
+    {
+        for (int i = 0; i < _fixtures.Count; i++)
+            if (ReferenceEquals(_fixtures[i], fixture))
+                return _proxies[i][child];
+        return new DistanceProxy(fixture.Shape, child);
+    }
 
     internal void MarkHostDirty()
     {
@@ -202,6 +214,7 @@ public abstract class Collider2D : Collider
     internal void LoseHost()
     {
         _fixtures.Clear();
+        _proxies.Clear();
         _host = null;
         _hostDirty = true;
         _shapeDirty = true;
@@ -231,6 +244,10 @@ public abstract class Collider2D : Collider
             fixture.Friction = _friction;
             fixture.Restitution = _bounciness;
             _fixtures.Add(fixture);
+            var proxies = new DistanceProxy[fixture.Shape.ChildCount];
+            for (int child = 0; child < proxies.Length; child++)
+                proxies[child] = new DistanceProxy(fixture.Shape, child);
+            _proxies.Add(proxies);
         }
         _shapes.Clear();
         ApplyFilter(world.Matrix);
@@ -244,6 +261,7 @@ public abstract class Collider2D : Collider
         if (_fixtures.Count > 0)
             _host?.MarkMassDirty();
         _fixtures.Clear();
+        _proxies.Clear();
     }
 
     private void DestroyOwnBody(PhysicsWorld2D world)

@@ -34,6 +34,8 @@ public sealed partial class PhysicsWorld2D
     private bool _firstOnly;
     private AVector2 _queryPoint;
     private readonly CircleShape _probe = new(1f, 0f);
+    private DistanceProxy _probeProxy;
+    private float _probeProxyRadius = float.NaN;
     private ATransform _probeTransform;
 
     public RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance, LayerMask mask, bool hitTriggers)
@@ -209,9 +211,10 @@ public sealed partial class PhysicsWorld2D
         if (!Accepts(fixture, out var collider) || _seen.Contains(collider))
             return true;
         fixture.Body.GetTransform(out ATransform xf);
+        var probe = ProbeProxy();
         for (int child = 0; child < fixture.Shape.ChildCount; child++)
         {
-            if (!Collision.TestOverlap(_probe, 0, fixture.Shape, child, ref _probeTransform, ref xf))
+            if (!Overlaps(probe, _probeTransform, collider.ProxyOf(fixture, child), xf))
                 continue;
             _seen.Add(collider);
             _overlaps.Add(collider);
@@ -234,8 +237,8 @@ public sealed partial class PhysicsWorld2D
         _probe.Radius = radius;
         var input = new DistanceInput
         {
-            ProxyA = new DistanceProxy(_probe, 0),
-            ProxyB = new DistanceProxy(fixture.Shape, child),
+            ProxyA = ProbeProxy(),
+            ProxyB = ((Collider2D)fixture.Tag).ProxyOf(fixture, child),
             TransformB = xfB,
             UseRadii = false,
         };
@@ -269,6 +272,17 @@ public sealed partial class PhysicsWorld2D
         point = default;
         normal = default;
         return false;
+    }
+
+    /// <summary>The query circle as the distance test sees it; remade only when the radius changes.</summary>
+    private DistanceProxy ProbeProxy()
+    {
+        if (_probe.Radius != _probeProxyRadius)
+        {
+            _probeProxy = new DistanceProxy(_probe, 0);
+            _probeProxyRadius = _probe.Radius;
+        }
+        return _probeProxy;
     }
 
     private sealed class HitOrder : IComparer<RaycastHit2D>

@@ -3,7 +3,9 @@ using ABodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
 using AFixture = nkast.Aether.Physics2D.Dynamics.Fixture;
 using ATransform = nkast.Aether.Physics2D.Common.Transform;
 using AWorld = nkast.Aether.Physics2D.Dynamics.World;
-using Collision = nkast.Aether.Physics2D.Collision.Collision;
+using Distance = nkast.Aether.Physics2D.Collision.Distance;
+using DistanceInput = nkast.Aether.Physics2D.Collision.DistanceInput;
+using DistanceProxy = nkast.Aether.Physics2D.Collision.DistanceProxy;
 using QueryCallback = nkast.Aether.Physics2D.Dynamics.QueryReportFixtureDelegate;
 using SolverIterations = nkast.Aether.Physics2D.Dynamics.SolverIterations;
 using SolverSettings = nkast.Aether.Physics2D.Settings;
@@ -294,8 +296,10 @@ public sealed partial class PhysicsWorld2D : RuntimeSystem
                 continue;
             _triggerCollider = collider;
             _triggerStatic = body is null || body.Type == BodyType2D.Static;
-            foreach (var fixture in collider.Fixtures)
+            var fixtures = collider.Fixtures;
+            for (int f = 0; f < fixtures.Count; f++)
             {
+                var fixture = fixtures[f];
                 _triggerFixture = fixture;
                 for (int child = 0; child < fixture.ProxyCount; child++)
                 {
@@ -309,6 +313,16 @@ public sealed partial class PhysicsWorld2D : RuntimeSystem
         _triggerFixture = null!;
         _volumes.EndStep();
     }
+
+    /// <summary>Whether two convex pieces overlap or touch.</summary>
+    private static bool Overlaps(in DistanceProxy a, in ATransform xfA, in DistanceProxy b, in ATransform xfB)
+    {
+        var input = new DistanceInput { ProxyA = a, ProxyB = b, TransformA = xfA, TransformB = xfB, UseRadii = true };
+        Distance.ComputeDistance(out var output, out _, input);
+        return output.Distance < OverlapTolerance;
+    }
+
+    private const float OverlapTolerance = 10f * SolverSettings.Epsilon;
 
     private bool TriggerQuery(AFixture other)
     {
@@ -328,9 +342,10 @@ public sealed partial class PhysicsWorld2D : RuntimeSystem
             return true;
         _triggerFixture.Body.GetTransform(out ATransform xfA);
         other.Body.GetTransform(out ATransform xfB);
+        var triggerProxy = trigger.ProxyOf(_triggerFixture, _triggerChild);
         for (int child = 0; child < other.ProxyCount; child++)
         {
-            if (Collision.TestOverlap(_triggerFixture.Shape, _triggerChild, other.Shape, child, ref xfA, ref xfB))
+            if (Overlaps(triggerProxy, xfA, otherCollider.ProxyOf(other, child), xfB))
             {
                 _volumes.Touch(trigger, trigger.PhysicsId, otherCollider, otherCollider.PhysicsId, out _);
                 break;

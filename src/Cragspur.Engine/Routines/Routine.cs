@@ -11,6 +11,8 @@ public sealed class Routine
     internal Routine? WaitingOnChild;
     internal Routine? Parent;
     internal long ResumeFrame;
+    // Kept here, not on the wait: game code may keep one wait object and yield it from several routines.
+    internal double WaitDue;
 
     internal Routine(IEnumerator? body, Component? owner, string? name)
     {

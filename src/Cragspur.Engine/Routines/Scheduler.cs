@@ -180,7 +180,7 @@ public sealed class Scheduler
 
     private bool IsReady(Routine r) => r.CurrentWait switch
     {
-        WaitSeconds s => Now(s.RealTime) >= s.Due,
+        WaitSeconds s => Now(s.RealTime) >= r.WaitDue,
         WaitCondition c => SafeCondition(r, c),
         Routine other => other.IsDone,
         IPending p => p.IsDone,
@@ -248,7 +248,7 @@ public sealed class Scheduler
                     FileForFrame(r);
                     return;
                 case WaitSeconds s:
-                    s.Due = Now(s.RealTime) + s.Seconds;
+                    r.WaitDue = Now(s.RealTime) + s.Seconds;
                     FileForFrame(r);
                     return;
                 case Routine other:

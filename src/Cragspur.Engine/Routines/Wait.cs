@@ -29,6 +29,7 @@ public static class Wait
     }
 }
 
+/// <summary>A wait of seconds; one value may be kept and yielded again, from any number of routines.</summary>
 public sealed class WaitSeconds
 {
     internal WaitSeconds(float seconds, bool realTime)
@@ -39,7 +40,6 @@ public sealed class WaitSeconds
 
     public float Seconds { get; }
     public bool RealTime { get; }
-    internal double Due;
 }
 
 public sealed class WaitCondition

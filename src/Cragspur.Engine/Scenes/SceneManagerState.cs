@@ -193,10 +193,11 @@ public sealed class SceneManagerState
     private void UnloadNow(Scene scene)
     {
         _loaded.Remove(scene);
+        // Not live from here on: what an OnDestroyed makes while the scene goes lands in it and never comes to life.
+        scene.IsLive = false;
         foreach (var root in scene.Roots.ToArray())
             _runtime.DestroyImmediate(root);
         scene.IsLoaded = false;
-        scene.IsLive = false;
         if (ActiveScene == scene)
             ActiveScene = _loaded.Count > 0 ? _loaded[^1] : Persistent;
         _runtime.NotifySceneUnloaded(scene);

@@ -212,4 +212,18 @@ public sealed class TweenTests : IDisposable
 
         Assert.Equal(new[] { 1.125f, -1f, 1.625f }, waiter.Times);
     }
+
+    public static TheoryData<Ease> Eases => new(Enum.GetValues<Ease>());
+
+    [Theory]
+    [MemberData(nameof(Eases))]
+    public void Every_ease_starts_at_zero_ends_at_one_and_holds_outside(Ease ease)
+    {
+        Assert.Equal(0f, Easing.Evaluate(ease, 0f), 4);
+        Assert.Equal(1f, Easing.Evaluate(ease, 1f), 4);
+        Assert.Equal(0f, Easing.Evaluate(ease, -3f), 4);
+        Assert.Equal(1f, Easing.Evaluate(ease, float.PositiveInfinity), 4);
+        float middle = Easing.Evaluate(ease, 0.5f);
+        Assert.True(float.IsFinite(middle) && middle > -0.5f && middle < 1.5f, $"{ease} at a half gives {middle}");
+    }
 }

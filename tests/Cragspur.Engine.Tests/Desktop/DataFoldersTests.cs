@@ -23,7 +23,7 @@ public sealed class DataFoldersTests
         string home = DataFolders.ResolveHome(name => variables.GetValueOrDefault(name), system);
 
         Assert.Equal(expected, home.Replace('\\', '/'));
-        Assert.Equal(Path.Combine(home, "data", "logs", "cragspur.log"), DataFolders.LogFile(home));
+        Assert.Equal(Path.Combine(home, "logs", "cragspur.log"), DataFolders.LogFile(home));
     }
 
     [Theory]

@@ -23,9 +23,12 @@ public sealed class WindowDriver : IGameDriver
     private byte[]? _captured;
     private int _capturedWidth, _capturedHeight;
     private bool _quitProperly = true;
+    private readonly bool _personInput;
 
-    public WindowDriver(int seed, string home, DateTimeOffset clockStart, Action<Runtime> setup)
+    /// <param name="personInput">The window's own mouse and keys drive the game instead of the script's input.</param>
+    public WindowDriver(int seed, string home, DateTimeOffset clockStart, Action<Runtime> setup, bool personInput = false)
     {
+        _personInput = personInput;
         _seed = seed;
         _home = home;
         _setup = setup;
@@ -76,7 +79,7 @@ public sealed class WindowDriver : IGameDriver
             Seed = _seed,
             Platform = RuntimePlatform.Android,
             Clock = _clock,
-            Input = Input,
+            Input = _personInput ? null : Input,
             QuitProperly = () => _quitProperly,
             AfterFrame = AfterFrame,
         };
