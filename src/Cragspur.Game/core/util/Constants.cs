@@ -51,4 +51,13 @@ public static class Constants
     public const string m_ColonBetweenSentence = ": ";
     public const string m_MissionDescPrefix = "Mission_Desc_";
     public const float m_DoubleClickTime = 0.25f;
+
+    // Term keys and term parameters that code fills in.
+    public const string m_LKEY_LevelIntro_ObjectiveCompleteLevelInTimeLimit = "LevelIntro_ObjectiveCompleteLevelInTimeLimit";
+    public const string m_LKEY_LevelIntro_ObjectiveReachTopUnderInjuryLimit = "LevelIntro_ObjectiveReachTopUnderInjuryLimit";
+    public const string m_LKEY_MainMenu_Dialogue_NeedMoreCoins = "MainMenu_Dialogue_NeedMoreCoins";
+    public const string m_LOC_Param_Time = "TIME";
+    public const string m_LOC_Param_NumInjuries = "NUM_INJURIES";
+    public const string m_LOC_Param_NumCoins = "NUM_COINS";
+    public const string m_LOC_Param_StageNum = "STAGE_NUM";
 }

@@ -1,0 +1,114 @@
+namespace Cragspur.Assets.Sounds;
+
+/// <summary>The stranded people: calls for help, panic, relief, the ride up on the hook, and the crowd on the screens.</summary>
+internal static class SurvivorSounds
+{
+    public static void Register(AudioSystem audio)
+    {
+        foreach (var gender in new[] { MemberGender.Male, MemberGender.Female })
+        {
+            var v = gender == MemberGender.Female ? VoiceColour.SurvivorFemale : VoiceColour.Survivor;
+            audio.RegisterEvent(SFXLib.FX.Survivor_ShoutingForHelp(gender), Describe.World(c => ShoutingForHelp(c, v), 1.5f));
+            audio.RegisterEvent(SFXLib.FX.Survivor_Panicking(gender), Describe.World(c => Panicking(c, v), 1.3f));
+            audio.RegisterEvent(SFXLib.FX.Survivor_Rescued(gender), Describe.World(c => Rescued(c, v), 1.1f));
+            audio.RegisterEvent(SFXLib.FX.Survivor_PulledUpByHeliHook(gender), Describe.World(c => PulledUp(c, v), 1.4f));
+            audio.RegisterEvent(SFXLib.FX.Survivor_DialogueAppear(gender), Describe.Screen(c => DialogueAppear(c, v), 0.45f));
+        }
+        audio.RegisterEvent(SFXLib.FX.Survivor_CrowdCheering, Describe.Screen(CrowdCheering, 2.2f));
+        audio.RegisterEvent(SFXLib.FX.Survivor_Thanking, Describe.Screen(Thanking, 1.3f));
+    }
+
+    /// <summary>"Heeelp!": a long rising and falling call with a plosive at its end, then a shorter second call.</summary>
+    private static void ShoutingForHelp(SoundRenderContext c, VoiceColour v)
+    {
+        var s = new Synth(c);
+        float f = s.Vary(v.BaseHz, 0.05f);
+        s.Voice(0f, 0.75f, Curve.Arch(f * 1.1f, f * 1.55f, f * 1.2f, 0.25f, 0.75f), Vowel.E, Vowel.Er, Env.Swell(0.06f, 0.2f, 0.75f), 0.7f, v);
+        s.Noise(0.73f, 0.05f, NoiseColor.White, FilterType.BandPass, _ => 1200f, 1f, Env.Hit(0.002f, 0.05f), 0.3f);
+        s.Voice(0.9f, 0.5f, Curve.Arch(f * 1.2f, f * 1.5f, f * 1.1f, 0.15f, 0.5f), Vowel.E, Vowel.Er, Env.Swell(0.05f, 0.2f, 0.5f), 0.5f, v);
+        s.EchoOff(0.35f, 0.25f, 0.25f, 2000f);
+        s.Finish(c, -4f);
+    }
+
+    /// <summary>"Ah! ah-ah-ah!": short frightened gasps that tremble and climb.</summary>
+    private static void Panicking(SoundRenderContext c, VoiceColour v)
+    {
+        var s = new Synth(c);
+        float f = s.Vary(v.BaseHz * 1.6f, 0.05f);
+        float at = 0f;
+        for (int n = 0; n < 5; n++)
+        {
+            float length = n == 0 ? 0.28f : s.Range(0.12f, 0.18f);
+            float hz = f * (1f + 0.06f * n) * s.Vary(1f, 0.04f);
+            s.Voice(at, length, Curve.Settle(hz * 1.1f, hz, length), Vowel.A, Vowel.Ae, Env.Swell(0.015f, length * 0.5f, length), 0.6f,
+                v with { VibratoHz = 13f, VibratoSemitones = 0.6f, Breath = v.Breath + 0.15f });
+            at += length + s.Range(0.04f, 0.08f);
+        }
+        s.Finish(c, -4f);
+    }
+
+    /// <summary>"Woo-hoo!": relief in two rising syllables.</summary>
+    private static void Rescued(SoundRenderContext c, VoiceColour v)
+    {
+        var s = new Synth(c);
+        float f = s.Vary(v.BaseHz, 0.05f);
+        s.Voice(0f, 0.32f, Curve.Slide(f * 1.2f, f * 1.6f, 0.3f), Vowel.U, Vowel.O, Env.Swell(0.04f, 0.12f, 0.32f), 0.6f, v);
+        s.Voice(0.36f, 0.65f, Curve.Arch(f * 1.5f, f * 2.1f, f * 1.7f, 0.2f, 0.65f), Vowel.U, Vowel.U, Env.Swell(0.04f, 0.3f, 0.65f), 0.7f, v);
+        s.Finish(c, -4f);
+    }
+
+    /// <summary>"Whoaaa!": a long swooping cry while swinging up to the helicopter.</summary>
+    private static void PulledUp(SoundRenderContext c, VoiceColour v)
+    {
+        var s = new Synth(c);
+        float f = s.Vary(v.BaseHz, 0.05f);
+        s.Voice(0f, 1.3f, t => Glide.Exponential(t, f * 1.1f, f * 1.9f, 1.1f) * Glide.Vibrato(t, 3f, 0.8f), Vowel.O, Vowel.A,
+            Env.Swell(0.1f, 0.4f, 1.3f), 0.7f, v);
+        s.Noise(0f, 1.3f, NoiseColor.Pink, FilterType.BandPass, Curve.Slide(400f, 1200f, 1.3f), 1f, Env.Swell(0.5f, 0.5f, 1.3f), 0.06f);
+        s.Finish(c, -4f);
+    }
+
+    /// <summary>A questioning "hm?" and a soft pop as the dialogue bubble opens.</summary>
+    private static void DialogueAppear(SoundRenderContext c, VoiceColour v)
+    {
+        var s = new Synth(c);
+        float f = s.Vary(v.BaseHz, 0.03f);
+        s.Voice(0f, 0.3f, Curve.Slide(f, f * 1.35f, 0.28f), Vowel.U, Vowel.Er, Env.Swell(0.03f, 0.12f, 0.3f), 0.5f, v with { Breath = 0.05f });
+        s.Tone(0.02f, 0.08f, Waveform.Sine, Curve.Slide(500f, 1200f, 0.06f), Env.Hit(0.001f, 0.08f), 0.25f);
+        s.Finish(c, -11f);
+    }
+
+    /// <summary>A small crowd cheering "yay!" together, with clapping.</summary>
+    private static void CrowdCheering(SoundRenderContext c)
+    {
+        var s = new Synth(c);
+        VoiceColour[] throats = [VoiceColour.Survivor, VoiceColour.SurvivorFemale, VoiceColour.Lily, VoiceColour.Hero, VoiceColour.SurvivorFemale, VoiceColour.Survivor];
+        foreach (var v in throats)
+        {
+            float at = s.Range(0f, 0.2f);
+            float length = s.Range(0.9f, 1.5f);
+            float f = s.Vary(v.BaseHz * 1.4f, 0.08f);
+            s.Voice(at, length, Curve.Arch(f, f * 1.3f, f * 0.9f, 0.25f, length), Vowel.Ae, Vowel.E, Env.Swell(0.05f, 0.5f, length), 0.25f, v);
+        }
+        s.Crackle(0.1f, 2f, 28f, Env.Swell(0.2f, 0.8f, 2f), 0.7f, 900f, 2500f, 0.012f);
+        s.Room(0.6f, 0.4f, 0.3f);
+        s.Finish(c, -6f);
+    }
+
+    /// <summary>"Thank you!": two people saying it warmly, nearly together.</summary>
+    private static void Thanking(SoundRenderContext c)
+    {
+        var s = new Synth(c);
+        VoiceColour[] throats = [VoiceColour.Survivor, VoiceColour.SurvivorFemale];
+        for (int n = 0; n < throats.Length; n++)
+        {
+            var v = throats[n];
+            float at = n * 0.06f;
+            float f = s.Vary(v.BaseHz, 0.04f);
+            s.Noise(at, 0.06f, NoiseColor.White, FilterType.HighPass, _ => 3000f, 0.7f, Env.Swell(0.01f, 0.04f, 0.06f), 0.1f);
+            s.Voice(at + 0.05f, 0.35f, Curve.Arch(f * 1.2f, f * 1.4f, f * 1.1f, 0.12f, 0.35f), Vowel.Ae, Vowel.E, Env.Swell(0.03f, 0.08f, 0.35f), 0.5f, v);
+            s.Voice(at + 0.45f, 0.55f, Curve.Arch(f * 1.3f, f * 1.5f, f * 0.95f, 0.1f, 0.55f), Vowel.I, Vowel.U, Env.Swell(0.03f, 0.3f, 0.55f), 0.5f, v);
+        }
+        s.Finish(c, -7f);
+    }
+}

@@ -1,0 +1,244 @@
+namespace Cragspur.Game;
+
+/// <summary>
+/// Decides what plays between the effects: the main menu's music, the mountain's ambience for the level's environment,
+/// the climbing music, and the stinger on the way back to the menu. It listens to the event bus and the level's
+/// news and drives <see cref="SoundManager"/> with the paths of <see cref="SFXLib"/>. It sits on the game manager's
+/// object; the first one is kept for the run, a later one destroys its own object.
+/// </summary>
+public sealed class P_AmbienceManager : Component
+{
+    public const string K_AMBIENCE_WARM = "event:/FX/Enviro/MountainAmbienceWarm";
+    public const string K_AMBIENCE_COOL = "event:/FX/Enviro/MountainAmbienceCool";
+    public const string K_AMBIENCE_SAND = "event:/FX/Enviro/MountainAmbienceSand";
+    public const string K_AMBIENCE_VOLCANO = "event:/FX/Enviro/MountainAmbienceVolcano";
+
+    private const float MenuMusicDelaySeconds = 0.3f;
+
+    /// <summary>How loud the endless climb's music goes on after a death, at most.</summary>
+    private const float EndlessDeathMusicVolume = 0.2f;
+
+    private const float DefaultMusicVolume = 1f;
+    private const string StartSceneName = "StartScene";
+
+    public SoundInstance m_SoundEventMusic = SoundInstance.Invalid;
+    public bool m_PlayedMusicForThisLevel;
+    public string m_CurrentZoneId = string.Empty;
+    public string m_MountainAmbienceSoundName = string.Empty;
+    public bool m_isFirstTimePlayGame = true;
+    public bool m_isFirstTimeEnterMainMenu = true;
+
+    private bool _subscribed;
+
+    /// <summary>The environment of the level last loaded; other parts pick environment-specific content by it.</summary>
+    public EnviroType m_EnviroType { get; set; }
+
+    public static P_AmbienceManager? instance
+    {
+        get
+        {
+            var current = RunState<P_AmbienceManager>.Instance;
+            return current == null ? null : current;
+        }
+    }
+
+    /// <summary>True when the game manager exists, has finished initialising and holds the progress.</summary>
+    public bool IsGameDataReady => GameDataOwner.Current is { m_GameDataInitialised: true, m_GameData: not null };
+
+    public bool IsMusicPlaying() => SoundManager.Instance.IsPlaying(m_SoundEventMusic);
+
+    /// <summary>Fades out the music and starts the next simple menu track.</summary>
+    public void ReplayIntroMusic()
+    {
+        var sound = SoundManager.Instance;
+        sound.StopEvent(m_SoundEventMusic, true);
+        m_SoundEventMusic = sound.PlayEvent(SFXLib.Music.MainMenuSimple, Transform, 0f);
+    }
+
+    protected override void OnCreated()
+    {
+        var existing = instance;
+        if (existing is not null && existing != this)
+        {
+            Destroy(Entity);
+            return;
+        }
+        RunState<P_AmbienceManager>.Instance = this;
+        Entity.KeepAcrossScenes();
+        m_isFirstTimePlayGame = true;
+        m_isFirstTimeEnterMainMenu = true;
+    }
+
+    protected override void OnStarted()
+    {
+        if (instance != this)
+            return;
+        GlobalEvents.OnMainMenuReady += HandleMainMenuReady;
+        AmbienceLinks.Current.OnLevelLoaded += HandleLevelLoaded;
+        GlobalEvents.OnPlayerStartingLevel += HandlePlayerStartingLevel;
+        AmbienceLinks.Current.OnReachingEndMarker += HandleReachingEndMarker;
+        GlobalEvents.OnStartedClimbingMountain += HandleStartedClimbingMountain;
+        GlobalEvents.OnPlayerKilled += HandlePlayerKilled;
+        GlobalEvents.OnAboutToReturnToMenu += HandleAboutToReturnToMenu;
+        _subscribed = true;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (!_subscribed)
+            return;
+        GlobalEvents.OnMainMenuReady -= HandleMainMenuReady;
+        GlobalEvents.OnPlayerStartingLevel -= HandlePlayerStartingLevel;
+        GlobalEvents.OnStartedClimbingMountain -= HandleStartedClimbingMountain;
+        GlobalEvents.OnPlayerKilled -= HandlePlayerKilled;
+        GlobalEvents.OnAboutToReturnToMenu -= HandleAboutToReturnToMenu;
+        if (Runtime.HasCurrent)
+        {
+            AmbienceLinks.Current.OnLevelLoaded -= HandleLevelLoaded;
+            AmbienceLinks.Current.OnReachingEndMarker -= HandleReachingEndMarker;
+        }
+        _subscribed = false;
+    }
+
+    // ---- handlers ----
+
+    public void HandleMainMenuReady() => StartRoutine(CR_PlayMainMenuMusic());
+
+    public void HandleLevelLoaded()
+    {
+        m_PlayedMusicForThisLevel = false;
+        string levelId = Util.GetCurrentSceneId() ?? string.Empty;
+        var level = GameDataOwner.CurrentGameData?.GetLevelData(levelId);
+        var links = AmbienceLinks.Current;
+        if (level is not null)
+        {
+            m_CurrentZoneId = level.m_ZoneId;
+            var zone = GameDataOwner.CurrentGameData?.GetZoneData(m_CurrentZoneId);
+            m_EnviroType = zone is not null ? zone.m_EnviroType : EnviroType.Warm;
+        }
+        else if (links.IsEndlessMode?.Invoke() == true && links.EndlessEnviroType?.Invoke() is { } endless)
+        {
+            m_EnviroType = endless;
+        }
+        else
+        {
+            m_EnviroType = EnviroType.Warm;
+            Log.Warning("Could not get level data for level " + levelId + " so just using default warm environment");
+        }
+        m_MountainAmbienceSoundName = AmbienceFor(m_EnviroType);
+        Log.Info("Current enviro type: " + m_EnviroType + ", using ambience sound event: " + m_MountainAmbienceSoundName);
+    }
+
+    public void HandlePlayerStartingLevel() => StartAmbience();
+
+    public void HandleReachingEndMarker(Vector3 levelEndMarkerPos) => StartAmbience();
+
+    public void HandleStartedClimbingMountain()
+    {
+        if (m_PlayedMusicForThisLevel)
+            return;
+        m_PlayedMusicForThisLevel = true;
+        string track = AmbienceLinks.Current.IsEndlessMode?.Invoke() == true
+            ? SFXLib.Music.EndlessLevelMusic(Util.GetCurrentLevelConfigItem()?.isEvent == true)
+            : SFXLib.Music.LevelMusic;
+        if (m_isFirstTimePlayGame)
+        {
+            m_isFirstTimePlayGame = false;
+            track = SFXLib.Music.FirstGamePlayMusic;
+        }
+        m_SoundEventMusic = SoundManager.Instance.PlayMusic(track, Transform);
+        ApplyMusicVolume();
+    }
+
+    public void HandlePlayerKilled(CauseOfDeath cause)
+    {
+        var links = AmbienceLinks.Current;
+        if (links.HasLevelManager?.Invoke() != true)
+            return;
+        var sound = SoundManager.Instance;
+        if (links.IsEndlessMode?.Invoke() == true)
+        {
+            // Quieter, never louder: a player who turned the music off must not hear it come back on a death.
+            sound.musicVolume = MathF.Min(EndlessDeathMusicVolume, StoredMusicVolume());
+            sound.SetMusicVolume();
+            return;
+        }
+        m_PlayedMusicForThisLevel = false;
+        sound.StopEvent(m_SoundEventMusic, true);
+    }
+
+    public void HandleAboutToReturnToMenu()
+    {
+        m_PlayedMusicForThisLevel = false;
+        var sound = SoundManager.Instance;
+        sound.StopAllEvents(true);
+        sound.PlayOneShotSound(SFXLib.Music.StingerEnd1, Transform);
+    }
+
+    // ---- the steps ----
+
+    private IEnumerator CR_PlayMainMenuMusic()
+    {
+        yield return Wait.Seconds(MenuMusicDelaySeconds);
+        if (!IsInStartScene())
+            yield break;
+        string track = SFXLib.Music.MainMenuSimple;
+        if (m_isFirstTimeEnterMainMenu)
+        {
+            m_isFirstTimeEnterMainMenu = false;
+            track = SFXLib.Music.MainMenu;
+        }
+        else if (AmbienceLinks.Current.LastLevelCompletedMemberGroups?.Invoke() == true)
+        {
+            track = SFXLib.Music.MainMenu;
+        }
+        var sound = SoundManager.Instance;
+        sound.StopEvent(m_SoundEventMusic, true);
+        m_SoundEventMusic = sound.PlayMusic(track, Transform);
+        ApplyMusicVolume();
+    }
+
+    private void StartAmbience()
+    {
+        m_PlayedMusicForThisLevel = false;
+        var sound = SoundManager.Instance;
+        sound.StopAllEvents(true);
+        sound.PlayEvent(m_MountainAmbienceSoundName, Transform, 0f);
+    }
+
+    private void ApplyMusicVolume()
+    {
+        var sound = SoundManager.Instance;
+        float volume = StoredMusicVolume();
+        sound.musicVolume = volume;
+        sound.SetMusicVolume();
+        m_SoundEventMusic.SetVolume(volume);
+    }
+
+    private static float StoredMusicVolume() =>
+        AmbienceLinks.Current.StoredMusicVolume?.Invoke() ?? Preferences.GetFloat(Constants.m_PrefsKeyMusicVolume, DefaultMusicVolume);
+
+    private static bool IsInStartScene() =>
+        GameLinks.Current.IsInStartScene?.Invoke() ?? SceneManager.ActiveScene.Name == StartSceneName;
+
+    /// <summary>The mountain ambience of an environment; the seasonal ones have none of their own.</summary>
+    public static string AmbienceFor(EnviroType type)
+    {
+        switch (type)
+        {
+            case EnviroType.Warm:
+            case EnviroType.First:
+                return K_AMBIENCE_WARM;
+            case EnviroType.Cool:
+            case EnviroType.Frozen:
+                return K_AMBIENCE_COOL;
+            case EnviroType.Sand:
+                return K_AMBIENCE_SAND;
+            case EnviroType.Lava:
+                return K_AMBIENCE_VOLCANO;
+            default:
+                Log.Warning("Invalid environment type: " + type);
+                return K_AMBIENCE_WARM;
+        }
+    }
+}

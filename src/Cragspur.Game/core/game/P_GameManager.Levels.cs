@@ -1,0 +1,76 @@
+namespace Cragspur.Game;
+
+/// <summary>Level loads asked by the map, and the two level exits back to the main menu with their analytics.</summary>
+public sealed partial class P_GameManager
+{
+    public const string ExitEndlessEvent = "ExitEndlessLevelMode";
+    public const string QuitLevelEvent = "QuitLevelWithoutFinishingNormal";
+
+    private const int Unknown = -1;
+
+    public void LoadNormalGameLevel(string levelId)
+    {
+        m_TimeLastLevelLoaded = Time.GameTime;
+        UIRoot.LoadNewSceneById(levelId, true);
+    }
+
+    public void LoadMainMenu() => UIRoot.LoadNewSceneByName(UIRoot.StartSceneName, true);
+
+    /// <summary>Straight to the start scene, with no routine, loading screen or events; for the debug tools.</summary>
+    public void DebugLoadStartSceneNoFade() => Util.LoadNewScene(UIRoot.StartSceneName, false, false);
+
+    public float GetTimeSinceLoadedLastGameLevel() => Time.GameTime - m_TimeLastLevelLoaded;
+
+    public void HandleEventLevelExitFromCompletion()
+    {
+        if (LevelLinks.Current.Exists() && LevelLinks.Current.GameMode() == LevelLinks.EndlessGameMode)
+            AnalyticsEvent_ExitEndlessMode();
+        LoadMainMenu();
+    }
+
+    public void HandleEventLevelExitFromPauseMenu() => QuitLevelWithoutFinishing(true);
+
+    public void HandleEventLevelExitFromFailMenu() => QuitLevelWithoutFinishing(false);
+
+    public void QuitLevelWithoutFinishing(bool fromPauseMenu)
+    {
+        AnalyticsEvent_QuitLevelWithoutFinishing(fromPauseMenu);
+        LoadMainMenu();
+    }
+
+    public void AnalyticsEvent_ExitEndlessMode()
+    {
+        var d = m_GameData;
+        BridgeLinks.Current.LevelEventEndless(ExitEndlessEvent, new Dictionary<string, object>
+        {
+            ["NumPermanentStarsCollected"] = d.m_NumPermanentPickupsCollected,
+            ["NumTimesAttemptedEndlessMountain"] = d.m_NumTimesAttemptedEndlessMountain,
+            ["NumTimesLoadedChallengeLevel"] = d.m_NumTimesLoadedAnyChallengeLevel,
+            ["NumCoinEarningAdsWatched"] = d.m_NumCoinEarningAdsWatched,
+            ["NumRecoveriesOffered"] = LevelLinks.Current.NumRecoveriesOfferedThisLevel(),
+            ["NumRecoveriesTaken"] = LevelLinks.Current.NumRecoveriesTakenThisLevel(),
+            ["AverageFPS"] = OptimizeManager.GetAverageFPS(),
+            ["TimeSinceLoadedEndlessMode"] = GetTimeSinceLoadedLastGameLevel(),
+        });
+    }
+
+    public void AnalyticsEvent_QuitLevelWithoutFinishing(bool fromPauseMenu)
+    {
+        int numDeaths = Unknown;
+        int numRecoveries = Unknown;
+        if (!LevelLinks.Current.Exists() || LevelLinks.Current.CurrentLevelData() is not { } level)
+            return;
+        if (LevelLinks.Current.GameMode() == LevelLinks.EndlessGameMode)
+            return;
+        numDeaths = level.m_NumTimesFailed;
+        numRecoveries = LevelLinks.Current.NumRecoveriesTakenThisLevel();
+        BridgeLinks.Current.LevelEvent(QuitLevelEvent, new Dictionary<string, object>
+        {
+            ["FromPauseMenu"] = fromPauseMenu,
+            ["LastPointGrappleConnected"] = m_LastPlaceConnectedGrappleTo,
+            ["NumDeaths"] = numDeaths,
+            ["NumRecoveries"] = numRecoveries,
+            ["TimeSinceLoadedLevel"] = GetTimeSinceLoadedLastGameLevel(),
+        }, level);
+    }
+}
