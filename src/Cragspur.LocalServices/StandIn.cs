@@ -24,7 +24,16 @@ public sealed class StandIn : RuntimeSystem, INativeTransport, IWebRequestHandle
     internal AnalyticsLog Analytics { get; private set; } = null!;
 
     /// <summary>This machine's device id, made once and kept in "services/device.json".</summary>
-    public string DeviceId { get; private set; } = string.Empty;
+    public string DeviceId
+    {
+        get
+        {
+            EnsureReady();
+            return _deviceId;
+        }
+    }
+
+    private string _deviceId = string.Empty;
 
     /// <summary>The boxes waiting or shown.</summary>
     public int OpenBoxes => Overlay.Waiting;
@@ -103,7 +112,7 @@ public sealed class StandIn : RuntimeSystem, INativeTransport, IWebRequestHandle
         _ready = true;
         Folder = new ServicesFolder(Runtime.Options.DataFolder);
         Settings = new StandInSettings(Folder);
-        DeviceId = ReadDeviceId();
+        _deviceId = ReadDeviceId();
         Analytics = new AnalyticsLog(Folder);
         Adverts = new AdvertStandIn(this);
         new AccountStandIn(this).Register();

@@ -7,10 +7,15 @@ public static class GameStartup
 
     public static void Install(Runtime runtime)
     {
+        LocalServices.LocalServiceHost.Install(runtime);
         RegisterContent(runtime);
         runtime.Scenes.Load(FirstScene);
     }
 
     /// <summary>Everything the game is made of, registered but not started: for tools that look at the content.</summary>
-    public static void RegisterContent(Runtime runtime) => Assets.Content.Register(runtime);
+    public static void RegisterContent(Runtime runtime)
+    {
+        Game.ServicesAssets.Register(runtime);
+        Assets.Content.Register(runtime);
+    }
 }

@@ -47,8 +47,8 @@ public sealed class SoundLibraryTests : IClassFixture<SoundLibraryTests.Library>
     public void Every_named_path_has_a_recipe_and_the_library_registers_nothing_else()
     {
         var named = NamedSounds.All.ToHashSet(StringComparer.Ordinal);
-        Assert.Empty(named.Where(p => !_library.Audio.HasEvent(p)));
-        Assert.Empty(_library.Paths.Where(p => !named.Contains(p)));
+        Assert.DoesNotContain(named, p => !_library.Audio.HasEvent(p));
+        Assert.DoesNotContain(_library.Paths, p => !named.Contains(p));
 
         foreach (var (path, parameter) in NamedSounds.Parameters)
             Assert.True(_library.Audio.FindDescription(path)!.Parameters.Any(p => p.Name == parameter), $"{path} lacks \"{parameter}\"");

@@ -10,7 +10,103 @@ public static class MemberPath
 {
     private const BindingFlags Any = BindingFlags.Public | BindingFlags.NonPublic;
 
-    public static object? Read(string path)
+    public static object? Read(string path) => Resolve(path, path.Split('.').Length);
+
+    /// <summary>Sets the member at the end of a path from a text: a number, true or false, or any text for a string.</summary>
+    public static object? Write(string path, string text)
+    {
+        var (target, member) = Last(path);
+        var type = member switch
+        {
+            FieldInfo f => f.FieldType,
+            PropertyInfo p => p.PropertyType,
+            _ => typeof(object),
+        };
+        object? value = ConvertText(text, type) ?? throw new Script.ScriptError($"'{text}' is not a {type.Name}");
+        switch (member)
+        {
+            case FieldInfo f:
+                f.SetValue(target, value);
+                break;
+            case PropertyInfo p when p.CanWrite:
+                p.SetValue(target, value);
+                break;
+            default:
+                throw new Script.ScriptError($"'{path}' cannot be set");
+        }
+        return value;
+    }
+
+    /// <summary>Calls the method without arguments at the end of a path; what it returns.</summary>
+    public static object? Call(string path)
+    {
+        int dot = path.LastIndexOf('.');
+        if (dot <= 0)
+            throw new Script.ScriptError($"'{path}' is not Class.method");
+        var owner = path[..dot];
+        var name = path[(dot + 1)..];
+        object? target = null;
+        var type = owner.Contains('.') ? null : FindType(owner);
+        if (type is null)
+        {
+            target = Read(owner) ?? throw new Script.ScriptError($"{owner} is null");
+            type = target.GetType();
+        }
+        var flags = Any | (target is null ? BindingFlags.Static : BindingFlags.Instance);
+        var method = type.GetMethod(name, flags, Type.EmptyTypes);
+        if (method is null && target is null)
+        {
+            target = FindLive(type);
+            method = target is null ? null : type.GetMethod(name, Any | BindingFlags.Instance, Type.EmptyTypes);
+        }
+        if (method is null)
+            throw new Script.ScriptError($"{type.Name} has no method '{name}' without arguments");
+        return method.Invoke(target, null);
+    }
+
+    private static (object? Target, MemberInfo Member) Last(string path)
+    {
+        var parts = path.Split('.');
+        if (parts.Length < 2)
+            throw new Script.ScriptError($"'{path}' is not Class.member");
+        object? target;
+        Type type;
+        if (parts.Length == 2)
+        {
+            type = FindType(parts[0]) ?? throw new Script.ScriptError($"there is no class '{parts[0]}'");
+            var staticMember = FindMember(type, parts[1], Any | BindingFlags.Static);
+            if (staticMember is not null)
+                return (null, staticMember);
+            target = FindLive(type) ?? throw new Script.ScriptError($"no live {parts[0]} and no static {path}");
+        }
+        else
+        {
+            target = Resolve(path, parts.Length - 1) ?? throw new Script.ScriptError($"{string.Join('.', parts[..^1])} is null");
+        }
+        var member = FindMember(target.GetType(), parts[^1], Any | BindingFlags.Instance | BindingFlags.Static)
+            ?? throw new Script.ScriptError($"{target.GetType().Name} has no member '{parts[^1]}'");
+        return (target, member);
+    }
+
+    private static object? ConvertText(string text, Type type)
+    {
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        if (type == typeof(string))
+            return text;
+        if (type == typeof(bool))
+            return bool.TryParse(text, out bool b) ? b : null;
+        if (type == typeof(int))
+            return int.TryParse(text, System.Globalization.NumberStyles.Integer, inv, out int i) ? i : null;
+        if (type == typeof(long))
+            return long.TryParse(text, System.Globalization.NumberStyles.Integer, inv, out long l) ? l : null;
+        if (type == typeof(float))
+            return float.TryParse(text, System.Globalization.NumberStyles.Float, inv, out float f) ? f : null;
+        if (type == typeof(double))
+            return double.TryParse(text, System.Globalization.NumberStyles.Float, inv, out double d) ? d : null;
+        return null;
+    }
+
+    private static object? Resolve(string path, int count)
     {
         var parts = path.Split('.');
         if (parts.Length < 2)
@@ -28,7 +124,7 @@ public static class MemberPath
         {
             current = FindLive(type) ?? throw new Script.ScriptError($"no live {parts[0]} and no static {parts[0]}.{parts[1]}");
         }
-        for (int i = next; i < parts.Length; i++)
+        for (int i = next; i < count; i++)
         {
             if (current is null)
                 throw new Script.ScriptError($"{string.Join('.', parts[..i])} is null");

@@ -22,6 +22,8 @@ public static class ScriptParser
         ["key"] = new(1, 1, "key NAME"),
         ["get"] = new(1, 1, "get PATH"),
         ["expect"] = new(2, int.MaxValue, "expect PATH VALUE"),
+        ["set"] = new(2, int.MaxValue, "set PATH VALUE"),
+        ["call"] = new(1, 1, "call PATH"),
         ["buttons"] = new(0, 0, "buttons"),
         ["texts"] = new(0, 0, "texts"),
         ["expect-error"] = new(1, int.MaxValue, "expect-error TEXT"),

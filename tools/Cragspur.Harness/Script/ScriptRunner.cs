@@ -97,6 +97,14 @@ public sealed class ScriptRunner(IGameDriver driver, Output output, LogWatch log
                     string wanted = line.Rest(1);
                     return Probe.Matches(value, wanted) ? null : $"{line.Arg(0)} is {Probe.Describe(value)}, not {wanted}";
                 }
+            case "set":
+                driver.Runtime.MakeCurrent();
+                MemberPath.Write(line.Arg(0), line.Rest(1));
+                return Step() ? null : "the game ended";
+            case "call":
+                driver.Runtime.MakeCurrent();
+                MemberPath.Call(line.Arg(0));
+                return Step() ? null : "the game ended";
             case "buttons":
                 output.Write(("line", line.Number), ("buttons", _probe.Buttons()));
                 return null;

@@ -33,8 +33,14 @@ internal sealed record VoiceColour
     /// <summary>A pig in a climbing harness: low, nasal and snorting.</summary>
     public static readonly VoiceColour Pigman = new()
     {
-        BaseHz = 105f, FormantShift = 0.85f, Breath = 0.3f, Roughness = 1.6f, VibratoHz = 22f, VibratoSemitones = 0.8f,
-        TremoloHz = 28f, TremoloDepth = 0.6f,
+        BaseHz = 105f,
+        FormantShift = 0.85f,
+        Breath = 0.3f,
+        Roughness = 1.6f,
+        VibratoHz = 22f,
+        VibratoSemitones = 0.8f,
+        TremoloHz = 28f,
+        TremoloDepth = 0.6f,
     };
 
     /// <summary>A small girl.</summary>
@@ -49,8 +55,14 @@ internal sealed record VoiceColour
     /// <summary>A mountain goat: a nasal, quavering bleat.</summary>
     public static readonly VoiceColour Goat = new()
     {
-        BaseHz = 380f, FormantShift = 1.05f, Breath = 0.2f, Roughness = 0.8f, VibratoHz = 9f, VibratoSemitones = 0.9f,
-        TremoloHz = 11f, TremoloDepth = 0.7f,
+        BaseHz = 380f,
+        FormantShift = 1.05f,
+        Breath = 0.2f,
+        Roughness = 0.8f,
+        VibratoHz = 9f,
+        VibratoSemitones = 0.9f,
+        TremoloHz = 11f,
+        TremoloDepth = 0.7f,
     };
 
     /// <summary>A mountain cat: a high, gliding meow.</summary>

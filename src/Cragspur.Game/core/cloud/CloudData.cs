@@ -49,7 +49,7 @@ public sealed class CloudData
         if (m_gameDataSaveable is not null)
             m_gameDataSaveable.PopulateGameDataFromSaveable(gameData);
         if (!string.IsNullOrEmpty(m_tutorialData))
-            BridgeLinks.Current.TutorialUpdateFromOuterSource(m_tutorialData);
+            TutorialManager.UpdateFromOuterSource(m_tutorialData);
         return m_gameDataSaveable is not null;
     }
 

@@ -41,13 +41,13 @@ public sealed class CloudDataManager : Component
     /// <summary>Cloud save works on the phones (and so on this build, which takes the phone's services).</summary>
     public static new bool Enabled => Application.Platform is RuntimePlatform.Android or RuntimePlatform.IPhone;
 
-    public static bool IsLogin => BridgeLinks.Current.IsLogin();
+    public static bool IsLogin => P_VantuSDKManager.IsLogin();
 
     public static bool IsWaitingForLogin => Current.IsWaitingForLogin;
 
-    public static void Login(Action<bool> callback) => BridgeLinks.Current.AccountLogin(callback);
+    public static void Login(Action<bool> callback) => P_VantuSDKManager.GetInstance().AccountLogin(callback);
 
-    public static void Logout(Action<bool> callback) => BridgeLinks.Current.AccountLogout(callback);
+    public static void Logout(Action<bool> callback) => P_VantuSDKManager.GetInstance().AccountLogout(callback);
 
     protected override void OnCreated()
     {
@@ -115,7 +115,7 @@ public sealed class CloudDataManager : Component
         if (record is not null && localScore < cloudScore)
             return record.FlushGameData(curGameData);
         if (record is not null && curGameData.GetTutorialData().Length == 0 && record.m_tutorialData.Length > 0)
-            BridgeLinks.Current.TutorialUpdateFromOuterSource(record.m_tutorialData);
+            TutorialManager.UpdateFromOuterSource(record.m_tutorialData);
         return false;
     }
 

@@ -35,7 +35,7 @@ public static class CloudDataSaveable
     public static void LoadDataToLocal()
     {
         Current.IsLoading = true;
-        BridgeLinks.Current.LoadFromCloud(K_CLOUD_SAVE_KEY, OnCloudValue);
+        P_VantuSDKManager.LoadFromCloud(K_CLOUD_SAVE_KEY, OnCloudValue);
     }
 
     private static void OnCloudValue(string raw)
@@ -71,7 +71,7 @@ public static class CloudDataSaveable
             return;
         var value = Util.ToJson(data, true);
         Log.Info(string.Format(CultureInfo.InvariantCulture, "Cloud Data Uploaded[{0}], size: {1}", K_CLOUD_SAVE_KEY, value.Length));
-        BridgeLinks.Current.SaveToCloud(K_CLOUD_SAVE_KEY, value);
+        P_VantuSDKManager.SaveToCloud(K_CLOUD_SAVE_KEY, value);
     }
 
     public static void Submit(GameData? curGameData) => UploadDataToCloud(CloudData.CreateFromGameData(curGameData));

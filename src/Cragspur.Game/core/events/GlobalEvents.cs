@@ -58,6 +58,7 @@ public static class GlobalEvents
     public static GameEvent<int> OnTutorialStepUpdate = new();
     public static GameEvent OnRetryLevelInTutorial = new();
     public static GameEvent OnGetGadgetComplete = new();
+    public static GameEvent<AdType, AdResult> OnADFinished = new();
 
     /// <summary>A screen type, the parameter to open it with, and whether the loading screen covers the opening.</summary>
     public static GameEvent<Type, object?, bool> OnShowPrioritySubMenuRequest = new();

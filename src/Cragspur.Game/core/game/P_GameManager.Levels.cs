@@ -41,7 +41,7 @@ public sealed partial class P_GameManager
     public void AnalyticsEvent_ExitEndlessMode()
     {
         var d = m_GameData;
-        BridgeLinks.Current.LevelEventEndless(ExitEndlessEvent, new Dictionary<string, object>
+        P_AnalyticsManager.instance?.LevelEventEndless(ExitEndlessEvent, new Dictionary<string, object>
         {
             ["NumPermanentStarsCollected"] = d.m_NumPermanentPickupsCollected,
             ["NumTimesAttemptedEndlessMountain"] = d.m_NumTimesAttemptedEndlessMountain,
@@ -64,7 +64,7 @@ public sealed partial class P_GameManager
             return;
         numDeaths = level.m_NumTimesFailed;
         numRecoveries = LevelLinks.Current.NumRecoveriesTakenThisLevel();
-        BridgeLinks.Current.LevelEvent(QuitLevelEvent, new Dictionary<string, object>
+        P_AnalyticsManager.instance?.LevelEvent(QuitLevelEvent, new Dictionary<string, object>
         {
             ["FromPauseMenu"] = fromPauseMenu,
             ["LastPointGrappleConnected"] = m_LastPlaceConnectedGrappleTo,

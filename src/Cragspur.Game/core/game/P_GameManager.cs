@@ -108,6 +108,7 @@ public sealed partial class P_GameManager : Component, IGameDataOwner
         UITime.Current.TimeScale = GetTimeScale;
         ScreenLinks.Current.LoadingScreenIn = UIRoot.LoadingScreenIn;
         AmbienceLinks.Current.StoredMusicVolume = () => m_VolumeMusic;
+        LinkServices();
 
         m_PowerSavingMode = Util.GetPrefOrCreateIfNotExist(PowerSavingKey, 0);
         SetPowerSavingMode(m_PowerSavingMode != 0);
@@ -124,6 +125,25 @@ public sealed partial class P_GameManager : Component, IGameDataOwner
             UIRoot.Setup();
     }
 
+    // The services read and change the settings and flags this manager owns; the login report reaches the cloud save.
+    private void LinkServices()
+    {
+        var services = ServiceLinks.Current;
+        services.SetFullReleaseBuild = value => m_FullReleaseBuild = value;
+        services.LanguageCode = () => m_LanguageCode;
+        services.BuildAndVersionNumber = () => m_BuildAndVersionNumber;
+        services.TutorialVersion = () => m_TutorialVersion;
+        services.RunningInEditorTestMode = static () => m_RunningInEditorTestMode;
+        services.LastPlaceConnectedGrappleTo = () => m_LastPlaceConnectedGrappleTo;
+        services.AreWeInTheMainMenu = AreWeInTheMainMenu;
+        services.VolumeSound = () => m_VolumeSound;
+        services.VolumeMusic = () => m_VolumeMusic;
+        services.SetSoundVolume = SetSoundVolume;
+        services.SetMusicVolume = SetMusicVolume;
+        services.CommunityUnlockPickup = CommunityUnlockPickup;
+        services.OnStartupLogin = CloudDataManager.OnAccountLogin;
+    }
+
     // The stored choice is the player's: it is put into effect at start, not only recorded.
     private void ApplyStoredLanguage()
     {
@@ -138,7 +158,7 @@ public sealed partial class P_GameManager : Component, IGameDataOwner
         Application.Quitting += HandleQuit;
         Application.PauseChanged += HandlePauseChanged;
         _subscribed = true;
-        BridgeLinks.Current.Initialize();
+        P_VantuSDKManager.Initialize();
         StartRoutine(CR_StarDataGameInitialise(), nameof(CR_StarDataGameInitialise));
     }
 
@@ -162,9 +182,9 @@ public sealed partial class P_GameManager : Component, IGameDataOwner
         if (Global.Instance == null)
             yield return Global.Setup();
         yield return Wait.EndOfFrame;
-        if (!BridgeLinks.Current.TutorialExists())
+        if (TutorialManager.Instance == null)
         {
-            BridgeLinks.Current.SetupTutorial(Entity);
+            TutorialManager.Setup(this);
             yield return Wait.EndOfFrame;
         }
         yield return LoadAllDataFromFile();
@@ -208,7 +228,7 @@ public sealed partial class P_GameManager : Component, IGameDataOwner
             yield return Wait.EndOfFrame;
         }
 
-        BridgeLinks.Current.SetupLiveOps(Entity);
+        LiveOpsManager.Setup(this);
         yield return Wait.EndOfFrame;
         ContentLinks.Current.SetupGameActivity(Entity);
         yield return Wait.EndOfFrame;
@@ -227,7 +247,7 @@ public sealed partial class P_GameManager : Component, IGameDataOwner
     public void AnalyticsEvent_GameSessionStarted()
     {
         var d = m_GameData;
-        BridgeLinks.Current.ModifiedCustomEvent(GameSessionStartedEvent, new Dictionary<string, object>
+        P_AnalyticsManager.instance?.ModifiedCustomEvent(GameSessionStartedEvent, new Dictionary<string, object>
         {
             ["GameBuildVersionNumber"] = m_BuildAndVersionNumber,
             ["NumPermanentStarsCollected"] = d.m_NumPermanentPickupsCollected,

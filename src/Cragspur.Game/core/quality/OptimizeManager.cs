@@ -336,7 +336,7 @@ public sealed partial class OptimizeManager : Component
                 + m_originalScreenRes.width.ToString(CultureInfo.InvariantCulture) + "x" + m_originalScreenRes.height.ToString(CultureInfo.InvariantCulture),
             ["DevicePerformanceInfo"] = DevicePerformanceInfo(device),
         };
-        BridgeLinks.Current.MiscEvent("PerformanceAnalysis", data);
+        P_AnalyticsManager.instance?.MiscEvent("PerformanceAnalysis", data);
     }
 
     private static string DevicePerformanceInfo(DeviceInfo device) =>

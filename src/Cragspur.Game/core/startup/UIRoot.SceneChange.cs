@@ -74,7 +74,7 @@ public sealed partial class UIRoot
             bool atOnce = DebugLinks.Current.AutoQARunning()
                 || sceneName == StartSceneName
                 || IsEndlessSubLevel(sceneName)
-                || Time.GameTime - start > BridgeLinks.Current.TipsShowTime();
+                || Time.GameTime - start > LiveOpsManager.TipsShowTime;
             if (atOnce)
                 yield return title.LoadingScreenOut(loadingGame, true);
             else

@@ -29,6 +29,7 @@ public sealed partial class UIRoot : Component
     public const string GameCameraPath = "SceneEssentials/UICamera";
     public const string MenuLightPath = "SceneVisuals_Menu/DirectionalLight";
     public const string SoundVolumeKey = "SoundVolume";
+    public const string AppOpenPlacement = "game_loading";
     public const string MusicVolumeKey = "MusicVolume";
 
     private const string CreationWatch = "UIRoot.Create";
@@ -247,8 +248,8 @@ public sealed partial class UIRoot : Component
         yield return Wait.Seconds(StartSceneSettleSeconds);
         if (title is not null)
             title.SetReady();
-        BridgeLinks.Current.SetUserProfile();
-        BridgeLinks.Current.ShowAppOpenAds("game_loading");
+        P_VantuSDKManager.GetInstance().SetUserProfile();
+        P_VantuSDKManager.GetInstance().ShowAppOpenAds(AppOpenPlacement);
         yield return Wait.Seconds(DebugMenuDelaySeconds);
         if (fingerHeld)
             ShowDebugMenu();

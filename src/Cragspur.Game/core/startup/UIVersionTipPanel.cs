@@ -36,7 +36,7 @@ public sealed class UIVersionTipPanel : Component
     /// <summary>Opens the game's store page.</summary>
     public void LoadUpdata()
     {
-        var url = BridgeLinks.Current.ShareUrl();
+        var url = P_VantuSDKManager.GetInstance().ShareUrl;
         if (string.IsNullOrEmpty(url))
         {
             Log.Info("There is no store page to open for the update.");

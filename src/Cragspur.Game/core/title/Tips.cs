@@ -134,7 +134,7 @@ public sealed class Tips : UIGroup
         m_timer += dt;
         m_shownTime += dt;
         // Only once the scene change has left the screen to the tips: before that it takes the screen out itself.
-        if (timeIsLong && m_shownTime >= BridgeLinks.Current.TipsShowTime())
+        if (timeIsLong && m_shownTime >= LiveOpsManager.TipsShowTime)
         {
             if (m_titleScreen is not null)
                 m_titleScreen.StartRoutine(m_titleScreen.LoadingScreenOut(true, true));

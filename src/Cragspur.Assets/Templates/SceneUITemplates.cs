@@ -1,0 +1,66 @@
+namespace Cragspur.Assets;
+
+/// <summary>
+/// Each scene's UI root: "UI/UIMain" for the main menu, with its top bar over the sky, and "UI/UIGame" for a level.
+/// Both carry a screen manager whose templates include the message box, a pop-up over a backdrop that takes taps.
+/// </summary>
+internal static class SceneUITemplates
+{
+    public const string Main = UIRoot.MainMenuTemplatePath;
+    public const string Game = UIRoot.GameTemplatePath;
+
+    public static void Register(Runtime runtime)
+    {
+        runtime.Resources.RegisterTemplate(Main, BuildMain);
+        runtime.Resources.RegisterTemplate(Game, BuildGame);
+    }
+
+    private static UITemplate[] SharedScreens()
+    {
+        var box = Resources.LoadTemplate(ScreenTemplates.MessageBox);
+        return box is null ? [] : [UITemplate.Of<UIMessageBox>(box)];
+    }
+
+    private static Entity BuildMain()
+    {
+        var root = new Entity("UIMain");
+        root.AddComponent<RectTransform>().Fill();
+        Art.Backdrop(root, withPeak: false);
+        var screens = new Entity("Screens", root).AddComponent<RectTransform>();
+        screens.Fill();
+        TopBar(root);
+        root.Add(new UISceneMenu { m_subMenuContainer = screens.Transform, m_subMenuTemplates = SharedScreens() });
+        return root;
+    }
+
+    private static Entity BuildGame()
+    {
+        var root = new Entity("UIGame");
+        root.AddComponent<RectTransform>().Fill();
+        var screens = new Entity("Screens", root).AddComponent<RectTransform>();
+        screens.Fill();
+        root.Add(new UISceneMenu { m_subMenuContainer = screens.Transform, m_subMenuTemplates = SharedScreens() });
+        return root;
+    }
+
+    /// <summary>The coin counter at the top left and the settings button at the top right, inside the margins.</summary>
+    private static void TopBar(Entity parent)
+    {
+        var (bar, top) = Art.Panel(parent, "TopDisplay", new UITopDisplay { m_ActiveOnStartup = true });
+        var holder = Kit.Node(bar, "Credits", new Vector2(250f, Theme.PillHeight)).Pin(Anchor.TopLeft, Theme.Margin, -Theme.Margin);
+        var credits = Resources.LoadTemplate(ScreenTemplates.CreditsDisplay);
+        if (credits is not null)
+        {
+            var counter = credits.Instantiate(holder.Entity);
+            if (counter.GetComponent<RectTransform>() is { } counterRect)
+                counterRect.Fill();
+            top.m_CreditsDisplay = counter.GetComponent<CreditsDisplay>();
+        }
+        var settingsRt = Kit.Node(bar, "ButtonSetting", new Vector2(Theme.IconButtonSize, Theme.IconButtonSize)).Pin(Anchor.TopRight, -Theme.Margin, -Theme.Margin);
+        settingsRt.Entity.AddComponent<CanvasGroup>();
+        top.m_UIGroupButtonSetting = settingsRt.Entity.Add(new UIGroup { m_ActiveOnStartup = true });
+        var settings = Kit.IconButton(settingsRt.Entity, "Button_Settings", Icon.Gear);
+        settings.Rect.Fill();
+        settings.Button.OnClick.AddListener(top.ButtonSettings);
+    }
+}
