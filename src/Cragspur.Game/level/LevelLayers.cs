@@ -12,6 +12,17 @@ public static class LevelLayers
     /// <summary>Renderers hidden from every camera (the hero while the seated figure stands in for him).</summary>
     public const int EditorOnly = 31;
 
+    private const string EditorOnlyName = "EditorOnly";
+    private const string TriggerVolumeName = "TriggerVolume";
+
+    /// <summary>A layer's index by its name; 0 (the default layer) for a name the level does not use.</summary>
+    public static int NameToLayer(string name) => name switch
+    {
+        EditorOnlyName => EditorOnly,
+        TriggerVolumeName => TriggerVolume,
+        _ => 0,
+    };
+
     /// <summary>What grapple rays pass through: the hero, icicle and panel fragments, and every trigger volume.</summary>
     public static readonly LayerMask GrappleRaycastExclusion =
         LayerMask.Of(GameLayers.Player, GameLayers.StalactiteFragments, GameLayers.CollapsingPanelFragments, TriggerVolume);
