@@ -38,7 +38,7 @@ internal static class AnimalSounds
     private static void Cat(AudioSystem audio, string key, SoundEventDescription d) =>
         audio.RegisterEvent(SFXLib.FX.K_FX_ROOT + CatFolder + key, d);
 
-    /// <summary>A bleat: "meh-eh-eh", quavering, its pitch bending along <paramref name="pitch"/> (as a factor of the goat's).</summary>
+    /// <summary>A bleat: "meh-eh-eh", quavering, its pitch bending from <paramref name="from"/> to <paramref name="to"/> times the goat's.</summary>
     private static void Bleat(Synth s, float start, float length, float from, float to, float gain, VoiceColour? colour = null)
     {
         var v = colour ?? VoiceColour.Goat;
@@ -51,9 +51,8 @@ internal static class AnimalSounds
     {
         var v = colour ?? VoiceColour.Cat;
         float f = s.Vary(v.BaseHz, 0.06f);
-        float half = length * 0.5f;
-        s.Voice(start, half, Curve.Slide(f * from, f * peak, half), Vowel.I, Vowel.A, Env.Swell(0.04f, 0f, half), gain, v);
-        s.Voice(start + half, half, Curve.Slide(f * peak, f * to, half), Vowel.A, Vowel.U, Env.Swell(0f, half * 0.6f, half), gain, v);
+        s.Voice(start, length, Curve.Arch(f * from, f * peak, f * to, length * 0.5f, length), Vowel.I, Vowel.U,
+            Env.Swell(0.04f, length * 0.3f, length), gain, v, via: Vowel.A);
     }
 
     private static void Hiss(Synth s, float start, float length, float gain) =>

@@ -6,7 +6,11 @@ namespace Cragspur.Assets.Sounds;
 /// </summary>
 internal static class EnviroSounds
 {
-    private const float AmbienceSeconds = 12f;
+    // Each mountain's bed loops at its own length, so no two of them line up when one fades into another.
+    private const float WarmSeconds = 12f;
+    private const float CoolSeconds = 9.6f;
+    private const float SandSeconds = 14f;
+    private const float VolcanoSeconds = 10.8f;
     private const float AmbienceFade = 1.5f;
 
     public static void Register(AudioSystem audio)
@@ -18,10 +22,10 @@ internal static class EnviroSounds
         Add(audio, "ObjectOnLava", Describe.WorldLoop(ObjectOnLava, 2f, 0.5f, Describe.Hot));
         Add(audio, "ObjectOnWaterfall", Describe.WorldLoop(ObjectOnWaterfall, 2.4f, 0.4f));
         Add(audio, "MountainAmbienceWaterfall", Describe.WorldLoop(Waterfall, 4f, 1f));
-        Add(audio, "MountainAmbienceWarm", Describe.Bed(AmbienceWarm, AmbienceSeconds, AmbienceFade));
-        Add(audio, "MountainAmbienceCool", Describe.Bed(AmbienceCool, AmbienceSeconds, AmbienceFade));
-        Add(audio, "MountainAmbienceSand", Describe.Bed(AmbienceSand, AmbienceSeconds, AmbienceFade));
-        Add(audio, "MountainAmbienceVolcano", Describe.Bed(AmbienceVolcano, AmbienceSeconds, AmbienceFade));
+        Add(audio, "MountainAmbienceWarm", Describe.Bed(AmbienceWarm, WarmSeconds, AmbienceFade));
+        Add(audio, "MountainAmbienceCool", Describe.Bed(AmbienceCool, CoolSeconds, AmbienceFade));
+        Add(audio, "MountainAmbienceSand", Describe.Bed(AmbienceSand, SandSeconds, AmbienceFade));
+        Add(audio, "MountainAmbienceVolcano", Describe.Bed(AmbienceVolcano, VolcanoSeconds, AmbienceFade));
         Add(audio, "AvalanchePreRumble", Describe.World(AvalanchePreRumble, 2.6f));
         Add(audio, "AvalancheSnowFalling", Describe.World(AvalancheSnowFalling, 4.8f));
         Add(audio, "BoulderRolls", Describe.WorldLoop(BoulderRolls, 2f, 0.6f));
@@ -146,75 +150,72 @@ internal static class EnviroSounds
 
     // ---- ambiences ----
 
+    /// <summary>A mild day: a soft breeze in the grass and birds calling across the valley.</summary>
     private static void AmbienceWarm(SoundRenderContext c)
     {
         var left = new Synth(c, 1);
         var right = new Synth(c, 2);
         foreach (var s in new[] { left, right })
-        {
             s.Noise(0f, s.Seconds, NoiseColor.Pink, FilterType.LowPass, _ => 900f, 0.7f, Env.Breathing(s.LoopRate(0.11f), 0.6f, s.Range(0f, 1f)), 0.5f);
-            s.Noise(0f, s.Seconds, NoiseColor.Pink, FilterType.BandPass, Curve.Waver(2200f, s.LoopRate(0.08f), 0.3f), 1.2f,
-                Env.Breathing(s.LoopRate(0.17f), 0.8f), 0.05f);
-        }
-        // Birds far off across the valley, each on one side.
-        float[] calls = [1.3f, 4.6f, 7.9f, 9.6f];
+        float[] calls = [0.8f, 2.4f, 4.6f, 6.1f, 7.9f, 9.6f];
         for (int n = 0; n < calls.Length; n++)
         {
             var s = n % 2 == 0 ? left : right;
             float hz = s.Range(2600f, 3800f);
-            for (int k = 0; k < 3; k++)
-            {
-                float at = calls[n] + k * 0.14f;
-                s.Tone(at, 0.1f, Waveform.Sine, Curve.Arch(hz, hz * 1.3f, hz * 0.9f, 0.04f, 0.1f), Env.Hit(0.01f, 0.1f), 0.03f);
-            }
+            int chirps = 2 + n % 3;
+            for (int k = 0; k < chirps; k++)
+                s.Tone(calls[n] + k * 0.14f, 0.1f, Waveform.Sine, Curve.Arch(hz, hz * 1.3f, hz * 0.9f, 0.04f, 0.1f), Env.Hit(0.01f, 0.1f), 0.05f);
         }
         Synth.FinishStereo(c, left, right, -16f, loop: true);
     }
 
+    /// <summary>High and cold: gusts that rise and drop away, whistling over the ridge.</summary>
     private static void AmbienceCool(SoundRenderContext c)
     {
         var left = new Synth(c, 3);
         var right = new Synth(c, 4);
         foreach (var s in new[] { left, right })
         {
-            s.Noise(0f, s.Seconds, NoiseColor.Pink, FilterType.BandPass, Curve.Waver(600f, s.LoopRate(0.09f), 0.5f, s.Range(0f, 1f)), 2f,
-                Env.Breathing(s.LoopRate(0.13f), 0.7f, s.Range(0f, 1f)), 0.8f);
-            // The wind whistling over a ridge.
+            float gusts = s.LoopRate(0.21f);
+            float phase = s.Range(0f, 0.2f);
+            s.Noise(0f, s.Seconds, NoiseColor.Pink, FilterType.BandPass, Curve.Waver(650f, gusts, 0.4f, phase), 1.5f,
+                Env.Breathing(gusts, 0.9f, phase), 1f);
             s.Noise(0f, s.Seconds, NoiseColor.White, FilterType.BandPass, Curve.Waver(1500f, s.LoopRate(0.07f), 0.35f), 18f,
-                Env.Breathing(s.LoopRate(0.19f), 0.9f), 0.12f);
-            s.Noise(0f, s.Seconds, NoiseColor.Brown, FilterType.LowPass, _ => 150f, 0.7f, Env.Steady, 0.2f);
+                Env.Breathing(gusts, 0.95f, phase + 0.1f), 0.2f);
         }
         Synth.FinishStereo(c, left, right, -15f, loop: true);
     }
 
+    /// <summary>Dry heat: a low, lazy wind, sand skittering over the rock in each gust, and a hawk once a pass.</summary>
     private static void AmbienceSand(SoundRenderContext c)
     {
         var left = new Synth(c, 5);
         var right = new Synth(c, 6);
+        var hawk = new VoiceColour { Breath = 0.4f, VibratoHz = 12f, VibratoSemitones = 0.6f };
         foreach (var s in new[] { left, right })
         {
-            s.Noise(0f, s.Seconds, NoiseColor.Pink, FilterType.LowPass, _ => 1400f, 0.7f, Env.Breathing(s.LoopRate(0.25f), 0.4f, s.Range(0f, 1f)), 0.35f);
-            // Sand grains skittering over rock.
-            s.Crackle(0f, s.Seconds, 220f, Env.Breathing(s.LoopRate(0.25f), 0.7f), 0.05f, 4000f, 9000f, 0.001f);
-            s.Tone(0f, s.Seconds, Waveform.Sine, Curve.Hold(s.LoopRate(73f)), Env.Breathing(s.LoopRate(0.083f), 0.5f), 0.02f);
+            float gusts = s.LoopRate(0.36f);
+            s.Noise(0f, s.Seconds, NoiseColor.Pink, FilterType.LowPass, _ => 600f, 0.7f, Env.Breathing(gusts, 0.5f), 0.3f);
+            s.Crackle(0f, s.Seconds, 900f, t => MathF.Pow(0.5f + 0.5f * MathF.Sin(MathF.Tau * gusts * t), 3f), 0.12f, 4000f, 10000f, 0.001f);
+            s.Noise(0f, s.Seconds, NoiseColor.White, FilterType.HighPass, _ => 5000f, 0.7f,
+                t => MathF.Pow(0.5f + 0.5f * MathF.Sin(MathF.Tau * gusts * t), 3f), 0.06f);
         }
-        // A hawk high overhead, once a pass.
-        left.Voice(5.2f, 1.1f, Curve.Arch(1500f, 2300f, 1200f, 0.25f, 1.1f), Vowel.I, Vowel.E, Env.Swell(0.05f, 0.7f, 1.1f), 0.012f,
-            new VoiceColour { Breath = 0.4f, VibratoHz = 12f, VibratoSemitones = 0.6f });
-        right.Voice(5.25f, 1.1f, Curve.Arch(1500f, 2300f, 1200f, 0.25f, 1.1f), Vowel.I, Vowel.E, Env.Swell(0.05f, 0.7f, 1.1f), 0.006f,
-            new VoiceColour { Breath = 0.4f, VibratoHz = 12f, VibratoSemitones = 0.6f });
+        left.Voice(5.2f, 1.1f, Curve.Arch(1500f, 2300f, 1200f, 0.25f, 1.1f), Vowel.I, Vowel.E, Env.Swell(0.05f, 0.7f, 1.1f), 0.015f, hawk);
+        right.Voice(5.25f, 1.1f, Curve.Arch(1500f, 2300f, 1200f, 0.25f, 1.1f), Vowel.I, Vowel.E, Env.Swell(0.05f, 0.7f, 1.1f), 0.008f, hawk);
         Synth.FinishStereo(c, left, right, -16f, loop: true);
     }
 
+    /// <summary>A volcano breathing: a deep rumble, a far eruption surging twice a pass, vents hissing and lava blurping.</summary>
     private static void AmbienceVolcano(SoundRenderContext c)
     {
         var left = new Synth(c, 7);
         var right = new Synth(c, 8);
         foreach (var s in new[] { left, right })
         {
-            s.Rumble(0f, s.Seconds, 120f, Env.Steady, 1.4f, 0.4f, 0.5f);
-            s.Noise(0f, s.Seconds, NoiseColor.White, FilterType.HighPass, _ => 3000f, 0.7f, Env.Breathing(s.LoopRate(0.21f), 0.8f, s.Range(0f, 1f)), 0.04f);
-            // Lava blurping: slow bubbles rising in pitch as they swell and pop.
+            s.Rumble(0f, s.Seconds, 110f, Env.Steady, 0.8f, 0.4f, 0.5f);
+            foreach (float at in new[] { 1.5f, 6.5f })
+                s.Rumble(at, 3f, 180f, Env.Swell(0.4f, 2.2f, 3f), 2f, 3f, 0.3f);
+            s.Noise(3.8f, 1.6f, NoiseColor.White, FilterType.HighPass, _ => 2500f, 0.7f, Env.Swell(0.2f, 1f, 1.6f), 0.06f);
             for (int n = 0; n < 6; n++)
             {
                 float at = s.Range(0.2f, s.LoopSeconds - 0.5f);

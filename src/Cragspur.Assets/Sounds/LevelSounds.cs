@@ -89,9 +89,10 @@ internal static class LevelSounds
     {
         var s = new Synth(c);
         float[] notes = [988f, 740f, 1175f];
+        float tremolo = s.Vary(6f, 0.15f);
         for (int n = 0; n < notes.Length; n++)
-            s.Fm(n * 0.22f, 0.9f, Curve.Hold(notes[n]), 4f, t => 0.8f * Envelope.Decay(t, 0.3f),
-                t => Envelope.Percussive(t, 0.003f, 0.9f) * (0.75f + 0.25f * MathF.Sin(MathF.Tau * 6f * t)), 0.45f);
+            s.Fm(n * s.Vary(0.22f, 0.05f), 0.9f, Curve.Hold(s.Vary(notes[n], 0.003f)), 4f, t => 0.8f * Envelope.Decay(t, 0.3f),
+                t => Envelope.Percussive(t, 0.003f, 0.9f) * (0.75f + 0.25f * MathF.Sin(MathF.Tau * tremolo * t)), 0.45f);
         s.Room(0.5f, 0.4f, 0.25f);
         s.Finish(c, -7f);
     }

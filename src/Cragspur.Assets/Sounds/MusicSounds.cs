@@ -10,6 +10,11 @@ internal static class MusicSounds
     private const float TrackFade = 1.5f;
     private const float PieceFade = 0.6f;
 
+    // Calm pieces have fewer parts sounding at once, so they are mixed up to sit as far under the effects as the climbs.
+    private const float CalmVolume = 0.4f;
+    private const float SparseVolume = 0.6f;
+    private const float PieceVolume = 0.38f;
+
     private const Parts Intro = Parts.Chords | Parts.Bass;
     private const Parts Groove = Parts.Chords | Parts.Bass | Parts.Drums;
     private const Parts Verse = Parts.Chords | Parts.Bass | Parts.Tune | Parts.Drums;
@@ -24,13 +29,14 @@ internal static class MusicSounds
             Composer = new MusicComposer { Tempo = 80f, Scale = Scale.Major(62), Progression = [0, 4, 5, 3], Mood = MusicMood.Calm, Melody = Instrument.Bell },
             CounterVoice = Instrument.Pluck,
             Plan = [Intro, Parts.Chords | Parts.Bass | Parts.Tune, Full, Breakdown],
+            Volume = CalmVolume,
         });
         Track(audio, SFXLib.Music.MainMenuSimples[0], new Arrangement
         {
             Composer = new MusicComposer { Tempo = 74f, Scale = Scale.Major(60), Progression = [0, 3, 0, 4], Mood = MusicMood.Calm, Melody = Instrument.Pluck },
             CounterVoice = Instrument.Bell,
             Plan = [Parts.Chords, Sparse, Sparse | Parts.Bass, Sparse | Parts.Counter],
-            Volume = 0.45f,
+            Volume = SparseVolume,
         });
         Track(audio, SFXLib.Music.MainMenuSimples[1], new Arrangement
         {
@@ -38,6 +44,7 @@ internal static class MusicSounds
             CounterVoice = Instrument.Pluck,
             CounterTranspose = 0,
             Plan = [Parts.Chords | Parts.Bass, Parts.Bass | Parts.Tune | Parts.Drums, Verse, Parts.Bass | Parts.Drums | Parts.Counter],
+            Volume = CalmVolume,
         });
 
         Track(audio, SFXLib.Music.LevelMusics[0], new Arrangement
@@ -123,7 +130,7 @@ internal static class MusicSounds
             notes.Add(new MusicNote(i * beat / 4, 0.05, 38, 0.15f + 0.03f * i, Instrument.Snare, -0.1f, 50 + i));
         notes.Add(new MusicNote(3 * beat, 0.1, 36, 0.8f, Instrument.Kick, 0f, 70));
         notes.Add(new MusicNote(3 * beat, 0.1, 38, 0.6f, Instrument.Snare, 0f, 71));
-        return OneOff(notes, 0.45f);
+        return OneOff(notes, PieceVolume);
     }
 
     /// <summary>The way back to the map: a falling pluck arpeggio settling on a soft chord and a bell.</summary>
@@ -139,7 +146,7 @@ internal static class MusicSounds
             notes.Add(new MusicNote(land, 1.4, midi, 0.2f, Instrument.Pad, 0f, midi));
         notes.Add(new MusicNote(land, 1.2, 41, 0.45f, Instrument.Bass, 0f, 90));
         notes.Add(new MusicNote(land + 0.1, 0.5, 77, 0.3f, Instrument.Bell, 0.1f, 91));
-        return OneOff(notes, 0.45f);
+        return OneOff(notes, PieceVolume);
     }
 
     /// <summary>A daily reward collected: a quick "ta-da-da-daa" on bells and plucks over a major chord.</summary>
@@ -156,7 +163,7 @@ internal static class MusicSounds
         foreach (int midi in new[] { 60, 64, 67 })
             notes.Add(new MusicNote(0.4, 1.0, midi, 0.2f, Instrument.Pad, 0f, midi));
         notes.Add(new MusicNote(0.4, 0.1, 36, 0.5f, Instrument.Kick, 0f, 120));
-        return OneOff(notes, 0.45f);
+        return OneOff(notes, PieceVolume);
     }
 
     /// <summary>

@@ -9,14 +9,28 @@ public static class SoundLibrary
 {
     public static void Register(AudioSystem audio)
     {
+        // Takes render in the order they are registered: the title's piece and the screens' clicks are heard first.
+        RegisterMusic(audio);
+        RegisterEffects(audio);
+    }
+
+    /// <summary>The effects alone, for tools that look at them apart from the music.</summary>
+    public static void RegisterEffects(AudioSystem audio)
+    {
         ArgumentNullException.ThrowIfNull(audio);
+        UiSounds.Register(audio);
+        CharacterSounds.Register(audio);
+        EnviroSounds.Register(audio);
         LevelSounds.Register(audio);
         GadgetSounds.Register(audio);
-        UiSounds.Register(audio);
-        SurvivorSounds.Register(audio);
-        EnviroSounds.Register(audio);
         AnimalSounds.Register(audio);
-        CharacterSounds.Register(audio);
+        SurvivorSounds.Register(audio);
+    }
+
+    /// <summary>The music alone: the tracks and the short pieces under the music roots.</summary>
+    public static void RegisterMusic(AudioSystem audio)
+    {
+        ArgumentNullException.ThrowIfNull(audio);
         MusicSounds.Register(audio);
     }
 }

@@ -24,7 +24,7 @@ internal static class SurvivorSounds
         var s = new Synth(c);
         float f = s.Vary(v.BaseHz, 0.05f);
         s.Voice(0f, 0.75f, Curve.Arch(f * 1.1f, f * 1.55f, f * 1.2f, 0.25f, 0.75f), Vowel.E, Vowel.Er, Env.Swell(0.06f, 0.2f, 0.75f), 0.7f, v);
-        s.Noise(0.73f, 0.05f, NoiseColor.White, FilterType.BandPass, _ => 1200f, 1f, Env.Hit(0.002f, 0.05f), 0.3f);
+        s.Noise(0.73f, 0.05f, NoiseColor.White, FilterType.BandPass, _ => 1200f, 1f, Env.Hit(0.006f, 0.05f), 0.3f);
         s.Voice(0.9f, 0.5f, Curve.Arch(f * 1.2f, f * 1.5f, f * 1.1f, 0.15f, 0.5f), Vowel.E, Vowel.Er, Env.Swell(0.05f, 0.2f, 0.5f), 0.5f, v);
         s.EchoOff(0.35f, 0.25f, 0.25f, 2000f);
         s.Finish(c, -4f);

@@ -119,7 +119,7 @@ internal static class UiSounds
         s.Tone(0f, 0.04f, Waveform.Sine, Curve.Hold(2100f), Env.Hit(0.0005f, 0.04f), 0.15f);
         s.Noise(0.5f, 0.035f, NoiseColor.White, FilterType.BandPass, _ => 2200f, 6f, Env.Hit(0.0005f, 0.035f), 1f);
         s.Tone(0.5f, 0.05f, Waveform.Sine, Curve.Hold(1500f), Env.Hit(0.0005f, 0.05f), 0.15f);
-        s.FinishLoop(c, -13f);
+        s.FinishLoop(c, -10f);
     }
 
     /// <summary>A soft "bloop" upward.</summary>

@@ -37,6 +37,7 @@ public sealed class DeviceAudioOutput : IAudioOutput
         if (_deviceOpen)
             return;
         _system = runtime.GetSystem<AudioSystem>();
+        QuietAlsa.Install();
         Raylib.InitAudioDevice();
         _deviceOpen = Raylib.IsAudioDeviceReady();
         if (!_deviceOpen)

@@ -47,7 +47,7 @@ public sealed class ShowcaseTests
             for (int i = 0; i < 240; i++)
                 runtime.Tick(Frame);
             Assert.NotEqual("0", Entity.Find("Tally")!.FindChild("Row1/Value")!.GetComponent<Text>()!.Value);
-            Assert.Equal(PersonClips.Wave, Entity.Find("Stranded")!.GetComponent<Animator>()!.CurrentState);
+            Assert.Equal(ShowcasePersonClips.Wave, Entity.Find("Stranded")!.GetComponent<Animator>()!.CurrentState);
         }
         finally
         {

@@ -9,7 +9,7 @@ internal sealed class RopeSwing : Component
     public const float SwingDegrees = 14f;
     public const float SwingSeconds = 3.2f;
 
-    public required PersonRig Climber;
+    public required ShowcasePersonRig Climber;
     public required LineRenderer Rope;
     public required Vector3 Hook;
     public float Length = 3.6f;
@@ -30,7 +30,7 @@ internal sealed class RopeSwing : Component
         float scale = root.LocalScale.Y;
         float lean = angle * MathUtil.Rad2Deg * 0.8f;
         root.LocalRotation = MathUtil.FromEulerDegrees(0f, 12f, lean);
-        var handLocal = PersonModel.RightShoulder + new Vector3(0f, 0.68f, 0f);
+        var handLocal = ShowcasePerson.RightShoulder + new Vector3(0f, 0.68f, 0f);
         root.Position = hand - Vector3.Transform(handLocal * scale, root.LocalRotation);
         Climber.RightArm.Transform.LocalRotation = MathUtil.RotationZ(180f);
         Climber.LeftArm.Transform.LocalRotation = MathUtil.RotationZ(-35f + lean * 0.5f);

@@ -67,7 +67,7 @@ internal static class ShowcaseCard
         // The helicopter turning in its tile, with its name, its stars and the button beside it.
         var tile = Kit.Tile(root, "ModelTile", new Vector2(TileSize, TileSize)).At(Anchor.TopLeft, 0f, -4f);
         var holder = Kit.Node(tile.Entity, "ModelHolder", new Vector2(10f, 10f)).Pin(Anchor.Center, 0f, -6f);
-        var heli = HelicopterModel.Build(holder.Entity, "Helicopter");
+        var heli = ShowcaseHelicopter.Build(holder.Entity, "Helicopter");
         heli.Root.Transform.LocalScale = new Vector3(ModelScale);
         heli.Root.Transform.LocalPosition = new Vector3(0f, 0f, -300f);
         heli.Root.Add(new Spin { DegreesPerSecond = new Vector3(0f, 36f, 0f), Tilt = new Vector3(14f, 0f, 0f) });

@@ -38,7 +38,7 @@ internal static class ShowcaseWorld
         new(-7.5f, 3.2f), new(-3.6f, 3.0f), new(-2.4f, 3.9f), new(-2.7f, 4.6f), new(-3.9f, 4.85f), new(-7.5f, 4.9f),
     };
 
-    public sealed record World(Camera Camera, ParticleEmitter Puff, PersonRig Waver, Texture2D Dot);
+    public sealed record World(Camera Camera, ParticleEmitter Puff, ShowcasePersonRig Waver, Texture2D Dot);
 
     public static World Build()
     {
@@ -249,7 +249,7 @@ internal static class ShowcaseWorld
 
     private static void BuildClimber(Entity root)
     {
-        var rig = PersonModel.Build(root, "Climber", PersonLook.Hero);
+        var rig = ShowcasePerson.Build(root, "Climber", ShowcasePersonLook.Hero);
         rig.Root.Transform.LocalScale = new Vector3(0.62f);
         var rope = new Entity("Rope", root).Add(new LineRenderer
         {
@@ -270,14 +270,14 @@ internal static class ShowcaseWorld
         });
     }
 
-    private static PersonRig BuildWaver(Entity root)
+    private static ShowcasePersonRig BuildWaver(Entity root)
     {
-        var rig = PersonModel.Build(root, "Stranded", PersonLook.Stranded);
+        var rig = ShowcasePerson.Build(root, "Stranded", ShowcasePersonLook.Stranded);
         rig.Root.Transform.Position = LedgeTop + new Vector3(0f, 0f, -0.2f);
         rig.Root.Transform.LocalScale = new Vector3(0.62f);
         rig.Root.Transform.LocalRotation = MathUtil.FromEulerDegrees(0f, -18f, 0f);
-        var animator = rig.Root.Add(new Animator { DefaultState = PersonClips.Wave });
-        animator.AddClip(PersonClips.CreateWave());
+        var animator = rig.Root.Add(new Animator { DefaultState = ShowcasePersonClips.Wave });
+        animator.AddClip(ShowcasePersonClips.CreateWave());
         return rig;
     }
 }

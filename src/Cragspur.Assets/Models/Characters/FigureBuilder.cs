@@ -113,7 +113,7 @@ public static class FigureBuilder
     private static void BuildGoggles(MeshBuilder b, Proportions p)
     {
         float s = p.Head;
-        float y = 0.5f * s;
+        float y = 0.41f * s;
         Shapes.Cylinder(b, new Vector3(0f, y - 0.06f * s, 0f), new Vector3(0f, y + 0.06f * s, 0f), 0.375f * s, 0.372f * s, 10, Palette.Strap, 18f);
         var visor = new Vector2[]
         {
@@ -122,7 +122,7 @@ public static class FigureBuilder
         };
         for (int i = 0; i < visor.Length; i++)
             visor[i] *= s;
-        using (b.Part(new Vector3(0f, y, -0.33f * s)))
+        using (b.Part(new Vector3(0f, y, -0.335f * s)))
             Shapes.Extrude(b, visor, 0.1f * s, Palette.Visor, Palette.Strap);
         Shapes.Box(b, new Vector3(-0.15f * s, y + 0.04f * s, -0.385f * s), new Vector3(0.1f, 0.025f, 0.01f) * s, Palette.VisorShine);
     }
@@ -130,7 +130,7 @@ public static class FigureBuilder
     private static void BuildHeadwear(Entity head, Material material, Proportions p, FigureLook look)
     {
         float s = p.Head;
-        var top = new Vector3(0f, 0.47f * s, 0f);
+        var top = new Vector3(0f, 0.53f * s, 0f);
         switch (look.Headwear)
         {
             case Headwear.Helmet:

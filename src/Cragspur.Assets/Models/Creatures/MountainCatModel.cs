@@ -2,11 +2,14 @@ namespace Cragspur.Assets;
 
 /// <summary>
 /// A mountain cat: long low tawny body, small head with pointed ears, and a long tail of four segments that curls,
-/// about two and a half units from nose to tail tip, facing +x.
+/// about three units from nose to tail tip, facing +x.
 /// </summary>
 public static class MountainCatModel
 {
     private const float BodyHeight = 0.8f;
+
+    // Drawn larger than it is laid out, so the cat holds its own beside a goat at the game's distance.
+    private const float DrawScale = 1.25f;
     private const float UpperLeg = 0.3f;
     private const int TailSegments = 4;
     private const float TailStep = 0.34f;
@@ -20,6 +23,7 @@ public static class MountainCatModel
         var root = new Entity(name, parent);
         var animator = root.Add(new Animator());
         var model = ModelKit.Pivot("Model", root, Vector3.Zero);
+        model.Transform.LocalScale = new Vector3(DrawScale);
         var body = ModelKit.Part("Body", model, new Vector3(0f, BodyHeight, 0f), m, b =>
         {
             Shapes.Rock(b, Vector3.Zero, new Vector3(1.3f, 0.44f, 0.46f), 1, 0.04f, 31, coat);

@@ -52,7 +52,7 @@ public static class GrappleHookModel
         var metal = Palette.Metal;
         var dark = Palette.MetalDark;
         Shapes.Ring(b, new Vector3(0f, 0f, -0.62f), 0.09f, 0.035f, 8, 4, dark);
-        Shapes.Cylinder(b, new Vector3(0f, 0f, -0.56f), new Vector3(0f, 0f, 0.06f), 0.055f, 0.065f, 6, metal);
+        Shapes.Cylinder(b, new Vector3(0f, 0f, -0.56f), new Vector3(0f, 0f, 0.06f), 0.07f, 0.08f, 6, metal);
         Shapes.Rock(b, new Vector3(0f, 0f, 0.05f), new Vector3(0.2f), 0, 0f, 0, dark);
         float reach = 0.3f + 0.7f * Math.Clamp(spread, 0f, 1f);
         Span<Vector3> tine = stackalloc Vector3[4];
@@ -64,7 +64,7 @@ public static class GrappleHookModel
             tine[1] = u * 0.24f * reach + new Vector3(0f, 0f, 0.12f);
             tine[2] = u * 0.42f * reach + new Vector3(0f, 0f, 0.34f);
             tine[3] = u * 0.34f * reach + new Vector3(0f, 0f, 0.56f);
-            ModelKit.Tube(b, tine, 0.055f, 0.012f, 5, metal);
+            ModelKit.Tube(b, tine, 0.075f, 0.018f, 5, metal);
         }
     }
 

@@ -20,7 +20,7 @@ internal sealed class Arrangement
     /// <summary>Which parts play in each phrase, in order.</summary>
     public required Parts[] Plan { get; init; }
 
-    public float Volume { get; init; } = 0.42f;
+    public float Volume { get; init; } = 0.32f;
 
     public ISoundStream CreateStream(int seed) => Arrange(seed).CreateStream();
 

@@ -94,10 +94,11 @@ internal sealed class Synth
 
     /// <summary>
     /// A voice: a buzzing source at <paramref name="pitch"/> shaped by three formants gliding from one vowel to
-    /// another, with breath, vibrato and, for animals and cartoons, a rough edge.
+    /// another (through <paramref name="via"/> at the midpoint, when given), with breath, vibrato and, for animals and
+    /// cartoons, a rough edge.
     /// </summary>
     public void Voice(float start, float length, Func<float, float> pitch, Vowel from, Vowel to, Func<float, float> envelope,
-        float gain, VoiceColour colour)
+        float gain, VoiceColour colour, Vowel? via = null)
     {
         var source = new Oscillator(Waveform.Saw, Random.NextSingle());
         var edge = new Oscillator(Waveform.Pulse, Random.NextSingle(), 0.3f);
@@ -113,7 +114,9 @@ internal sealed class Synth
             float u = length <= 0f ? 1f : Math.Clamp(t / length, 0f, 1f);
             if ((i & (SweepStride - 1)) == 0)
             {
-                var v = Vowel.Lerp(from, to, Envelope.SmoothStep(0f, 1f, u));
+                var v = via is not { } middle ? Vowel.Lerp(from, to, Envelope.SmoothStep(0f, 1f, u))
+                    : u < 0.5f ? Vowel.Lerp(from, middle, Envelope.SmoothStep(0f, 0.5f, u))
+                    : Vowel.Lerp(middle, to, Envelope.SmoothStep(0.5f, 1f, u));
                 f1.Set(FilterType.BandPass, v.F1 * colour.FormantShift, 5f, Rate);
                 f2.Set(FilterType.BandPass, v.F2 * colour.FormantShift, 8f, Rate);
                 f3.Set(FilterType.BandPass, v.F3 * colour.FormantShift, 10f, Rate);

@@ -1,13 +1,13 @@
-namespace Cragspur.Assets;
+namespace Cragspur.Harness;
 
 /// <summary>The rescue helicopter and its rotor, which spins on its own entity.</summary>
-public sealed record HelicopterRig(Entity Root, Entity Rotor);
+public sealed record ShowcaseHelicopterRig(Entity Root, Entity Rotor);
 
 /// <summary>
 /// A faceted rescue helicopter about 4 units long, nose towards +x: a red cabin with a wide window, a tapering tail
 /// boom with fin and tail rotor, skids on struts, and a two-bladed main rotor.
 /// </summary>
-public static class HelicopterModel
+public static class ShowcaseHelicopter
 {
     public const string RotorName = "Rotor";
 
@@ -17,12 +17,12 @@ public static class HelicopterModel
     private static readonly Color Metal = Color.Hex("#5a6488");
     private static readonly Color Blade = Color.Hex("#2b3358");
 
-    public static HelicopterRig Build(Entity parent, string name)
+    public static ShowcaseHelicopterRig Build(Entity parent, string name)
     {
         var root = new Entity(name, parent);
         ModelParts.Part(root, "Body", Vector3.Zero, BuildBody);
         var rotor = ModelParts.Part(root, RotorName, new Vector3(0.1f, 0.98f, 0f), BuildRotor);
-        return new HelicopterRig(root, rotor);
+        return new ShowcaseHelicopterRig(root, rotor);
     }
 
     private static void BuildBody(MeshBuilder b)

@@ -1,23 +1,23 @@
-namespace Cragspur.Assets;
+namespace Cragspur.Harness;
 
 /// <summary>The colours that tell people apart.</summary>
-public readonly record struct PersonLook(Color Jacket, Color Helmet, Color Trousers, Color Pack)
+public readonly record struct ShowcasePersonLook(Color Jacket, Color Helmet, Color Trousers, Color Pack)
 {
     /// <summary>The hero: red jacket, yellow helmet, green pack.</summary>
-    public static readonly PersonLook Hero = new(Color.Hex("#e8413c"), Color.Hex("#ffc928"), Color.Hex("#27305a"), Color.Hex("#3a7d5c"));
+    public static readonly ShowcasePersonLook Hero = new(Color.Hex("#e8413c"), Color.Hex("#ffc928"), Color.Hex("#27305a"), Color.Hex("#3a7d5c"));
 
     /// <summary>A climber waiting for rescue.</summary>
-    public static readonly PersonLook Stranded = new(Color.Hex("#ee6fa3"), Color.Hex("#8b5fd6"), Color.Hex("#27305a"), Color.Hex("#3a9a84"));
+    public static readonly ShowcasePersonLook Stranded = new(Color.Hex("#ee6fa3"), Color.Hex("#8b5fd6"), Color.Hex("#27305a"), Color.Hex("#3a9a84"));
 }
 
 /// <summary>The moving parts of a person, named as their clips address them.</summary>
-public sealed record PersonRig(Entity Root, Entity Body, Entity LeftArm, Entity RightArm);
+public sealed record ShowcasePersonRig(Entity Root, Entity Body, Entity LeftArm, Entity RightArm);
 
 /// <summary>
 /// A small faceted person about 2.2 units tall, feet at the origin, facing the camera: legs, jacket, pack, head
 /// with goggles and helmet, and two arms hung from their shoulders so clips can swing them.
 /// </summary>
-public static class PersonModel
+public static class ShowcasePerson
 {
     public const string BodyName = "Body";
     public const string LeftArmName = "ArmL";
@@ -31,16 +31,16 @@ public static class PersonModel
     private static readonly Color Boots = Color.Hex("#3b2f3a");
     private static readonly Color Glove = Color.Hex("#2f3a66");
 
-    public static PersonRig Build(Entity parent, string name, PersonLook look)
+    public static ShowcasePersonRig Build(Entity parent, string name, ShowcasePersonLook look)
     {
         var root = new Entity(name, parent);
         var body = ModelParts.Part(root, BodyName, Vector3.Zero, b => BuildBody(b, look));
         var left = ModelParts.Part(body, LeftArmName, LeftShoulder, b => BuildArm(b, look));
         var right = ModelParts.Part(body, RightArmName, RightShoulder, b => BuildArm(b, look));
-        return new PersonRig(root, body, left, right);
+        return new ShowcasePersonRig(root, body, left, right);
     }
 
-    private static void BuildBody(MeshBuilder b, PersonLook look)
+    private static void BuildBody(MeshBuilder b, ShowcasePersonLook look)
     {
         // Legs slightly apart, boots at the ground.
         Shapes.Cylinder(b, new Vector3(-0.17f, 0.98f, 0f), new Vector3(-0.21f, 0.16f, 0f), 0.15f, 0.12f, 6, look.Trousers);
@@ -60,7 +60,7 @@ public static class PersonModel
     }
 
     /// <summary>An arm hanging down from its shoulder at the origin.</summary>
-    private static void BuildArm(MeshBuilder b, PersonLook look)
+    private static void BuildArm(MeshBuilder b, ShowcasePersonLook look)
     {
         Shapes.Cylinder(b, Vector3.Zero, new Vector3(0f, -0.6f, 0f), 0.13f, 0.11f, 6, look.Jacket * 0.92f);
         Shapes.Sphere(b, new Vector3(0f, -0.68f, 0f), 0.12f, 0, Glove);

@@ -1,0 +1,67 @@
+using Cragspur.Assets.Sounds;
+
+namespace Cragspur.Game.Tests.Sound;
+
+/// <summary>The game's music: every track loops cleanly for long enough, nothing clips, and no piece copies another.</summary>
+public sealed class MusicLibraryTests : IClassFixture<MusicLibraryTests.Music>
+{
+    /// <summary>Pieces of music share instruments and fill their whole length, so only a closer likeness is a copy.</summary>
+    private const float MusicLikeness = 0.97f;
+
+    private const float PeakLimitDb = -1f;
+    private const float MinimumLoopSeconds = 30f;
+    private const float QuietestMusicDb = -40f;
+    private static readonly int MusicRenderers = Math.Clamp(Environment.ProcessorCount / 2, 2, 8);
+
+    private readonly Music _music;
+
+    public MusicLibraryTests(Music music) => _music = music;
+
+    /// <summary>The music alone, registered with a runtime of its own.</summary>
+    public sealed class Music : IDisposable
+    {
+        public Music()
+        {
+            Runtime = new Runtime(new RuntimeOptions { Seed = 5, Clock = new ManualClock(DateTimeOffset.UnixEpoch) });
+            Audio = Runtime.GetSystem<AudioSystem>();
+            SoundLibrary.RegisterMusic(Audio);
+            Paths = Audio.EventPaths.OrderBy(p => p, StringComparer.Ordinal).ToList();
+        }
+
+        public Runtime Runtime { get; }
+
+        public AudioSystem Audio { get; }
+
+        public List<string> Paths { get; }
+
+        public void Dispose() => Runtime.Dispose();
+    }
+
+    [Fact]
+    public void Music_loops_for_thirty_seconds_or_more_cleanly_and_no_piece_copies_another()
+    {
+        var music = _music.Paths;
+        var clips = new SoundClip[music.Count];
+        Parallel.For(0, music.Count, new ParallelOptions { MaxDegreeOfParallelism = MusicRenderers },
+            i => clips[i] = _music.Audio.RenderClip(music[i])!);
+
+        var faults = new List<string>();
+        for (int i = 0; i < music.Count; i++)
+        {
+            var clip = clips[i];
+            string path = music[i];
+            if (AudioAnalysis.RmsDbfs(clip.Samples) < QuietestMusicDb)
+                faults.Add($"{path} is nearly silent");
+            if (AudioAnalysis.PeakDbfs(clip.Samples) >= PeakLimitDb)
+                faults.Add($"{path} peaks at {AudioAnalysis.PeakDbfs(clip.Samples):0.0} dBFS");
+            if (!_music.Audio.FindDescription(path)!.IsLooping)
+                continue;
+            if (clip.Seconds < MinimumLoopSeconds)
+                faults.Add($"{path} loops after only {clip.Seconds:0.0} s");
+            if (ClipChecks.SeamStep(clip) > ClipChecks.UsualStep(clip))
+                faults.Add($"{path} clicks where it loops");
+        }
+        faults.AddRange(ClipChecks.NearCopies(music.Zip(clips).ToDictionary(p => p.First, p => p.Second), MusicLikeness));
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+    }
+}
