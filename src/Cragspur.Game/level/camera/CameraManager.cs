@@ -391,7 +391,7 @@ public sealed class CameraManager : Component
 
     private void SetUpPostProcessing()
     {
-        var settings = Entity.FindObjectOfType<RenderSettings>();
+        var settings = Entity.FindObjectOfType<SceneRenderSettings>();
         if (settings == null || OptimizeManager.GetOptimize(OptimizeKey.DisablePostProcessing))
         {
             Log.Info("No rendersettings found, cannot get post processing profile to put onto ui camera");

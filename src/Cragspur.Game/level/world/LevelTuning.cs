@@ -16,9 +16,8 @@ internal static class LevelTuning
     public const float DefaultMinTimeBetweenAvalancheCollisionsOnObjects = 0.2f;
     public const float DefaultXTeleportOffsetForObjectsFallenOutOfLevel = 1000f;
 
-    /// <summary>The grapple's exclusion mask without a level: the hero, both kinds of fragments.</summary>
-    public static readonly LayerMask DefaultLayersToIgnoreFromGrappleRaycasts =
-        LayerMask.Of(GameLayers.Player, GameLayers.StalactiteFragments, GameLayers.CollapsingPanelFragments);
+    /// <summary>The grapple's exclusion mask without a level: the hero, both kinds of fragments, trigger volumes.</summary>
+    public static readonly LayerMask DefaultLayersToIgnoreFromGrappleRaycasts = LevelLayers.GrappleRaycastExclusion;
 
     private static LevelManager? Level
     {

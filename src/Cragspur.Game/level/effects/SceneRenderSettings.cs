@@ -2,9 +2,10 @@ namespace Cragspur.Game;
 
 /// <summary>
 /// A scene's fog, ambient light and sky, applied to the world when the scene loads. Its profile reference is not
-/// applied here: the game camera copies it into the game's post volume.
+/// applied here: the game camera copies it into the game's post volume. (Named apart from the engine's
+/// <see cref="RenderSettings"/>, the world state it writes.)
 /// </summary>
-public sealed class RenderSettings : Component
+public sealed class SceneRenderSettings : Component
 {
     public PostProfile? m_PostProcessingProfileRef;
     public bool fog;
@@ -24,17 +25,17 @@ public sealed class RenderSettings : Component
 
     protected override void OnCreated()
     {
-        Cragspur.Engine.Graphics.RenderSettings.Fog = fog;
-        Cragspur.Engine.Graphics.RenderSettings.FogColor = fogColor;
-        Cragspur.Engine.Graphics.RenderSettings.FogMode = fogMode;
-        Cragspur.Engine.Graphics.RenderSettings.FogDensity = fogDensity;
-        Cragspur.Engine.Graphics.RenderSettings.FogStart = linearFogStart;
-        Cragspur.Engine.Graphics.RenderSettings.FogEnd = linearFogEnd;
+        RenderSettings.Fog = fog;
+        RenderSettings.FogColor = fogColor;
+        RenderSettings.FogMode = fogMode;
+        RenderSettings.FogDensity = fogDensity;
+        RenderSettings.FogStart = linearFogStart;
+        RenderSettings.FogEnd = linearFogEnd;
         // The world has one ambient light: the sky's colour when it is lit from the sky box, the equator's otherwise.
-        Cragspur.Engine.Graphics.RenderSettings.Ambient = ambientMode == AmbientMode.Skybox ? ambientColourSky : ambientColourEquator;
+        RenderSettings.Ambient = ambientMode == AmbientMode.Skybox ? ambientColourSky : ambientColourEquator;
         if (skyTop is { } top)
-            Cragspur.Engine.Graphics.RenderSettings.SkyTop = top;
+            RenderSettings.SkyTop = top;
         if (skyHorizon is { } horizon)
-            Cragspur.Engine.Graphics.RenderSettings.SkyHorizon = horizon;
+            RenderSettings.SkyHorizon = horizon;
     }
 }
