@@ -9,5 +9,6 @@ public static class Content
     public static void Register(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
+        MeshSettings.MeshSettingsContent.Register(runtime);
     }
 }
