@@ -121,6 +121,7 @@ public sealed class DesktopHost
         try
         {
             UpdateSurface(runtime);
+            runtime.GetSystem<ApplicationState>().ClipboardWriter = Raylib.SetClipboardText;
             setup(runtime);
             audio = _options.Audio?.Invoke(runtime);
             audio?.Start(runtime);

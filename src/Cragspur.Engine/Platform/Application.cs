@@ -46,4 +46,7 @@ public static class Application
 
     /// <summary>Opens a web page outside the game; only http and https addresses are accepted.</summary>
     public static bool OpenUrl(string url) => State.OpenUrl(url);
+
+    /// <summary>Puts text on the system clipboard; false where there is none.</summary>
+    public static bool CopyToClipboard(string text) => State.CopyToClipboard(text);
 }

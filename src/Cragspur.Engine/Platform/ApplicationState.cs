@@ -25,6 +25,9 @@ public sealed class ApplicationState : RuntimeSystem
     /// <summary>Opens an http or https address outside the game; null when the host cannot.</summary>
     public Action<Uri>? UrlOpener { get; set; }
 
+    /// <summary>Puts text on the system clipboard; null when the host has none.</summary>
+    public Action<string>? ClipboardWriter { get; set; }
+
     public event Action<bool>? FocusChanged;
 
     public event Action<bool>? PauseChanged;
@@ -63,6 +66,26 @@ public sealed class ApplicationState : RuntimeSystem
         Raise(PauseChanged, paused, "pause callback");
         if (paused)
             Runtime.FindSystem<PreferenceStore>()?.Save();
+    }
+
+    /// <summary>Puts <paramref name="text"/> on the clipboard when the host has one; whether it did.</summary>
+    public bool CopyToClipboard(string text)
+    {
+        if (ClipboardWriter is not { } writer)
+        {
+            Log.Info("Nothing here holds a clipboard.");
+            return false;
+        }
+        try
+        {
+            writer(text);
+            return true;
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"Could not copy to the clipboard: {e.Message}");
+            return false;
+        }
     }
 
     /// <summary>Opens <paramref name="url"/> when it is an http or https address and the host can; refuses anything else.</summary>

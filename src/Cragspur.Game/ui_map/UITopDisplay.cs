@@ -2,7 +2,8 @@ namespace Cragspur.Game;
 
 /// <summary>
 /// The main menu's top bar: the coin counter and the settings button. It shows the balance when it starts, hides the
-/// settings button while a screen is open, and shows both again when the screens are cleared.
+/// settings button while a screen is open (and the coins too under the zone news), and shows both again when the
+/// screens are cleared.
 /// </summary>
 public sealed class UITopDisplay : UIGroup
 {
@@ -42,7 +43,7 @@ public sealed class UITopDisplay : UIGroup
     {
         if (m_UIGroupButtonSetting is not null)
             m_UIGroupButtonSetting.SetActiveState(false);
-        ShowCredits(true, false);
+        ShowCredits(screen is not UIMapScreenSharePanel, false);
     }
 
     private void HandleSubMenuCleared()
@@ -99,6 +100,6 @@ public sealed class UITopDisplay : UIGroup
             P_AnalyticsManager.instance?.MiscEvent(TutorialSettingEvent, new Dictionary<string, object>());
             links.ButtonClick(SettingsButtonEvent);
         }
-        MenuLinks.Current.OpenSettingsScreen();
+        UIRoot.ShowSubMenu<UISettingsMenuScreen>();
     }
 }

@@ -1,6 +1,9 @@
 namespace Cragspur.Game;
 
-/// <summary>Keeps a UI rectangle over a world object's place on screen.</summary>
+/// <summary>
+/// Keeps a UI rectangle over a world object's place on screen. An object drawn inside the UI, as the world map's
+/// scenery is, is placed by its canvas position, which is already in screen pixels.
+/// </summary>
 public sealed class UIFollowWorldObject : Component
 {
     public RectTransform? m_MyRectTransform;
@@ -48,16 +51,29 @@ public sealed class UIFollowWorldObject : Component
     {
         if (m_WorldObjToFollow == null || m_MyRectTransform == null || m_RectTransOfMainCanvas == null)
             return;
+        Vector3 v;
+        if (m_WorldObjToFollow.GetComponentInParent<Canvas>(true) != null)
+        {
+            var p = m_WorldObjToFollow.Transform.Position + m_Offset;
+            v = new Vector3(p.X / Math.Max(1, Screen.Width), p.Y / Math.Max(1, Screen.Height), 0f);
+            Place(v);
+            return;
+        }
         if (m_currentCamera == null)
             m_currentCamera = Camera.Main;
         var camera = m_currentCamera;
         if (camera == null)
             return;
-        var v = camera.WorldToViewportPoint(m_WorldObjToFollow.Transform.Position + m_Offset);
-        var size = m_RectTransOfMainCanvas.Size;
-        var current = m_MyRectTransform.AnchoredPosition;
+        v = camera.WorldToViewportPoint(m_WorldObjToFollow.Transform.Position + m_Offset);
+        Place(v);
+    }
+
+    private void Place(Vector3 v)
+    {
+        var size = m_RectTransOfMainCanvas!.Size;
+        var current = m_MyRectTransform!.AnchoredPosition;
         float x = m_fixX ? current.X : v.X * size.X - size.X / 2f;
         float y = m_fixY ? current.Y : v.Y * size.Y - size.Y / 2f;
-        m_MyRectTransform.AnchoredPosition = new Vector2(x, y);
+        m_MyRectTransform!.AnchoredPosition = new Vector2(x, y);
     }
 }
