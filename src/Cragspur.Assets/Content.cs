@@ -17,6 +17,7 @@ public static class Content
         SoundLibrary.Register(runtime.GetSystem<AudioSystem>());
         ScreenTemplates.Register(runtime);
         ManagerTemplates.Register(runtime);
+        MapTemplates.Register(runtime);
         runtime.Resources.RegisterTemplate(UIRootTemplate.Path, UIRootTemplate.Build);
         SceneUITemplates.Register(runtime);
         TipsTemplate.RegisterPictures(runtime);

@@ -1,8 +1,9 @@
 namespace Cragspur.Assets;
 
 /// <summary>
-/// Each scene's UI root: "UI/UIMain" for the main menu, with its top bar over the sky, and "UI/UIGame" for a level.
-/// Both carry a screen manager whose templates include the message box, a pop-up over a backdrop that takes taps.
+/// Each scene's UI root: "UI/UIMain" for the main menu, with the world map on the sky and its top bar over it, and
+/// "UI/UIGame" for a level. Both carry a screen manager whose templates include the message box, a pop-up over a
+/// backdrop that takes taps; the main menu's also makes the map's parts and screens.
 /// </summary>
 internal static class SceneUITemplates
 {
@@ -25,11 +26,19 @@ internal static class SceneUITemplates
     {
         var root = new Entity("UIMain");
         root.AddComponent<RectTransform>().Fill();
-        Art.Backdrop(root, withPeak: false);
+        Art.Fill(root, "Sky", TitleArt.Sky(), new Vector2(TitleArt.Width, TitleArt.Height));
+        var map = MapTemplates.BuildMapScreen(root);
         var screens = new Entity("Screens", root).AddComponent<RectTransform>();
         screens.Fill();
-        TopBar(root);
-        root.Add(new UISceneMenu { m_subMenuContainer = screens.Transform, m_subMenuTemplates = SharedScreens() });
+        var top = TopBar(root);
+        map.m_TopDisplay = top;
+        map.m_SettingButton = top.m_UIGroupButtonSetting;
+        root.Add(new UISceneMenu
+        {
+            m_subMenuContainer = screens.Transform,
+            m_subMenuTemplates = [.. SharedScreens(), .. MapTemplates.Screens()],
+            m_templates = MapTemplates.Parts(),
+        });
         return root;
     }
 
@@ -44,7 +53,7 @@ internal static class SceneUITemplates
     }
 
     /// <summary>The coin counter at the top left and the settings button at the top right, inside the margins.</summary>
-    private static void TopBar(Entity parent)
+    private static UITopDisplay TopBar(Entity parent)
     {
         var (bar, top) = Art.Panel(parent, "TopDisplay", new UITopDisplay { m_ActiveOnStartup = true });
         var holder = Kit.Node(bar, "Credits", new Vector2(250f, Theme.PillHeight)).Pin(Anchor.TopLeft, Theme.Margin, -Theme.Margin);
@@ -62,5 +71,6 @@ internal static class SceneUITemplates
         var settings = Kit.IconButton(settingsRt.Entity, "Button_Settings", Icon.Gear);
         settings.Rect.Fill();
         settings.Button.OnClick.AddListener(top.ButtonSettings);
+        return top;
     }
 }

@@ -16,6 +16,7 @@ internal static class StyleTable
         C(StyleType.PanelCoin, StyleSubType.PanelTitle, Theme.White),
         C(StyleType.PanelCoin, StyleSubType.PanelIcon, Theme.Gold),
         C(StyleType.PanelFloat, StyleSubType.PanelBackground, Theme.Card.WithAlpha(0.92f)),
+        C(StyleType.PanelFloat, StyleSubType.PanelBackgroundAlter, Color.Hex("#c3cbe3").WithAlpha(0.92f)),
         C(StyleType.PanelLevel, StyleSubType.PanelBackground, Theme.Card),
         C(StyleType.PanelLevel, StyleSubType.PanelTitle, Theme.Navy),
         C(StyleType.PanelListItem, StyleSubType.PanelBackground, Theme.Tile),
