@@ -14,7 +14,8 @@ public static class MapSceneryTemplate
     public const string HelicopterPath = "Map/Helicopter";
     public const string CelebrationPath = "Map/UnlockCelebration";
 
-    public static readonly Vector2 ContentSize = new(1100f, 4650f);
+    /// <summary>Room is left below the first zone and above the last, so an open zone can be brought to the middle.</summary>
+    public static readonly Vector2 ContentSize = new(1100f, 5500f);
 
     /// <summary>How far the ground leans back from the screen.</summary>
     public const float GroundTilt = 45f;
@@ -23,22 +24,31 @@ public static class MapSceneryTemplate
     public const float IslandTilt = 18f;
 
     /// <summary>The map world's origin, half way up the content, so the ground's depth stays near the screen.</summary>
-    public const float WorldMiddle = 2355f;
+    public const float WorldMiddle = 2825f;
 
     public const float HelicopterScale = 9f;
+
+    /// <summary>
+    /// A zone's own point, which the map pans to and the goal panel hangs from, lies this far above its ground, among
+    /// the markers, so that an open zone shows its path between the top bar and the card.
+    /// </summary>
+    public const float ZoneOriginHeight = 150f;
+
+    private static readonly Vector3 Ground = new(0f, -ZoneOriginHeight, 0f);
     private const float MarkerLift = 55f;
 
     /// <summary>Each zone's place in the content (x from its middle, y from its bottom), in the zone table's order.</summary>
     private static readonly Vector2[] ZonePlaces =
     [
-        new(-90f, 430f), new(150f, 1080f), new(-150f, 1730f), new(140f, 2380f), new(-120f, 3030f), new(-110f, 4280f), new(160f, 3680f),
+        new(-90f, 900f), new(150f, 1550f), new(-150f, 2200f), new(140f, 2850f), new(-120f, 3500f), new(-110f, 4750f), new(160f, 4150f),
     ];
 
     /// <summary>Sky clouds: place in the content and size.</summary>
     private static readonly (Vector2 At, float Scale)[] SkyClouds =
     [
-        (new(-360f, 760f), 0.8f), (new(360f, 1420f), 1f), (new(-380f, 2050f), 0.7f), (new(330f, 2700f), 0.9f),
-        (new(-330f, 3350f), 1f), (new(380f, 3980f), 0.8f), (new(300f, 420f), 0.6f), (new(-300f, 4520f), 0.7f),
+        (new(-360f, 1090f), 0.8f), (new(360f, 1750f), 1f), (new(-380f, 2380f), 0.7f), (new(330f, 3030f), 0.9f),
+        (new(-330f, 3680f), 1f), (new(380f, 4310f), 0.8f), (new(300f, 600f), 0.6f), (new(-300f, 4850f), 0.7f),
+        (new(-280f, 300f), 0.9f), (new(320f, 5250f), 0.8f),
     ];
 
     /// <summary>Zig-zag of the markers up the peak's face, in degrees from straight ahead.</summary>
@@ -137,29 +147,30 @@ public static class MapSceneryTemplate
         e.Transform.LocalPosition = ground;
         e.Transform.LocalEulerAngles = new Vector3(GroundTilt - IslandTilt, 0f, 0f);
         var b = new MeshBuilder();
-        MapIsland.Build(b, style);
+        using (b.Part(Ground))
+            MapIsland.Build(b, style);
         var filter = e.Add(new MeshFilter());
         filter.SetMesh(b.ToMesh("Island_" + style.ZoneId), owns: true);
         e.Add(new MeshRenderer { SharedMaterial = material });
 
         var hit = new Entity("Hit", e).AddComponent<RectTransform>();
         hit.SizeDelta = new Vector2(600f, 660f);
-        hit.Pin(Anchor.Center, 0f, 130f);
+        hit.Pin(Anchor.Center, 0f, 130f - ZoneOriginHeight);
         hit.Entity.Add(new Image { Color = Color.White.WithAlpha(0f) });
 
         var flag = new Entity("SummitFlag", e);
-        var summit = MapIsland.FrontOfPeak(style, 1f, 0f);
+        var summit = MapIsland.FrontOfPeak(style, 1f, 0f) + Ground;
         ModelKit.AddMesh(flag, flagMaterial, mb => Shapes.Flag(mb, summit - new Vector3(0f, 6f, 0f), 60f, new Vector2(44f, 28f), Palette.Trunk, Theme.Orange, 3));
 
         var puffs = new Entity("Clouds_" + style.ZoneId, e);
         ModelKit.AddMesh(puffs, cloudMaterial, mb =>
         {
-            MapClouds.Puff(mb, new Vector3(-250f, style.PeakHeight * 0.42f, -90f), 120f, style.Seed);
-            MapClouds.Puff(mb, new Vector3(265f, style.PeakHeight * 0.7f, 40f), 100f, style.Seed + 1);
+            MapClouds.Puff(mb, new Vector3(-250f, style.PeakHeight * 0.42f, -90f) + Ground, 120f, style.Seed);
+            MapClouds.Puff(mb, new Vector3(265f, style.PeakHeight * 0.7f, 40f) + Ground, 100f, style.Seed + 1);
         });
 
         var point = new Entity("HelicopterPoint", e);
-        point.Transform.LocalPosition = new Vector3(215f, 205f, -70f);
+        point.Transform.LocalPosition = new Vector3(215f, 205f, -70f) + Ground;
         point.Transform.LocalEulerAngles = new Vector3(0f, 160f, 0f);
 
         int count = levels.levels.Where(l => l.zoneId == style.ZoneId).Select(l => l.index).DefaultIfEmpty(0).Max();
@@ -182,7 +193,7 @@ public static class MapSceneryTemplate
         float share = count <= 1 ? 0.2f : 0.05f + 0.66f * i / (count - 1);
         var at = MapIsland.FrontOfPeak(style, share, MarkerTurns[i % MarkerTurns.Length]);
         var e = new Entity("Marker" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), zone);
-        e.Transform.LocalPosition = at - new Vector3(0f, 0f, MarkerLift);
+        e.Transform.LocalPosition = at + Ground - new Vector3(0f, 0f, MarkerLift);
         var mesh = new Entity("MarkerMesh", e);
         var renderer = ModelKit.AddMesh(mesh, ModelKit.NewMaterial("MapMarker"), mb => Shapes.Prism(mb, Vector3.Zero, 18f, 6f, 10, Theme.White, Theme.CardLip));
         var line = e.Add(new LineRenderer

@@ -135,7 +135,7 @@ public sealed class LevelInfoPanel : UIGroup
         }
         else if (m_giftIcon is not null && row is not null)
         {
-            bool gift = (row.isEvent && type == LevelType.EndlessEvent) || (type == LevelType.Normal && m_LevelData is { m_Status: LevelStatus.Playable });
+            bool gift = row.isEvent && (type == LevelType.EndlessEvent || (type == LevelType.Normal && m_LevelData is { m_Status: LevelStatus.Playable }));
             if (row.isHardLevel)
                 gift = m_LevelData is not { m_Status: LevelStatus.Completed };
             m_giftIcon.Active = gift;

@@ -6,8 +6,8 @@ internal static class GoalPanelTemplate
     public const string Path = "Map/ZoneInfoGoalPanel";
     public static readonly Vector2 Size = new(170f, 72f);
 
-    /// <summary>The pill sits this far below the zone's ground, under the island.</summary>
-    public const float Drop = 135f;
+    /// <summary>The pill sits this far below the zone's own point, at the foot of its island.</summary>
+    public const float Drop = 135f + MapSceneryTemplate.ZoneOriginHeight;
 
     public static void Register(Runtime runtime) => runtime.Resources.RegisterTemplate(Path, Build);
 
