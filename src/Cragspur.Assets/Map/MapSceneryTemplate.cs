@@ -10,9 +10,9 @@ namespace Cragspur.Assets;
 /// </summary>
 public static class MapSceneryTemplate
 {
-    public const string Path = "Map/MapScroll";
-    public const string HelicopterPath = "Map/Helicopter";
-    public const string CelebrationPath = "Map/UnlockCelebration";
+    public const string Path = "UI/Map/MapScroll";
+    public const string HelicopterPath = "UI/Map/Helicopter";
+    public const string CelebrationPath = "UI/Map/UnlockCelebration";
 
     /// <summary>Room is left below the first zone and above the last, so an open zone can be brought to the middle.</summary>
     public static readonly Vector2 ContentSize = new(1100f, 5500f);

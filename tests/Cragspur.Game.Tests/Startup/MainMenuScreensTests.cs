@@ -102,7 +102,7 @@ public sealed class MainMenuScreensTests : ScreenFixture
     [Fact]
     public void A_held_button_shrinks_while_the_game_is_paused()
     {
-        var settings = UIRoot.FindInChild<Button>(null)!;
+        var settings = UIRoot.FindInChild<UITopDisplay>(null)!.m_UIGroupButtonSetting!.GetComponentInChildren<Button>()!;
         Assert.Equal("Button_Settings", settings.Entity.Name);
         Runtime.Time.Scale = 0f;
         _input.Press(settings.GetComponent<RectTransform>()!.GetScreenRect().Center);

@@ -3,7 +3,7 @@ namespace Cragspur.Assets;
 /// <summary>The pill floating at a zone's foot on the overview: the share of its people rescued, a tick, or a lock.</summary>
 internal static class GoalPanelTemplate
 {
-    public const string Path = "Map/ZoneInfoGoalPanel";
+    public const string Path = "UI/Map/ZoneInfoGoalPanel";
     public static readonly Vector2 Size = new(170f, 72f);
 
     /// <summary>The pill sits this far below the zone's own point, at the foot of its island.</summary>

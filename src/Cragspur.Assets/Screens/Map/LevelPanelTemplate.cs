@@ -7,10 +7,10 @@ namespace Cragspur.Assets;
 /// </summary>
 internal static class LevelPanelTemplate
 {
-    public const string Path = "Map/LevelInfoPanel";
-    public const string StarRatingPath = "Map/LevelStarRating";
-    public const string StarIconPath = "Map/StarIcon";
-    public const string TimeLimitPath = "Map/LevelTimeLimitStarRating";
+    public const string Path = "UI/Map/LevelInfoPanel";
+    public const string StarRatingPath = "UI/Map/LevelStarRating";
+    public const string StarIconPath = "UI/Map/StarIcon";
+    public const string TimeLimitPath = "UI/Map/LevelTimeLimitStarRating";
 
     public const float DiscSize = 96f;
     public const float StarSize = 38f;

@@ -6,7 +6,7 @@ namespace Cragspur.Assets;
 /// </summary>
 internal static class NewsTemplate
 {
-    public const string Path = "Map/UIMapScreenSharePanel";
+    public const string Path = "UI/Map/UIMapScreenSharePanel";
     private static readonly Vector2 CardSize = new(650f, 900f);
 
     public static void Register(Runtime runtime) => runtime.Resources.RegisterTemplate(Path, Build);

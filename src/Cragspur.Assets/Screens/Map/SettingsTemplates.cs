@@ -7,11 +7,11 @@ namespace Cragspur.Assets;
 /// </summary>
 internal static class SettingsTemplates
 {
-    public const string SettingsPath = "Map/UISettingsMenuScreen";
-    public const string LanguagePath = "Map/UILanguageScreen";
-    public const string CreditsPath = "Map/UICreditsScreen";
-    public const string AboutPath = "Map/UIAboutUsScreen";
-    public const string PrivacyPath = "Map/UIPolicyPrivacyScreen";
+    public const string SettingsPath = "UI/Map/UISettingsMenuScreen";
+    public const string LanguagePath = "UI/Map/UILanguageScreen";
+    public const string CreditsPath = "UI/Map/UICreditsScreen";
+    public const string AboutPath = "UI/Map/UIAboutUsScreen";
+    public const string PrivacyPath = "UI/Map/UIPolicyPrivacyScreen";
 
     private const float CardWidth = 640f;
     private const float RowHeight = 92f;
@@ -81,7 +81,7 @@ internal static class SettingsTemplates
     private static Entity BuildSettings()
     {
         const int rows = 8;
-        float height = -RowY(rows) + Theme.Margin + 40f;
+        float height = -RowY(rows) + Theme.Margin;
         var (root, screen, card) = Card("UISettingsMenuScreen", new UISettingsMenuScreen(), height, "Settings_Title", "Setting_Back");
 
         var (soundRoot, sound) = Art.Panel(card, "SoundOptions", new SoundOptions { m_ActiveOnStartup = true });
@@ -107,10 +107,10 @@ internal static class SettingsTemplates
         var credits = Kit.TextButton(more.Entity, "ButtonCredits", string.Empty, ButtonRole.Secondary, new Vector2(180f, 80f)).At(Anchor.Left);
         Art.Term(credits.Label!, "Settings_Credits");
         credits.Button.OnClick.AddListener(screen.ButtonCredits);
-        var about = Kit.TextButton(more.Entity, "ButtonAbout", string.Empty, ButtonRole.Secondary, new Vector2(180f, 80f)).At(Anchor.Center);
+        var about = Kit.TextButton(more.Entity, "ButtonAbout", string.Empty, ButtonRole.Secondary, new Vector2(180f, 80f)).At(Anchor.Right);
         Art.Term(about.Label!, "Settings_About");
         about.Button.OnClick.AddListener(screen.ButtonAboutUs);
-        var gifts = Kit.TextButton(more.Entity, "ButtonShop", string.Empty, ButtonRole.Secondary, new Vector2(180f, 80f)).At(Anchor.Right);
+        var gifts = Kit.TextButton(more.Entity, "ButtonShop", string.Empty, ButtonRole.Secondary, new Vector2(180f, 80f)).At(Anchor.Center);
         Art.Term(gifts.Label!, "Settings_Shop");
         gifts.Button.OnClick.AddListener(screen.ButtonShop);
         screen.m_ButtonShop = gifts.Button;
