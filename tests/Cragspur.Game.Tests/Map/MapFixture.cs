@@ -1,3 +1,4 @@
+using Cragspur.Assets.Tables;
 using Cragspur.Game.Tests.Data;
 using Cragspur.Game.Tests.Screens;
 
@@ -13,10 +14,14 @@ public abstract class MapFixture : IDisposable
 {
     protected const float Frame = 1 / 60f;
 
-    private readonly GameFixture _game = new();
+    private readonly GameFixture _game;
 
-    protected MapFixture()
+    /// <summary>The tables may be changed before the progress is made from them.</summary>
+    protected MapFixture(Action<GameConfig>? tables = null)
     {
+        var config = GameConfigLoader.Load();
+        tables?.Invoke(config);
+        _game = new GameFixture(config: config);
         Runtime.Screen.Width = 750;
         Runtime.Screen.Height = 1334;
         Runtime.GetSystem<InputSystem>().Source = Input;

@@ -1,0 +1,75 @@
+using Cragspur.Game.Tests.Screens;
+
+namespace Cragspur.Game.Tests.Map;
+
+/// <summary>The map's templates carry the tutorials' markers where the steps look for them, and every term they show exists.</summary>
+public sealed class MapTemplateTests : ScreenFixture
+{
+    public MapTemplateTests() => Assets.Content.Register(Runtime);
+
+    private Entity Make(string path) => Runtime.Resources.LoadTemplate(path)!.Instantiate();
+
+    private static IEnumerable<string> Markers(Entity root) =>
+        root.GetComponentsInChildren<TutorialObject>(true).SelectMany(t => t.m_TutorialIndexs);
+
+    [Theory]
+    [InlineData("UI/Map/UIMapScreenSharePanel", new[] { "newspaper", "newsback", "share" })]
+    [InlineData("UI/Map/UISettingsMenuScreen", new[] { "Setting_Back" })]
+    [InlineData(UIRoot.MainMenuTemplatePath, new[] { "main_play" })]
+    public void Tutorial_markers_sit_on_their_screens(string path, string[] markers)
+    {
+        var root = Make(path);
+        Assert.All(markers, m => Assert.Contains(m, Markers(root)));
+    }
+
+    [Fact]
+    public void Every_term_the_map_s_screens_show_has_a_text()
+    {
+        var paths = Runtime.Resources.TemplatePaths.Where(p => p.StartsWith("UI/Map/", StringComparison.Ordinal)).Append(UIRoot.MainMenuTemplatePath).ToList();
+        Assert.True(paths.Count > 8);
+        var missing = new List<string>();
+        foreach (var path in paths)
+            foreach (var text in Make(path).GetComponentsInChildren<LocalizedText>(true))
+                if (text.Term.Length > 0 && Terms.Get(text.Term) is null)
+                    missing.Add(path + ": " + text.Term);
+        Assert.Empty(missing);
+
+        var table = Assets.Tables.GameConfigLoader.Load();
+        var named = table.zoneConfig.zones.Select(z => z.name)
+            .Concat(table.newsConfig.newsConfigs.SelectMany(n => new[] { n.name, n.describe }))
+            .Concat(table.levelConfig.levels.Select(l => l.descKey));
+        Assert.All(named, term => Assert.NotNull(Terms.Get(term)));
+    }
+
+    [Fact]
+    public void Each_ordinary_zone_has_its_news_and_picture_and_every_zone_an_island()
+    {
+        var table = Assets.Tables.GameConfigLoader.Load();
+        foreach (var zone in table.zoneConfig.zones)
+        {
+            var news = table.newsConfig.GetItemWithID(zone.unlockNewsId);
+            Assert.NotNull(news);
+            Assert.NotNull(Resources.Load<Sprite>(news!.iconPath));
+        }
+        var map = Make("UI/Map/MapScroll");
+        var zones = map.GetComponentsInChildren<MapZone>(true);
+        Assert.Equal(table.zoneConfig.zones.Select(z => z.id), zones.Select(z => z.m_zoneId));
+        // One marker for each level position of its zone.
+        foreach (var zone in zones)
+        {
+            int positions = table.levelConfig.levels.Where(l => l.zoneId == zone.m_zoneId).Select(l => l.index).DefaultIfEmpty(0).Max();
+            Assert.Equal(positions, zone.m_LevelMarkers.Length);
+        }
+        Assert.Equal(["2000", "9000"], table.zoneConfig.zones.Where(z => z.id is "2002" or "9009").Select(z => z.requireZoneId));
+        Assert.All(table.zoneConfig.zones.Where(z => z.id is "2002" or "9009"), z => Assert.True(z.sortIndex < table.zoneConfig.GetZoneById("1001")!.sortIndex));
+    }
+
+    [Theory]
+    [InlineData("https://example.com/privacy", true)]
+    [InlineData("http://example.com", true)]
+    [InlineData("mailto:help@example.com", false)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("", false)]
+    public void Only_web_addresses_are_opened(string address, bool opened) =>
+        Assert.Equal(opened, UISettingsMenuScreen.IsWebAddress(address));
+}
