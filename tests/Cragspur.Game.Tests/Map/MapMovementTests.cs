@@ -72,4 +72,23 @@ public sealed class MapMovementTests : MapFixture
         Assert.True(TickUntil(() => !Map.m_SkippingToEndOfMapUpdate, 120) > 0);
         Assert.False(ScrollRectMover.IsMoving);
     }
+
+    [Fact]
+    public void A_fade_in_selection_sends_the_helicopter_away_and_flies_it_back_to_land_at_its_zone()
+    {
+        OpenMainMenu();
+        var anchor = Zones.m_HelicopterPosition!;
+        var point = Zones.GetMapZone("1001")!.m_HelicopterPoint!;
+        Assert.InRange(Vector3.Distance(anchor.Position, point.Position), 0f, 0.5f);
+
+        Zones.SelectZone("1001", true);
+        Assert.NotNull(Zones.m_currentSeq);
+        Assert.Equal(MapZoneManager.CruiseSpeed, Zones.m_speed);
+        Tick(30);
+        Assert.True(anchor.Position.Y > point.Position.Y, "the helicopter climbs before it cruises");
+
+        Assert.True(TickUntil(() => Zones.m_currentSeq is null, 900) > 0);
+        Assert.InRange(Vector3.Distance(anchor.Position, point.Position), 0f, 0.5f);
+        Assert.InRange(Quaternion.Dot(anchor.Rotation, point.Rotation), 0.999f, 1.001f);
+    }
 }
