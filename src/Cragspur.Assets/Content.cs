@@ -21,6 +21,7 @@ public static class Content
         SceneUITemplates.Register(runtime);
         TipsTemplate.RegisterPictures(runtime);
         StartupScenes.Register(runtime);
+        MeshSettings.MeshSettingsContent.Register(runtime);
     }
 
     private static void RegisterTerms(Runtime runtime)

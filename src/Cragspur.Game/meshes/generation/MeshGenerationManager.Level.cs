@@ -1,0 +1,171 @@
+namespace Cragspur.Game;
+
+public sealed partial class MeshGenerationManager
+{
+    /// <summary>Set while <see cref="CR_GenerateMeshesUnder"/> works through a level's polygon meshes.</summary>
+    public bool m_GeneratingLevelMeshes;
+
+    /// <summary>Set when the last level generation has finished every polygon mesh it could.</summary>
+    public bool m_LevelMeshesGenerated;
+
+    /// <summary>
+    /// Builds every active polygon mesh under <paramref name="root"/> at once, in hierarchy order: colliders from its
+    /// settings, then its detailed mesh from its stored seed. A level loader calls it before the level's hazards are
+    /// created. Answers how many were built; those that cannot be are reported by name and skipped.
+    /// </summary>
+    public int GenerateMeshesUnder(Entity root)
+    {
+        m_LevelMeshesGenerated = false;
+        int built = 0;
+        foreach (var polyMesh in root.GetComponentsInChildren<PolyMesh>())
+            if (GenerateForLevel(polyMesh))
+                built++;
+        m_LevelMeshesGenerated = true;
+        return built;
+    }
+
+    /// <summary>
+    /// The same over frames, one polygon mesh a frame; <see cref="m_LevelMeshesGenerated"/> is set when all are done.
+    /// </summary>
+    public IEnumerator CR_GenerateMeshesUnder(Entity root)
+    {
+        m_GeneratingLevelMeshes = true;
+        m_LevelMeshesGenerated = false;
+        foreach (var polyMesh in root.GetComponentsInChildren<PolyMesh>())
+        {
+            if (polyMesh != null)
+                GenerateForLevel(polyMesh);
+            yield return null;
+        }
+        m_GeneratingLevelMeshes = false;
+        m_LevelMeshesGenerated = true;
+    }
+
+    /// <summary>
+    /// Builds one polygon mesh for play: its collider switches and layer come from its settings before its first
+    /// rebuild, then the flat mesh and colliders, then the detailed mesh, run to its end.
+    /// </summary>
+    public bool GenerateForLevel(PolyMesh polyMesh)
+    {
+        if (!CanGenerate(polyMesh, out var config))
+            return false;
+        if (polyMesh.m_Seed == 0)
+            Log.Warning($"Polygon mesh '{polyMesh.Name}' has no stored seed, so its mesh will differ at each load.");
+        polyMesh.m_MeshConfig = config;
+        ApplyColliderSettings(polyMesh, config);
+        polyMesh.RebuildPolyMesh();
+        _runInline = true;
+        try
+        {
+            polyMesh.RebuildGeneratedMesh(true, polyMesh.m_FullDebugLogOnGenerateJustThisMesh);
+        }
+        finally
+        {
+            _runInline = false;
+        }
+        return true;
+    }
+
+    /// <summary>Whether the polygon mesh can be built: known settings, a curve detail above 0 and an outline that does not cross itself.</summary>
+    public bool CanGenerate(PolyMesh polyMesh, out MeshGeneratorConfig config)
+    {
+        config = null!;
+        if (polyMesh.GetComponent<MeshFilter>() == null)
+        {
+            Log.Error($"Polygon mesh '{polyMesh.Name}' has no mesh filter; it is skipped.");
+            return false;
+        }
+        if (!(polyMesh.m_CurveDetail > 0f))
+        {
+            Log.Error($"Polygon mesh '{polyMesh.Name}' has a curve detail of {polyMesh.m_CurveDetail}, which must be above 0; it is skipped.");
+            return false;
+        }
+        var found = GetMeshConfigFromName(polyMesh.m_MeshConfigName);
+        if (found is null)
+        {
+            Log.Error($"Polygon mesh '{polyMesh.Name}' names mesh settings '{polyMesh.m_MeshConfigName}' that do not exist; it is skipped.");
+            return false;
+        }
+        var outline = polyMesh.GetEdgePoints();
+        if (outline.Count < 3 || PolyMesh.IsSelfCrossing(outline))
+        {
+            Log.Error($"Polygon mesh '{polyMesh.Name}' has an outline of {outline.Count} points that crosses or touches itself; it is skipped.");
+            return false;
+        }
+        config = found;
+        return true;
+    }
+
+    // ---- batch operations over the open scene ----
+
+    public void RegenerateAllOfAMeshType(string meshConfigName, bool fullDebugOutput)
+    {
+        var config = GetMeshConfigFromName(meshConfigName);
+        foreach (var polyMesh in Entity.FindObjectsOfType<PolyMesh>())
+        {
+            if (polyMesh.m_MeshConfigName != meshConfigName)
+                continue;
+            Log.Info("Regenerating polymesh detailed mesh: " + polyMesh.Name + " using meshConfig: " + meshConfigName);
+            polyMesh.RebuildGeneratedMesh(true, fullDebugOutput);
+            if (config is not null)
+                RebuildCollision(polyMesh, config);
+        }
+    }
+
+    public void RegenerateAllGeneratedMeshes(bool fullDebugOutput)
+    {
+        foreach (var polyMesh in Entity.FindObjectsOfType<PolyMesh>())
+        {
+            Log.Info("Regenerating polymesh detailed mesh: " + polyMesh.Name);
+            polyMesh.RebuildGeneratedMesh(true, fullDebugOutput);
+        }
+    }
+
+    public void RebuildAllCollisionForMeshType(string meshConfigName)
+    {
+        var config = GetMeshConfigFromName(meshConfigName);
+        if (config is null)
+            return;
+        foreach (var polyMesh in Entity.FindObjectsOfType<PolyMesh>())
+            if (polyMesh.m_MeshConfigName == meshConfigName)
+                RebuildCollision(polyMesh, config);
+    }
+
+    public void ConvertAllMeshesOfFirstTypeToSecond(string meshConfigType1, string meshConfigType2, bool fullDebugOutput)
+    {
+        foreach (var polyMesh in Entity.FindObjectsOfType<PolyMesh>())
+        {
+            if (polyMesh.m_MeshConfigName != meshConfigType1)
+                continue;
+            Log.Info("Converting polymesh: " + polyMesh.Name + " of type: " + meshConfigType1 + " into type: " + meshConfigType2);
+            polyMesh.m_MeshConfigName = meshConfigType2;
+            polyMesh.RebuildGeneratedMesh(true, fullDebugOutput);
+        }
+    }
+
+    public void RegenerateVertexColoursForMeshType(string meshConfigName, bool fullDebugOutput)
+    {
+        var config = GetMeshConfigFromName(meshConfigName);
+        if (config is null)
+            return;
+        foreach (var polyMesh in Entity.FindObjectsOfType<PolyMesh>())
+        {
+            if (polyMesh.m_MeshConfigName != meshConfigName)
+                continue;
+            Log.Info("Regenerating vertex colours for polymesh: " + polyMesh.Name + " using meshConfig: " + meshConfigName);
+            if (GetGeneratedMeshFromPolyMesh(polyMesh)?.Mesh is { } mesh)
+                MeshColourizer.GenerateVertexColoursForMesh(mesh, config);
+        }
+    }
+
+    public void RegenerateVertexColoursForAllMeshTypes(bool fullDebugOutput)
+    {
+        foreach (var polyMesh in Entity.FindObjectsOfType<PolyMesh>())
+        {
+            Log.Info("Regenerating vertex colours for: " + polyMesh.Name);
+            var config = GetMeshConfigFromName(polyMesh.m_MeshConfigName);
+            if (config is not null && GetGeneratedMeshFromPolyMesh(polyMesh)?.Mesh is { } mesh)
+                MeshColourizer.GenerateVertexColoursForMesh(mesh, config);
+        }
+    }
+}
