@@ -7,6 +7,10 @@ public static class GameStartup
 
     public static void Install(Runtime runtime)
     {
+        // In a window the game runs on this computer, whose quality rules are the desktop's; without one the fixed
+        // phone of the engine's defaults keeps runs alike on every machine.
+        if (runtime.Options.HasWindow)
+            runtime.GetSystem<ApplicationState>().Device = DeviceInfo.FromThisMachine();
         LocalServices.LocalServiceHost.Install(runtime);
         RegisterContent(runtime);
         runtime.Scenes.Load(FirstScene);

@@ -39,8 +39,8 @@ internal static class TitleArt
         s.Append("<rect x=\"0\" y=\"0\" width=\"").Append(N(Width)).Append("\" height=\"").Append(N(Height)).Append("\" fill=\"url(#sky)\"/>");
         s.Append("<circle cx=\"140\" cy=\"250\" r=\"300\" fill=\"url(#sun)\"/>");
         Cloud(s, 120f, 620f, 1.0f);
-        Cloud(s, 620f, 520f, 0.8f);
-        Cloud(s, 470f, 760f, 0.6f);
+        Cloud(s, 640f, 690f, 0.8f);
+        Cloud(s, 470f, 820f, 0.6f);
         s.Append("</svg>");
         return s.ToString();
     }
