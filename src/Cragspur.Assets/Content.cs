@@ -22,6 +22,8 @@ public static class Content
         TipsTemplate.RegisterPictures(runtime);
         StartupScenes.Register(runtime);
         HeroTemplate.Register(runtime);
+        MeshSettings.MeshSettingsContent.Register(runtime);
+        LevelScenes.Register(runtime);
     }
 
     private static void RegisterTerms(Runtime runtime)

@@ -3,10 +3,12 @@ namespace Cragspur.Game;
 /// <summary>Shows the model of a chosen helicopter, the player's current one by default, with the seat of the hero.</summary>
 public sealed class HelicopterDisplay : Component
 {
+    public const string PlayerMarkerName = "PlayerMarker";
+
     public Transform? m_meshAnchor;
     public Entity? m_helicopterObject;
 
-    /// <summary>Where the hero sits.</summary>
+    /// <summary>Where the hero sits: the shown model's own seat when it has one, else the template's.</summary>
     public Transform? m_playerMarker;
 
     protected override void OnStarted() => ChangeSkin(string.Empty);
@@ -31,6 +33,9 @@ public sealed class HelicopterDisplay : Component
         {
             m_helicopterObject.Transform.LocalPosition = System.Numerics.Vector3.Zero;
             m_helicopterObject.SetActive(true);
+            var seat = m_helicopterObject.SelfAndDescendants().FirstOrDefault(e => e.Name == PlayerMarkerName);
+            if (seat != null)
+                m_playerMarker = seat.Transform;
         }
     }
 

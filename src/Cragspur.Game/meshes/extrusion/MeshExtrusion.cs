@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Cragspur.Game;
 
 /// <summary>
@@ -134,6 +135,7 @@ public static class MeshExtrusion
     public static Edge[] BuildManifoldEdges(Mesh mesh) =>
         BuildEdges(mesh.VertexCount, mesh.Triangles).Where(static e => e.faceIndex[0] == e.faceIndex[1]).ToArray();
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Edge[] BuildEdges(int vertexCount, int[] triangleArray)
     {
         int maxEdgeCount = triangleArray.Length;

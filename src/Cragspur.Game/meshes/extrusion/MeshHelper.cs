@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Cragspur.Game;
 
 /// <summary>
@@ -71,6 +72,7 @@ public static class MeshHelper
     }
 
     /// <summary>Every triangle corner gets its own vertex, copying the position and, when asked, the normal and UV.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void MakeAllVerticesUnique(Mesh mesh, bool generateNormals, bool generateUVs)
     {
         var source = mesh.Vertices;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Cragspur.Game;
 
 /// <summary>
@@ -10,6 +11,7 @@ public static class NormalSolver
     private const float DegreesToRadians = 0.017453292f;
     private const float DotLimit = 0.99999f;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void RecalculateNormals(Mesh mesh, float angle, bool flatShaded)
     {
         var vertices = mesh.Vertices;

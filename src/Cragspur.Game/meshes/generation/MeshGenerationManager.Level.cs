@@ -54,8 +54,15 @@ public sealed partial class MeshGenerationManager
         polyMesh.m_MeshConfig = config;
         ApplyColliderSettings(polyMesh, config);
         polyMesh.RebuildPolyMesh();
-        polyMesh.RebuildGeneratedMesh(true, polyMesh.m_FullDebugLogOnGenerateJustThisMesh);
-        polyMesh.m_RoutineMainMeshProcessing?.RunToEnd();
+        _runInline = true;
+        try
+        {
+            polyMesh.RebuildGeneratedMesh(true, polyMesh.m_FullDebugLogOnGenerateJustThisMesh);
+        }
+        finally
+        {
+            _runInline = false;
+        }
         return true;
     }
 

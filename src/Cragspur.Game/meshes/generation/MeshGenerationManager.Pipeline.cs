@@ -35,7 +35,43 @@ public sealed partial class MeshGenerationManager
             source.m_RoutineMainMeshProcessing?.Stop();
             source.m_RoutineSubProcessing?.Stop();
         }
-        source.m_RoutineMainMeshProcessing = StartRoutine(CR_GenerateMesh(sourceMeshFilter, meshConfig, seed, fullMeshRegen, source));
+        var routine = CR_GenerateMesh(sourceMeshFilter, meshConfig, seed, fullMeshRegen, source);
+        if (_runInline)
+            RunInline(routine);
+        else
+            source.m_RoutineMainMeshProcessing = StartRoutine(routine);
+    }
+
+    // Set while a level is built: the generation then runs to its end inside the call, which works before the
+    // level's objects are active (a routine would need this manager to be running).
+    private bool _runInline;
+
+    /// <summary>Runs a routine and the routines it waits on to their ends at once, passing over every wait.</summary>
+    private static void RunInline(IEnumerator routine)
+    {
+        var stack = new Stack<IEnumerator>();
+        stack.Push(routine);
+        while (stack.Count > 0)
+        {
+            var top = stack.Peek();
+            if (!top.MoveNext())
+            {
+                stack.Pop();
+                continue;
+            }
+            if (top.Current is IEnumerator child)
+                stack.Push(child);
+            else if (top.Current is Cragspur.Engine.Routines.Routine other)
+                other.RunToEnd();
+        }
+    }
+
+    private IEnumerator SubRoutine(IEnumerator body, PolyMesh source)
+    {
+        if (_runInline)
+            return body;
+        source.m_RoutineSubProcessing = StartRoutine(body);
+        return AwaitSubRoutine(source);
     }
 
     private static string Describe(Cragspur.Engine.Routines.Routine? routine) =>
@@ -186,14 +222,12 @@ public sealed partial class MeshGenerationManager
 
             if (fullMeshRegen && config.m_DeformType != DeformationType.None)
             {
-                source.m_RoutineSubProcessing = StartRoutine(CR_DeformMesh(mesh, config, source));
-                yield return AwaitSubRoutine(source);
+                yield return SubRoutine(CR_DeformMesh(mesh, config, source), source);
                 Trace("finished deforming mesh");
             }
             if (fullMeshRegen && config.m_SimplifyMesh)
             {
-                source.m_RoutineSubProcessing = StartRoutine(CR_SimplifyMesh(mesh, config, source));
-                yield return AwaitSubRoutine(source);
+                yield return SubRoutine(CR_SimplifyMesh(mesh, config, source), source);
                 Trace("finished simplifying mesh");
             }
             if (config.m_ExtrudeMesh)

@@ -32,10 +32,13 @@ public sealed partial class MeshGenerationManager : Component
         }
     }
 
-    protected override void OnCreated()
+    protected override void OnCreated() => TakeGameSettingsIfNone();
+
+    // Also before its first activation: a level being built asks for settings while nothing in it is active yet.
+    private void TakeGameSettingsIfNone()
     {
         if (m_MeshConfigs is null || m_MeshConfigs.Length == 0)
-            m_MeshConfigs = Resources.Load<MeshGeneratorConfig[]>(K_MESH_SETTINGS_RESOURCE);
+            m_MeshConfigs = Resources.Load<MeshGeneratorConfig[]>(K_MESH_SETTINGS_RESOURCE) ?? m_MeshConfigs;
     }
 
     public MeshGeneratorConfig? GetMeshConfigFromName(string? meshConfigName)
@@ -50,6 +53,7 @@ public sealed partial class MeshGenerationManager : Component
 
     private int FindConfig(string? meshConfigName)
     {
+        TakeGameSettingsIfNone();
         if (m_MeshConfigs is null)
         {
             Log.Error("Mesh configs is null, something has gone horribly wrong.");

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Cragspur.Game;
 
 /// <summary>
@@ -32,6 +33,7 @@ public sealed class GradientNoise
         _sz = MinShift + random.NextDouble() * ShiftSpan;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public double GetValue(double x, double y, double z)
     {
         x += _sx;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Cragspur.Game;
 
 /// <summary>
@@ -97,6 +98,7 @@ public sealed class BinaryHeap<T> : IEnumerable<T>
         return removed;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Ascend(int c)
     {
         while (c > 0)
@@ -109,6 +111,7 @@ public sealed class BinaryHeap<T> : IEnumerable<T>
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Descend(int p)
     {
         while (true)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Cragspur.Game;
 
 /// <summary>
@@ -17,6 +18,7 @@ public sealed class FaceDatabase
     /// <summary>A copy of the vertex indices that have faces.</summary>
     public int[] Vertices => _vertex2face.Keys.ToArray();
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Add(Face f)
     {
         _faces.Add(f);
@@ -30,6 +32,7 @@ public sealed class FaceDatabase
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Remove(Face f)
     {
         _faces.Remove(f);
@@ -99,6 +102,57 @@ public sealed class FaceDatabase
 
     public Edge[] GetNormalFlippingCandidateEdges(int v) => GetAdjacentEdges(GetInvolvedVertices(GetAdjacentFaces(v)));
 
+    /// <summary>The live list of faces around a vertex, or null; callers must not change the database while reading it.</summary>
+    internal List<Face>? FacesOf(int v) => _vertex2face.TryGetValue(v, out var list) ? list : null;
+
+    /// <summary>How many faces use both vertices.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal int CountFacesWithBoth(int a, int b)
+    {
+        if (!_vertex2face.TryGetValue(b, out var faces))
+            return 0;
+        int count = 0;
+        foreach (var f in faces)
+            if (f.Contains(a))
+                count++;
+        return count;
+    }
+
+    /// <summary>
+    /// <see cref="GetNormalFlippingCandidateEdges(Edge)"/> (or of one vertex when <paramref name="b"/> is -1) into
+    /// caller-owned scratch collections, in the same order.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal void CollectCandidateEdges(int a, int b, List<Edge> into, HashSet<Edge> seenEdges, List<int> vertices, HashSet<int> seenVertices)
+    {
+        into.Clear();
+        seenEdges.Clear();
+        vertices.Clear();
+        seenVertices.Clear();
+        AddInvolved(a, -1, vertices, seenVertices);
+        if (b >= 0)
+            AddInvolved(b, a, vertices, seenVertices);
+        foreach (int v in vertices)
+            AddAdjacentEdges(v, into, seenEdges);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void AddInvolved(int v, int skipFacesWith, List<int> vertices, HashSet<int> seen)
+    {
+        if (!_vertex2face.TryGetValue(v, out var faces))
+            return;
+        foreach (var f in faces)
+        {
+            // A face around both ends was already taken with the first end.
+            if (skipFacesWith >= 0 && f.Contains(skipFacesWith))
+                continue;
+            for (int i = 0; i < 3; i++)
+                if (seen.Add(f[i]))
+                    vertices.Add(f[i]);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AddAdjacentEdges(int v, List<Edge> into, HashSet<Edge> seen)
     {
         if (!_vertex2face.TryGetValue(v, out var faces))

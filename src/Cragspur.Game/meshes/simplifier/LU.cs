@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Cragspur.Game;
 
 /// <summary>
@@ -51,20 +52,7 @@ public sealed class LU
     public void Solve(double[] b, out double[] x)
     {
         x = new double[n];
-        for (int i = 0; i < n; i++)
-        {
-            double y = b[pivot[i]];
-            for (int k = 0; k < i; k++)
-                y -= lu[ij2lin(i, k)] * x[k];
-            x[i] = y;
-        }
-        for (int i = n - 1; i >= 0; i--)
-        {
-            double v = x[i];
-            for (int k = i + 1; k < n; k++)
-                v -= lu[ij2lin(i, k)] * x[k];
-            x[i] = v / lu[ij2lin(i, i)];
-        }
+        Substitute(lu, pivot, n, b, x);
     }
 
     public static void SwapRow(double[] a, int row0, int row1, int n)
@@ -73,26 +61,35 @@ public sealed class LU
             (a[row0 * n + j], a[row1 * n + j]) = (a[row1 * n + j], a[row0 * n + j]);
     }
 
-    private double Row(int i, int j) => a[ij2lin(pivot[i], j)];
-
     private bool TryDecompose()
+    {
+        IsSingular = !Factorise(a, lu, pivot, n);
+        return !IsSingular;
+    }
+
+    /// <summary>
+    /// The factorisation itself, on caller-owned storage so that a hot loop allocates nothing: column by column,
+    /// rows read through the permutation, the largest candidate pivot taken (the first on ties).
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static bool Factorise(ReadOnlySpan<double> a, Span<double> lu, Span<int> pivot, int n)
     {
         for (int j = 0; j < n; j++)
         {
             for (int i = 0; i < j; i++)
             {
-                double s = Row(i, j);
+                double s = a[pivot[i] * n + j];
                 for (int k = 0; k < i; k++)
-                    s -= lu[ij2lin(i, k)] * lu[ij2lin(k, j)];
-                lu[ij2lin(i, j)] = s;
+                    s -= lu[i * n + k] * lu[k * n + j];
+                lu[i * n + j] = s;
             }
             int best = j;
             double largest = -1.0;
             for (int i = j; i < n; i++)
             {
-                double s = Row(i, j);
+                double s = a[pivot[i] * n + j];
                 for (int k = 0; k < j; k++)
-                    s -= lu[ij2lin(i, k)] * lu[ij2lin(k, j)];
+                    s -= lu[i * n + k] * lu[k * n + j];
                 if (Math.Abs(s) > largest)
                 {
                     largest = Math.Abs(s);
@@ -100,27 +97,45 @@ public sealed class LU
                 }
             }
             if (!(largest >= EPSILON))
-            {
-                IsSingular = true;
                 return false;
-            }
             if (best != j)
             {
                 (pivot[j], pivot[best]) = (pivot[best], pivot[j]);
-                SwapRow(lu, j, best, n);
+                for (int k = 0; k < n; k++)
+                    (lu[j * n + k], lu[best * n + k]) = (lu[best * n + k], lu[j * n + k]);
             }
-            double diag = Row(j, j);
+            double diag = a[pivot[j] * n + j];
             for (int k = 0; k < j; k++)
-                diag -= lu[ij2lin(j, k)] * lu[ij2lin(k, j)];
-            lu[ij2lin(j, j)] = diag;
+                diag -= lu[j * n + k] * lu[k * n + j];
+            lu[j * n + j] = diag;
             for (int i = j + 1; i < n; i++)
             {
-                double s = Row(i, j);
+                double s = a[pivot[i] * n + j];
                 for (int k = 0; k < j; k++)
-                    s -= lu[ij2lin(i, k)] * lu[ij2lin(k, j)];
-                lu[ij2lin(i, j)] = s / diag;
+                    s -= lu[i * n + k] * lu[k * n + j];
+                lu[i * n + j] = s / diag;
             }
         }
         return true;
+    }
+
+    /// <summary>Forward then backward substitution through the permutation, into <paramref name="x"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static void Substitute(ReadOnlySpan<double> lu, ReadOnlySpan<int> pivot, int n, ReadOnlySpan<double> b, Span<double> x)
+    {
+        for (int i = 0; i < n; i++)
+        {
+            double y = b[pivot[i]];
+            for (int k = 0; k < i; k++)
+                y -= lu[i * n + k] * x[k];
+            x[i] = y;
+        }
+        for (int i = n - 1; i >= 0; i--)
+        {
+            double v = x[i];
+            for (int k = i + 1; k < n; k++)
+                v -= lu[i * n + k] * x[k];
+            x[i] = v / lu[i * n + i];
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Cragspur.Game;
 
 /// <summary>
@@ -45,7 +46,11 @@ public sealed class Quality
     public static Quality operator *(double k, Quality q) => q * k;
 
     /// <summary>The error vᵀ·Q·v at the point, with v = (p, 1).</summary>
-    public static double operator *(Quality q, Vector3D p)
+    public static double operator *(Quality q, Vector3D p) => Error(q.matrix, p);
+
+    /// <summary>The error at a point of a quadric's 16 values held anywhere.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static double Error(ReadOnlySpan<double> m, Vector3D p)
     {
         Span<double> v = [p.x, p.y, p.z, 1.0];
         double sum = 0;
@@ -53,7 +58,7 @@ public sealed class Quality
         {
             double row = 0;
             for (int j = 0; j < 4; j++)
-                row += q.matrix[i * 4 + j] * v[j];
+                row += m[i * 4 + j] * v[j];
             sum += v[i] * row;
         }
         return sum;
@@ -78,16 +83,36 @@ public sealed class Quality
     /// <summary>The point of least error; raises <see cref="SingularMatrixException"/> when there is no single one.</summary>
     public Vector3D MinError() => TryMinError(out var p) ? p : throw new SingularMatrixException();
 
-    public bool TryMinError(out Vector3D point)
+    /// <summary>The point of least error, by the same factorisation as <see cref="LU"/>, without allocating.</summary>
+    public bool TryMinError(out Vector3D point) => TryMinError(matrix, out point);
+
+    /// <summary><see cref="TryMinError(out Vector3D)"/> of a quadric's 16 values held anywhere.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static bool TryMinError(ReadOnlySpan<double> matrix, out Vector3D point)
     {
-        var lu = LU.TryCreate(Derivative(), 4);
-        if (lu is null)
+        Span<double> derivative = stackalloc double[16];
+        matrix[..12].CopyTo(derivative);
+        derivative[12] = 0;
+        derivative[13] = 0;
+        derivative[14] = 0;
+        derivative[15] = 1;
+        Span<double> lu = stackalloc double[16];
+        Span<int> pivot = [0, 1, 2, 3];
+        if (!LU.Factorise(derivative, lu, pivot, 4))
         {
             point = default;
             return false;
         }
-        lu.Solve(MinErrorRhs, out var x);
+        Span<double> x = stackalloc double[4];
+        LU.Substitute(lu, pivot, 4, MinErrorRhs, x);
         point = new Vector3D(x[0], x[1], x[2]);
         return true;
+    }
+
+    /// <summary>The sum of two quadrics into this one's storage.</summary>
+    public void SetSum(Quality q0, Quality q1)
+    {
+        for (int i = 0; i < 16; i++)
+            matrix[i] = q0.matrix[i] + q1.matrix[i];
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Cragspur.Game;
 
 /// <summary>
@@ -22,7 +23,13 @@ public sealed class Simplification
 
     // The queued cost of each edge, so that a collapse drops its neighbourhood's costs without scanning the queue.
     private readonly Dictionary<Edge, EdgeCost> _queued = new();
+    private readonly List<Edge> _candidates = new();
+    private readonly HashSet<Edge> _seenEdges = new();
+    private readonly List<int> _involved = new();
+    private readonly HashSet<int> _seenVertices = new();
+    private readonly List<Face> _faces = new();
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Simplification(Vector3[] vertices, int[] triangles, float boundaryPenalty, float normalFlippingPenalty)
     {
         m_BoundaryPenalty = boundaryPenalty;
@@ -61,23 +68,34 @@ public sealed class Simplification
     }
 
     /// <summary>Contracts the edge of an entry the caller has taken from <see cref="costs"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void CollapseEdge(EdgeCost edgeCost)
     {
         var edge = edgeCost.edge;
         _queued.Remove(edge);
-        foreach (var candidate in faceDb.GetNormalFlippingCandidateEdges(edge))
+        int low = edge.v0, high = edge.v1;
+        faceDb.CollectCandidateEdges(low, high, _candidates, _seenEdges, _involved, _seenVertices);
+        foreach (var candidate in _candidates)
             Dequeue(candidate);
 
-        int low = edge.v0, high = edge.v1;
-        foreach (var f in faceDb.GetAdjacentFaces(edge))
+        _faces.Clear();
+        if (faceDb.FacesOf(high) is { } aroundHigh)
+            foreach (var f in aroundHigh)
+                if (f.Contains(low))
+                    _faces.Add(f);
+        foreach (var f in _faces)
             faceDb.Remove(f);
-        foreach (var f in faceDb.GetAdjacentFaces(low))
+        _faces.Clear();
+        if (faceDb.FacesOf(low) is { } aroundLow)
+            _faces.AddRange(aroundLow);
+        foreach (var f in _faces)
             f.Renumber(low, high);
 
         vertices[high] = edgeCost.minPos;
-        vertexInfos[high].quad = edgeCost.quad;
+        vertexInfos[high].quad = edgeCost.quad ?? vertexInfos[low].quad + vertexInfos[high].quad;
 
-        foreach (var candidate in faceDb.GetNormalFlippingCandidateEdges(high))
+        faceDb.CollectCandidateEdges(high, -1, _candidates, _seenEdges, _involved, _seenVertices);
+        foreach (var candidate in _candidates)
             Enqueue(ComputeCost(candidate));
     }
 
@@ -102,6 +120,7 @@ public sealed class Simplification
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Enqueue(EdgeCost cost)
     {
         Dequeue(cost.edge);
@@ -109,12 +128,14 @@ public sealed class Simplification
         costs.Add(cost);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Dequeue(Edge edge)
     {
         if (_queued.Remove(edge, out var old) && old.heapIndex >= 0)
             costs.RemoveAndRestore(old.heapIndex);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Quality? FaceQuadric(Face f)
     {
         Vector3D a = vertices[f.v0], b = vertices[f.v1], c = vertices[f.v2];
@@ -126,7 +147,7 @@ public sealed class Simplification
         for (int i = 0; i < 3; i++)
         {
             var edge = new Edge(f[i], f[i + 1]);
-            if (faceDb.GetAdjacentFaces(edge).Length != 1)
+            if (faceDb.CountFacesWithBoth(edge.v0, edge.v1) != 1)
                 continue;
             Vector3D lower = vertices[edge.v0], higher = vertices[edge.v1];
             double length = Math.Max(Vector3D.Distance(lower, higher), MinEdgeLength);
@@ -138,21 +159,28 @@ public sealed class Simplification
         return q;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private EdgeCost ComputeCost(Edge edge)
     {
         int low = edge.v0, high = edge.v1;
-        var q = vertexInfos[low].quad + vertexInfos[high].quad;
+        // The ends' quadrics stay as they are while the entry is queued (any change re-costs the edge), so the sum
+        // is formed on the stack here and again only for the entry that is collapsed.
+        Span<double> q = stackalloc double[16];
+        var ql = vertexInfos[low].quad.matrix;
+        var qh = vertexInfos[high].quad.matrix;
+        for (int i = 0; i < 16; i++)
+            q[i] = ql[i] + qh[i];
         double error;
         Vector3 position;
-        if (q.TryMinError(out var best) && double.IsFinite(best.x) && double.IsFinite(best.y) && double.IsFinite(best.z))
+        if (Quality.TryMinError(q, out var best) && double.IsFinite(best.x) && double.IsFinite(best.y) && double.IsFinite(best.z))
         {
-            error = q * best;
+            error = Quality.Error(q, best);
             position = (Vector3)best;
         }
         else
         {
             Vector3 pl = vertices[low], ph = vertices[high], pm = (pl + ph) * 0.5f;
-            double el = q * pl, eh = q * ph, em = q * pm;
+            double el = Quality.Error(q, pl), eh = Quality.Error(q, ph), em = Quality.Error(q, pm);
             if (el < eh)
                 (position, error) = el < em ? (pl, el) : (pm, em);
             else
@@ -160,9 +188,22 @@ public sealed class Simplification
         }
         float cost = (float)error;
 
+        int flips = CountFlips(faceDb.FacesOf(low), high, low, high, position) + CountFlips(faceDb.FacesOf(high), low, low, high, position);
+        cost += m_NormalFlippingPenalty * MathF.Max(cost, MinCost) * flips;
+        return new EdgeCost(cost, edge, position, null);
+    }
+
+    /// <summary>The faces of the list that survive the collapse (those without <paramref name="other"/>) and would turn over.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private int CountFlips(List<Face>? faces, int other, int low, int high, Vector3 position)
+    {
+        if (faces is null)
+            return 0;
         int flips = 0;
-        foreach (var f in faceDb.GetFillHoleFaces(edge))
+        foreach (var f in faces)
         {
+            if (f.Contains(other))
+                continue;
             Vector3 a = vertices[f.v0], b = vertices[f.v1], c = vertices[f.v2];
             var before = Vector3.Cross(b - a, c - a);
             Vector3 a2 = f.v0 == low || f.v0 == high ? position : a;
@@ -172,8 +213,7 @@ public sealed class Simplification
             if (Vector3.Dot(before, after) <= 0f)
                 flips++;
         }
-        cost += m_NormalFlippingPenalty * MathF.Max(cost, MinCost) * flips;
-        return new EdgeCost(cost, edge, position, q);
+        return flips;
     }
 
     /// <summary>A vertex and its error quadric.</summary>
@@ -191,16 +231,19 @@ public sealed class Simplification
         public override int GetHashCode() => iVertex;
     }
 
-    /// <summary>The cost of contracting one edge, where its vertex would go, and the quadric it would carry.</summary>
+    /// <summary>
+    /// The cost of contracting one edge, where its vertex would go, and the quadric it would carry: when null, the sum
+    /// of its ends' quadrics at the collapse.
+    /// </summary>
     public sealed class EdgeCost
     {
         public readonly float cost;
         public readonly Edge edge;
         public readonly Vector3 minPos;
-        public readonly Quality quad;
+        public readonly Quality? quad;
         internal int heapIndex = -1;
 
-        public EdgeCost(float cost, Edge edge, Vector3 minPos, Quality quad)
+        public EdgeCost(float cost, Edge edge, Vector3 minPos, Quality? quad)
         {
             this.cost = cost;
             this.edge = edge;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Cragspur.Game;
 
 public sealed partial class QualityTriangulator
@@ -18,6 +19,7 @@ public sealed partial class QualityTriangulator
     /// Refines until no triangle inside has an angle below <paramref name="minAngleDegrees"/> (beside the sharp input
     /// corners) or an area above <paramref name="maxArea"/>. Returns false when the point budget ran out first.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool Refine(double minAngleDegrees, double maxArea = double.PositiveInfinity)
     {
         if (!IsValid)
@@ -259,6 +261,7 @@ public sealed partial class QualityTriangulator
     /// Gathers the outline edges on the border of the triangles whose circles hold the point, that the point would
     /// encroach; they are split instead of inserting the point.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool CentreCrowdsSegments(double cx, double cy, int start)
     {
         _crowded.Clear();

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Cragspur.Game;
 
 /// <summary>
@@ -356,6 +357,7 @@ public sealed partial class QualityTriangulator
     /// Walks from <paramref name="start"/> towards the point. With <paramref name="constrainedWalk"/> the walk stops
     /// at the first outline edge in its way and reports it in <paramref name="edge"/> of <paramref name="triangle"/>.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Located Locate(double px, double py, int start, bool constrainedWalk, out int triangle, out int edge)
     {
         int t = start;
@@ -416,6 +418,7 @@ public sealed partial class QualityTriangulator
         return Located.InTriangle;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool InsertVertex(int p, int start, bool constrainedWalk)
     {
         var where = Locate(_x[p], _y[p], start, constrainedWalk, out int t, out int edge);
@@ -497,6 +500,7 @@ public sealed partial class QualityTriangulator
         _legalize.Push((u1, p));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Legalize()
     {
         while (_legalize.Count > 0)
@@ -534,6 +538,7 @@ public sealed partial class QualityTriangulator
     }
 
     /// <summary>Finds the triangle that has a and b as corners, and the index of its third corner.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool FindEdge(int a, int b, out int triangle, out int opposite)
     {
         int start = _vertexTriangle[a];
