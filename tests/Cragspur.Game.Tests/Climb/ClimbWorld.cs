@@ -40,7 +40,6 @@ public abstract class ClimbWorld : IDisposable
         Runtime.GetSystem<InputSystem>().Source = Input;
         SoundLibrary.Register(Runtime.GetSystem<AudioSystem>());
         HeroTemplate.Register(Runtime);
-        Physics2D.Gravity = new Vector2(0f, -HeroTuning.Gravity);
         Log.Written += Record;
     }
 
@@ -89,6 +88,7 @@ public abstract class ClimbWorld : IDisposable
         Rope = hero.GetComponent<GrappleScript>()!;
         Hook = Hero.m_GrappleHook!;
         Body = Hero.m_RigidBody!;
+        Assert.Equal(-HeroTuning.Gravity, Physics2D.Gravity.Y);
         Tick();
         if (dynamicHero)
         {
