@@ -21,7 +21,9 @@ public static class Content
         SceneUITemplates.Register(runtime);
         TipsTemplate.RegisterPictures(runtime);
         StartupScenes.Register(runtime);
+        HeroTemplate.Register(runtime);
         MeshSettings.MeshSettingsContent.Register(runtime);
+        LevelScenes.Register(runtime);
     }
 
     private static void RegisterTerms(Runtime runtime)

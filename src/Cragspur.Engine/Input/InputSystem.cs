@@ -81,6 +81,8 @@ public sealed class InputSystem : RuntimeSystem
 
     protected internal override void OnInput()
     {
+        // Presses on colliders follow the UI's events in this same frame.
+        Runtime.GetSystem<PressSystem>();
         PointerOverUI = false;
         _keysPressed.Clear();
         Wheel = 0f;

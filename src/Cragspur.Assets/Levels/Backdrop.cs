@@ -1,0 +1,166 @@
+namespace Cragspur.Assets;
+
+/// <summary>
+/// What lies behind a level's mountain, in the zone's palette: the graded sky with a glow where the sun stands, three
+/// hazy ridges, clouds at several depths, the ground far below with its trees, and snow drifting round the view.
+/// Everything here is scenery: no collider, nothing the rope or the hero can touch.
+/// </summary>
+public static class Backdrop
+{
+    public const string RootName = "BackgroundScene";
+    public const string MountainsName = "BackgroundMountainsWarm";
+
+    private const float FogStart = 60f;
+    private const float FogEnd = 420f;
+    private const int RidgePeaks = 11;
+
+    private static readonly Lazy<Texture2D> SharedDot = new(() => SoftDot.Create());
+    private static readonly Lazy<Texture2D> SharedGlow = new(() => SoftDot.Create(128, 0f));
+
+    /// <summary>Sets the sky, fog and light of the zone and builds its backdrop under a new root.</summary>
+    public static Entity Build(ZoneLook look, float bottomY, float topY, float halfWidth, int seed)
+    {
+        RenderSettings.SkyTop = look.SkyTop;
+        RenderSettings.SkyHorizon = look.SkyHorizon;
+        RenderSettings.Ambient = look.Ambient;
+        RenderSettings.Fog = true;
+        RenderSettings.FogMode = FogMode.Linear;
+        RenderSettings.FogColor = look.Haze;
+        RenderSettings.FogStart = FogStart;
+        RenderSettings.FogEnd = FogEnd;
+
+        var root = new Entity(RootName);
+        var mountains = new Entity(MountainsName, root);
+        BuildSunGlow(mountains);
+        BuildRidges(mountains, look, bottomY, halfWidth, seed);
+        BuildClouds(mountains, look, bottomY, topY, seed);
+        BuildGround(mountains, look, bottomY, halfWidth, seed);
+        BuildSnowfall(root);
+        return root;
+    }
+
+    private static void BuildSunGlow(Entity root)
+    {
+        var material = new Material { Name = "Sun glow", Unlit = true, Transparent = true, NoFog = true, Texture = SharedGlow.Value, CastShadows = false, ReceiveShadows = false };
+        var glow = ModelParts.Part(root, "SunGlow", new Vector3(-70f, 70f, 330f), b =>
+        {
+            var c = new Color(1f, 0.97f, 0.86f, 0.8f);
+            int v0 = b.AddVertex(new Vector3(-1f, -1f, 0f), c, new Vector2(0f, 1f));
+            int v1 = b.AddVertex(new Vector3(-1f, 1f, 0f), c, new Vector2(0f, 0f));
+            int v2 = b.AddVertex(new Vector3(1f, 1f, 0f), c, new Vector2(1f, 0f));
+            int v3 = b.AddVertex(new Vector3(1f, -1f, 0f), c, new Vector2(1f, 1f));
+            b.AddTriangle(v0, v1, v2);
+            b.AddTriangle(v0, v2, v3);
+        }, material);
+        glow.Transform.LocalScale = new Vector3(70f);
+        glow.GetComponent<MeshRenderer>()!.CastShadows = false;
+        glow.Add(new BackdropParallax { Follow = 1f });
+    }
+
+    private static void BuildRidges(Entity root, ZoneLook look, float bottomY, float halfWidth, int seed)
+    {
+        // Far to near: higher, paler and hazier the further, and slower to drift past.
+        var ridges = new (float Z, float Base, float Peak, float Follow, float Width)[]
+        {
+            (260f, -18f, 70f, 0.9f, 3.2f),
+            (170f, -34f, 30f, 0.78f, 2.4f),
+            (105f, -48f, 4f, 0.62f, 1.8f),
+        };
+        for (int i = 0; i < ridges.Length; i++)
+        {
+            var r = ridges[i];
+            var colour = look.Ridges[Math.Min(i, look.Ridges.Length - 1)];
+            var outline = RidgeOutline(Math.Max(halfWidth, 60f) * r.Width, r.Base, r.Peak, seed * 31 + i);
+            var ridge = ModelParts.Part(root, "Ridge", new Vector3(0f, bottomY, r.Z), b => Shapes.Extrude(b, outline, 6f, colour, colour * 0.92f, 0.8f));
+            var renderer = ridge.GetComponent<MeshRenderer>()!;
+            renderer.CastShadows = false;
+            renderer.ReceiveShadows = false;
+            ridge.Add(new BackdropParallax { Follow = 0.3f, FollowY = r.Follow });
+        }
+    }
+
+    private static Vector2[] RidgeOutline(float halfWidth, float baseY, float peakY, int seed)
+    {
+        var random = new Random(seed);
+        var points = new List<Vector2> { new(-halfWidth, baseY - 240f), new(halfWidth, baseY - 240f) };
+        for (int i = RidgePeaks * 2; i >= 0; i--)
+        {
+            float x = -halfWidth + halfWidth * 2f * i / (RidgePeaks * 2f);
+            float y = i % 2 == 0
+                ? baseY + (peakY - baseY) * (0.55f + 0.45f * (float)random.NextDouble())
+                : baseY + (peakY - baseY) * (0.1f + 0.3f * (float)random.NextDouble());
+            points.Add(new Vector2(x + ((float)random.NextDouble() - 0.5f) * halfWidth * 0.05f, y));
+        }
+        return points.ToArray();
+    }
+
+    private static void BuildClouds(Entity root, ZoneLook look, float bottomY, float topY, int seed)
+    {
+        var random = new Random(seed * 7 + 3);
+        float span = topY - bottomY;
+        int count = Math.Max(4, (int)(span / 45f));
+        for (int i = 0; i < count; i++)
+        {
+            float z = 60f + 140f * (float)random.NextDouble();
+            float size = 3f + z * 0.03f;
+            var at = new Vector3((float)(random.NextDouble() - 0.5) * 120f, bottomY + span * (i + 0.5f) / count, z);
+            int cloudSeed = seed * 100 + i;
+            var cloud = ModelParts.Part(root, "Cloud", at, b =>
+            {
+                var r = new Random(cloudSeed);
+                for (int k = 0; k < 5; k++)
+                {
+                    float x = (k - 2f) * size * 0.5f;
+                    float s = size * (k == 2 ? 1.3f : k % 2 == 1 ? 1f : 0.7f) * (0.9f + 0.2f * (float)r.NextDouble());
+                    Shapes.Rock(b, new Vector3(x, s * 0.35f, (float)r.NextDouble() * 0.5f), new Vector3(s * 1.1f, s, s), 1, 0.12f, cloudSeed * 10 + k, look.Cloud);
+                }
+                Shapes.Rock(b, new Vector3(0f, 0f, 0.2f), new Vector3(size * 2.6f, size * 0.45f, size), 1, 0.08f, cloudSeed, look.Cloud * 0.96f);
+            });
+            var renderer = cloud.GetComponent<MeshRenderer>()!;
+            renderer.CastShadows = false;
+            cloud.Add(new BackdropParallax { Follow = 0.2f, FollowY = 0.35f * (z / 200f) });
+        }
+    }
+
+    private static void BuildGround(Entity root, ZoneLook look, float bottomY, float halfWidth, int seed)
+    {
+        float width = Math.Max(halfWidth * 4f, 260f);
+        var ground = ModelParts.Part(root, "Meadow", new Vector3(0f, bottomY - 28f, 40f), b =>
+            Shapes.BevelledBox(b, Vector3.Zero, new Vector3(width, 4f, 90f), 1.2f, look.Ground));
+        ground.GetComponent<MeshRenderer>()!.CastShadows = false;
+        var random = new Random(seed * 13 + 5);
+        for (int i = 0; i < 26; i++)
+        {
+            float x = (float)(random.NextDouble() - 0.5) * width * 0.8f;
+            float z = 12f + (float)random.NextDouble() * 70f;
+            var size = i % 3 == 0 ? PineSize.Tall : i % 3 == 1 ? PineSize.Medium : PineSize.Small;
+            var pine = SceneryModels.Pine(root, size, seed * 50 + i, "FarPine");
+            pine.Transform.Position = new Vector3(x, bottomY - 26f, z);
+            pine.Transform.LocalScale = new Vector3(2.2f + (float)random.NextDouble());
+        }
+    }
+
+    private static void BuildSnowfall(Entity root)
+    {
+        var e = new Entity("Snowfall", root);
+        e.Transform.Position = new Vector3(0f, 40f, 8f);
+        var snow = e.Add(new ParticleEmitter
+        {
+            Looping = true,
+            Space = ParticleSpace.World,
+            Lifetime = new FloatRange(14f, 20f),
+            Speed = new FloatRange(1.2f, 2.4f),
+            Size = new FloatRange(0.12f, 0.3f),
+            RatePerSecond = 26f,
+            MaxParticles = 700,
+            VelocityOverLifetime = new Vector3(0.6f, 0f, 0f),
+            StartColor = new ColorRange(Color.White, Color.White.WithAlpha(0.7f)),
+            RandomSeed = 4,
+        });
+        snow.Shape.Kind = ParticleShapeKind.Box;
+        snow.Shape.BoxSize = new Vector3(70f, 0.5f, 40f);
+        snow.Transform.Rotation = MathUtil.FromEulerDegrees(180f, 0f, 0f);
+        snow.Material.Texture = SharedDot.Value;
+        e.Add(new BackdropParallax { Follow = 1f });
+    }
+}

@@ -1,0 +1,55 @@
+namespace Cragspur.Assets;
+
+/// <summary>
+/// The mountain of a level: one polygon mesh for each outline, under the layer its settings make it (the back wall,
+/// the snow, the blocking rock in front), the ledges' dressing, and last the object that builds the meshes when the
+/// mountain comes alive.
+/// </summary>
+public static class LevelMountainBuilder
+{
+    public static Entity Build(LevelFile level)
+    {
+        var mountain = new Entity(LevelSceneBuilder.MountainName);
+        var back = new Entity(LevelSceneBuilder.BackLayerName, mountain);
+        var snow = new Entity(LevelSceneBuilder.SnowLayerName, mountain);
+        var front = new Entity(LevelSceneBuilder.FrontLayerName, mountain);
+        foreach (var outline in level.outlines)
+        {
+            var parent = outline.layer switch
+            {
+                "Back" => back,
+                "Snow" => snow,
+                _ => front,
+            };
+            var points = new List<Vector3>(outline.points.Length);
+            foreach (var p in outline.points)
+                points.Add(new Vector3(p[0], p[1], 0f));
+            var polyMesh = PolyMesh.Create(outline.name, parent, points, outline.settings, outline.seed);
+            polyMesh.Transform.Position = new Vector3(outline.at[0], outline.at[1], 0f);
+        }
+        BuildDressing(mountain, level);
+        new Entity("MountainMeshes", mountain).Add(new LevelMountain { m_MountainRoot = mountain });
+        return mountain;
+    }
+
+    private static void BuildDressing(Entity mountain, LevelFile level)
+    {
+        var dressing = new Entity(LevelSceneBuilder.DressingName, mountain);
+        foreach (var o in level.objects)
+        {
+            Entity? made = o.kind switch
+            {
+                "Pine" => SceneryModels.Pine(dressing, o.size >= 1.3f ? PineSize.Tall : o.size <= 0.75f ? PineSize.Small : PineSize.Medium, o.seed),
+                "Stone" => SceneryModels.Stone(dressing, o.size, o.seed),
+                "Tuft" => SceneryModels.Tuft(dressing, o.seed),
+                "SnowCap" => SceneryModels.SnowCap(dressing, o.size, o.seed),
+                _ => null,
+            };
+            if (made is null)
+                continue;
+            made.Transform.Position = new Vector3(o.at[0], o.at[1], o.z);
+            if (o.kind == "Tuft")
+                made.Transform.LocalScale = new Vector3(Math.Max(0.3f, o.size));
+        }
+    }
+}

@@ -1,0 +1,31 @@
+namespace Cragspur.Assets;
+
+/// <summary>
+/// The hero's visible character, spawned by the hero at his first frame: the hero model under a kinematic 3D body
+/// that follows the 2D body, with the driver that picks its clips and aims its rope arm.
+/// </summary>
+public static class SwingableCharacterTemplate
+{
+    public const string Path = "Hero/SwingableCharacter";
+
+    /// <summary>The model's feet stand on its root; the 2D body's centre is at the hips.</summary>
+    public static readonly Vector3 ModelOffset = new(0f, -1.35f, 0f);
+
+    public static Entity Build()
+    {
+        var root = new Entity("SwingableCharacter");
+        var body = root.Add(new Body3D { IsKinematic = true });
+        var holder = new Entity("Model", root);
+        holder.Transform.LocalPosition = ModelOffset;
+        var rig = HeroModel.Build(holder);
+        var held = rig.HeldHook.GetComponentInChildren<Renderer>(true);
+        root.Add(new GrappleFollower
+        {
+            m_3DRigidBodyMainBody = body,
+            m_GrappleHookMesh = held,
+            m_UseMoveToPositionDirectly = true,
+        });
+        root.Add(new HeroModelDriver { Rig = rig });
+        return root;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Cragspur.Game.Tests.Level;
+
+/// <summary>Level tests raise the game's static events, so they run one after the other.</summary>
+[CollectionDefinition(Name)]
+public sealed class LevelCollection
+{
+    public const string Name = "Level";
+}
