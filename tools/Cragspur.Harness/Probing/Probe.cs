@@ -3,6 +3,9 @@ namespace Cragspur.Harness.Probing;
 /// <summary>What a script can see of the running game: objects by name, where they are on screen, labels and buttons.</summary>
 public sealed class Probe(Runtime runtime)
 {
+    /// <summary>Opacity at or under which a text cannot be read.</summary>
+    private const float InvisibleAlpha = 0.01f;
+
     /// <summary>
     /// An active object by its name, the end of its path ("Panel/Play"), or the class name of one of its components;
     /// the first in hierarchy order.
@@ -125,14 +128,19 @@ public sealed class Probe(Runtime runtime)
         return list;
     }
 
-    /// <summary>Every label shown now, in hierarchy order.</summary>
+    /// <summary>Every label shown now, in hierarchy order: a text faded out by its colour or its groups is not shown.</summary>
     public List<string> Texts()
     {
         runtime.MakeCurrent();
         var list = new List<string>();
         foreach (var text in Entity.FindObjectsOfType<Text>())
-            if (!string.IsNullOrEmpty(text.Value))
-                list.Add(text.Value);
+        {
+            if (string.IsNullOrEmpty(text.Value) || !text.Enabled)
+                continue;
+            if (text.Color.A * CanvasGroup.Resolve(text.Entity).Alpha <= InvisibleAlpha)
+                continue;
+            list.Add(text.Value);
+        }
         return list;
     }
 
