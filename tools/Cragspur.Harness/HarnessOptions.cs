@@ -25,7 +25,7 @@ public sealed class HarnessOptions
         options:
           --window             play in a real window (default: none, on a simulated clock)
           --seed N             fixes every random draw (default 1)
-          --home DIR           folder for saves and local services (default: a new temporary one)
+          --home DIR           folder for saves and local services (default: a temporary one, removed at the end)
         """;
 
     /// <summary>Parses the arguments; a wrong command line throws <see cref="ArgumentException"/> with one clear line.</summary>
