@@ -130,8 +130,6 @@ public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed)
         var point = LevelFiles.Point(step.tap);
         if (jitter)
             point += new Vector2(Gaussian(), Gaussian()) * AimErrorSigma;
-        if (Environment.GetEnvironmentVariable("CLIMB_TRACE") is not null)
-            Console.Error.WriteLine($"tap {point} hero {HeroPosition()} state {State()} t {Time.GameTime}");
         return Tap(point);
     }
 
@@ -229,8 +227,6 @@ public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed)
     {
         bool alive = driver.Step();
         driver.Runtime.MakeCurrent();
-        if (Environment.GetEnvironmentVariable("CLIMB_TRACE") is not null && Time.FrameCount % 15 == 0 && LevelManager.instance is { m_Player: { } h } && h != null)
-            Console.Error.WriteLine($"  {Time.GameTime:F2} hero {HeroPosition()} v {h.m_RigidBody?.Velocity} rope {h.m_Grapple?.m_GrappleAttached} fly {h.m_Grapple?.m_GrappleFiringOut} beh {h.m_Behaviour}");
         if (LevelManager.instance is { m_Player: { } hero } && hero != null)
             _bestY = Math.Max(_bestY, hero.Transform.Position.Y);
         return alive;
