@@ -56,12 +56,16 @@ public static class Session
                     outcome = new RunOutcome(RunEnd.Finished, 0);
                 };
                 break;
+            case "climb":
+                setup = GameStartup.Install;
+                work = driver => outcome = Climbing.ClimbVerb.Run(driver, output, options);
+                break;
             default:
                 setup = options.Verb == "showcase" ? Showcase.Register : GameStartup.Install;
                 hold = options.Verb == "showcase" && options.Words.Count == 0;
                 work = driver =>
                 {
-                    outcome = new ScriptRunner(driver, output, watch).Run(lines, resumeAt);
+                    outcome = new ScriptRunner(driver, output, watch, options).Run(lines, resumeAt);
                     // The showcase without a script stays open until its window is closed.
                     while (hold && outcome.Kind == RunEnd.Finished && driver.Step())
                     {

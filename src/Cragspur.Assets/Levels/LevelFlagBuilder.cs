@@ -10,7 +10,7 @@ public static class LevelFlagBuilder
     public const string FlagName = "LevelEnd";
 
     /// <summary>The pull-in point, from the flag's foot: beside the pole, at the hero's height.</summary>
-    private static readonly Vector3 SuckFromFlag = new(-2.2f, 1.6f, 0f);
+    private static readonly Vector3 SuckFromFlag = new(-4.5f, 2.2f, 0f);
 
     private static readonly Vector2 TapAreaSize = new(6f, 8f);
     private static readonly Vector2 TriggerSize = new(16f, 20f);

@@ -31,6 +31,9 @@ public static class ScriptParser
         ["clock"] = new(1, 1, "clock SECONDS", 0),
         ["restart"] = new(0, 0, "restart"),
         ["kill"] = new(0, 0, "kill"),
+        ["level"] = new(1, 1, "level ID"),
+        ["climb"] = new(0, 0, "climb"),
+        ["progress"] = new(1, 1, "progress ID"),
     };
 
     /// <summary>The verbs a script may use.</summary>

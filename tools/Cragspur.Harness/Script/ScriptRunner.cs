@@ -15,7 +15,7 @@ public enum RunEnd
 public readonly record struct RunOutcome(RunEnd Kind, int NextLine);
 
 /// <summary>Plays script lines against a running game, frame by frame, printing what lines print.</summary>
-public sealed class ScriptRunner(IGameDriver driver, Output output, LogWatch log)
+public sealed class ScriptRunner(IGameDriver driver, Output output, LogWatch log, HarnessOptions? options = null)
 {
     private const float DefaultUntilSeconds = 30f;
 
@@ -23,6 +23,7 @@ public sealed class ScriptRunner(IGameDriver driver, Output output, LogWatch log
     private const int TapSettleFrames = 1;
 
     private readonly Probe _probe = new(driver.Runtime);
+    private readonly Climbing.ClimbLines _climbing = new(driver, output, options);
 
     public RunOutcome Run(IReadOnlyList<ScriptLine> lines, int startAt)
     {
@@ -47,7 +48,7 @@ public sealed class ScriptRunner(IGameDriver driver, Output output, LogWatch log
                 output.Write(("line", line.Number), ("command", line.Text), ("error", failure));
                 return new RunOutcome(RunEnd.Failed, i);
             }
-            if (line.Verb == "restart")
+            if (line.Verb is "restart" or "progress")
                 return new RunOutcome(RunEnd.Restarted, i + 1);
             if (line.Verb == "kill")
                 return new RunOutcome(RunEnd.Killed, i + 1);
@@ -122,6 +123,10 @@ public sealed class ScriptRunner(IGameDriver driver, Output output, LogWatch log
             case "restart":
             case "kill":
                 return null;
+            case "level":
+            case "climb":
+            case "progress":
+                return _climbing.Execute(line);
             default:
                 throw new ScriptError($"{line.Where}: unknown command '{line.Verb}'");
         }

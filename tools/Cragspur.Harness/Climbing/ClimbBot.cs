@@ -1,0 +1,241 @@
+using Cragspur.Harness.Driving;
+using Cragspur.Harness.Probing;
+
+namespace Cragspur.Harness.Climbing;
+
+/// <summary>
+/// Plays the loaded level as a person would: a tap to start the fly-in, then taps along the route stored with the
+/// level, each once the hero has come close to the last or after its time. It only taps; it never moves the hero.
+/// With jitter every tap lands off its point by a person's aim error and comes after a person's delay.
+/// </summary>
+public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed)
+{
+    public const float AimErrorSigma = 1f;
+    public const float DelayMin = 0.1f;
+    public const float DelayMax = 0.3f;
+    private const float IntroSeconds = 20f;
+    private const float SkipRetrySeconds = 0.6f;
+    private const float EndSeconds = 15f;
+    private const float RouteSeconds = 180f;
+    private const float RetapAfterSeconds = 0.3f;
+    private const float RetapReach = 45f;
+
+    private readonly Random _random = new(seed);
+    private readonly Probe _probe = new(driver.Runtime);
+    private float _startY;
+    private float _bestY;
+
+    /// <summary>Climbs the loaded level; null when there is none to climb.</summary>
+    public ClimbResult? Climb()
+    {
+        driver.Runtime.MakeCurrent();
+        var level = LevelManager.instance;
+        string? id = LevelManager.CurrentLevelId;
+        if (level == null || id is null)
+            return null;
+        var file = LevelFiles.Load(id);
+        _startY = file.start[1];
+        _bestY = _startY;
+
+        if (!StartFlyIn() || !RunWhile(() => State() < GameState.ReadyToStart && !Ended(), IntroSeconds))
+            return Result(id);
+        FollowRoute(file.route);
+        RunWhile(() => !Ended(), EndSeconds);
+        return Result(id);
+    }
+
+    /// <summary>
+    /// Taps each point of the route in turn, the next once the hero is close to the last or its time is up. When the
+    /// rope is lost (knocked off, or broken), the bot taps again at the latest point of the route it can still reach.
+    /// </summary>
+    private void FollowRoute(RouteStep[] route)
+    {
+        if (route.Length == 0)
+            return;
+        int index = 0;
+        if (!TapStep(route[index]))
+            return;
+        float tappedAt = Time.GameTime;
+        float lostSince = float.NaN;
+        int frames = Seconds(RouteSeconds);
+        for (int f = 0; f < frames && !Ended(); f++)
+        {
+            if (!Step())
+                return;
+            var step = route[index];
+            var hero = HeroPosition();
+            bool reached = Vector2.Distance(hero, LevelFiles.Point(step.tap)) <= step.reach;
+            bool timedOut = Time.GameTime - tappedAt >= step.within;
+            // Out of time, the next point is tapped only when the hook can reach it; else this one again.
+            if (timedOut && !reached && index + 1 < route.Length
+                && Vector2.Distance(hero, LevelFiles.Point(route[index + 1].tap)) > RetapReach)
+            {
+                index = ReachableStep(route, index, hero);
+                if (!TapStep(route[index]))
+                    return;
+                tappedAt = Time.GameTime;
+                lostSince = float.NaN;
+                continue;
+            }
+            if (reached || timedOut)
+            {
+                if (++index >= route.Length)
+                    return;
+                if (!TapStep(route[index]))
+                    return;
+                tappedAt = Time.GameTime;
+                lostSince = float.NaN;
+                continue;
+            }
+            if (!RopeLost())
+            {
+                lostSince = float.NaN;
+                continue;
+            }
+            if (float.IsNaN(lostSince))
+                lostSince = Time.GameTime;
+            if (Time.GameTime - lostSince < RetapAfterSeconds || Dazed())
+                continue;
+            index = ReachableStep(route, index, hero);
+            if (!TapStep(route[index]))
+                return;
+            tappedAt = Time.GameTime;
+            lostSince = float.NaN;
+        }
+    }
+
+    /// <summary>
+    /// The latest route point up to <paramref name="index"/> within the hook's reach that shows on the screen, else
+    /// the latest within reach, else the nearest one.
+    /// </summary>
+    private int ReachableStep(RouteStep[] route, int index, Vector2 hero)
+    {
+        for (int i = index; i >= 0; i--)
+            if (Vector2.Distance(hero, LevelFiles.Point(route[i].tap)) <= RetapReach && OnScreen(LevelFiles.Point(route[i].tap)))
+                return i;
+        for (int i = index; i >= 0; i--)
+            if (Vector2.Distance(hero, LevelFiles.Point(route[i].tap)) <= RetapReach)
+                return i;
+        int nearest = 0;
+        for (int i = 1; i < route.Length; i++)
+            if (Vector2.Distance(hero, LevelFiles.Point(route[i].tap)) < Vector2.Distance(hero, LevelFiles.Point(route[nearest].tap)))
+                nearest = i;
+        return nearest;
+    }
+
+    private bool TapStep(RouteStep step)
+    {
+        if (jitter && !Frames(Seconds(DelayMin + (float)_random.NextDouble() * (DelayMax - DelayMin))))
+            return false;
+        var point = LevelFiles.Point(step.tap);
+        if (jitter)
+            point += new Vector2(Gaussian(), Gaussian()) * AimErrorSigma;
+        return Tap(point);
+    }
+
+    private static bool RopeLost()
+    {
+        var rope = LevelManager.instance is { m_Player: { } hero } && hero != null ? hero.m_Grapple : null;
+        return rope != null && !rope.m_GrappleAttached && !rope.m_GrappleFiringOut;
+    }
+
+    private static bool Dazed() => LevelManager.instance is { m_Player: { } hero } && hero != null && hero.m_Behaviour == BehaviourState.Dazed;
+
+    private bool StartFlyIn()
+    {
+        // The wait for the first tap cannot be skipped in its first half second, so tap until the intro starts.
+        for (int tries = 0; tries < 20 && State() == GameState.LevelWaitBeforeStartSequence; tries++)
+        {
+            driver.Input.Tap(new Vector2(driver.Runtime.Screen.Width * 0.5f, driver.Runtime.Screen.Height * 0.5f));
+            if (!Frames(Seconds(SkipRetrySeconds)))
+                return false;
+        }
+        return State() != GameState.LevelWaitBeforeStartSequence;
+    }
+
+    private bool Tap(Vector2 world)
+    {
+        driver.Runtime.MakeCurrent();
+        var screen = _probe.WorldToScreen(new Vector3(world, 0f));
+        if (screen is null)
+            return false;
+        // A finger cannot touch beyond the screen's edge: such a point is not tapped.
+        if (!OnScreen(world))
+            return true;
+        driver.Input.Tap(screen.Value);
+        while (!driver.Input.IsIdle)
+            if (!Step())
+                return false;
+        return true;
+    }
+
+    private bool OnScreen(Vector2 world)
+    {
+        driver.Runtime.MakeCurrent();
+        var screen = _probe.WorldToScreen(new Vector3(world, 0f));
+        var size = new Vector2(driver.Runtime.Screen.Width, driver.Runtime.Screen.Height);
+        return screen is { } p && p.X >= 0f && p.Y >= 0f && p.X <= size.X && p.Y <= size.Y;
+    }
+
+    private ClimbResult Result(string id)
+    {
+        driver.Runtime.MakeCurrent();
+        var level = LevelManager.instance;
+        bool finished = level != null && level.m_GameState == GameState.LevelEndSequence;
+        bool died = level != null && level.m_GameState == GameState.DeathSequence;
+        int stars = LevelManager.CurrentLevelData?.ColletedPickupsCount ?? 0;
+        float seconds = level != null ? level.GetTimeBeenPlayingLevel() : 0f;
+        return new ClimbResult(id, finished, stars, seconds, Math.Max(0f, _bestY - _startY), died ? level!.m_CauseOfDeath.ToString() : null);
+    }
+
+    private static GameState State() => LevelManager.instance is { } level ? level.m_GameState : GameState.LevelWaitBeforeStartSequence;
+
+    private static bool Ended() => State() is GameState.LevelEndSequence or GameState.DeathSequence;
+
+    private static Vector2 HeroPosition()
+    {
+        var hero = LevelManager.instance is { } level ? level.m_Player : null;
+        return hero != null ? new Vector2(hero.Transform.Position.X, hero.Transform.Position.Y) : Vector2.Zero;
+    }
+
+    private int Seconds(float seconds) => Math.Max(1, (int)MathF.Ceiling(seconds / driver.FrameSeconds));
+
+    private bool Frames(int count)
+    {
+        for (int i = 0; i < count; i++)
+            if (!Step())
+                return false;
+        return true;
+    }
+
+    /// <summary>Runs frames while the condition holds, at most for the time; false only when the game ended.</summary>
+    private bool RunWhile(Func<bool> condition, float seconds)
+    {
+        int frames = Seconds(seconds);
+        for (int i = 0; i < frames; i++)
+        {
+            driver.Runtime.MakeCurrent();
+            if (!condition())
+                return true;
+            if (!Step())
+                return false;
+        }
+        return true;
+    }
+
+    private bool Step()
+    {
+        bool alive = driver.Step();
+        driver.Runtime.MakeCurrent();
+        if (LevelManager.instance is { m_Player: { } hero } && hero != null)
+            _bestY = Math.Max(_bestY, hero.Transform.Position.Y);
+        return alive;
+    }
+
+    private float Gaussian()
+    {
+        double u1 = 1.0 - _random.NextDouble();
+        double u2 = _random.NextDouble();
+        return (float)(Math.Sqrt(-2.0 * Math.Log(u1)) * Math.Cos(2.0 * Math.PI * u2));
+    }
+}

@@ -1,0 +1,58 @@
+using Cragspur.Harness.Driving;
+using Cragspur.Harness.Script;
+
+namespace Cragspur.Harness.Climbing;
+
+/// <summary>
+/// The <c>climb</c> verb: for each level asked for (by default every normal level that has a file), load it as the
+/// map does and let the bot climb it, printing one line a level. A level that does not finish makes the run fail.
+/// </summary>
+public static class ClimbVerb
+{
+    public static RunOutcome Run(IGameDriver driver, Output output, HarnessOptions options)
+    {
+        var setup = new LevelSetup(driver);
+        var failure = setup.WaitForMenu();
+        if (failure is not null)
+        {
+            output.Write(("error", failure));
+            return new RunOutcome(RunEnd.Failed, 0);
+        }
+        driver.Runtime.MakeCurrent();
+        var ids = options.Words.Count > 0 ? options.Words.ToList() : DefaultLevels();
+        bool allFinished = true;
+        for (int i = 0; i < ids.Count; i++)
+        {
+            failure = setup.LoadLevel(ids[i]);
+            if (failure is not null)
+            {
+                output.Write(("level", ids[i]), ("error", failure));
+                allFinished = false;
+                continue;
+            }
+            var result = new ClimbBot(driver, options.Jitter, options.Seed * 1000 + i).Climb();
+            if (result is null)
+            {
+                output.Write(("level", ids[i]), ("error", "no level to climb"));
+                allFinished = false;
+                continue;
+            }
+            output.Write(result.Fields());
+            allFinished &= result.Finished;
+        }
+        return new RunOutcome(allFinished ? RunEnd.Finished : RunEnd.Failed, 0);
+    }
+
+    /// <summary>Every level that has a file and is not endless, in the table's order.</summary>
+    private static List<string> DefaultLevels()
+    {
+        var ids = new List<string>();
+        var table = Global.LevelConfig;
+        if (table is null)
+            return ids;
+        foreach (var row in table.levels)
+            if (row.leveltype != LevelType.Endless && row.leveltype != LevelType.EndlessEvent && LevelFiles.Ids.Contains(row.id))
+                ids.Add(row.id);
+        return ids;
+    }
+}
