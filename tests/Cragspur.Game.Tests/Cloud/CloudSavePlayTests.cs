@@ -97,11 +97,11 @@ public sealed class CloudSavePlayTests : IDisposable
         var further = WithProgress(ReadSave(), LocalLevelsDone, 0);
         WriteSave(further);
 
-        // Coins changed just before quitting: the upload at quit carries them in its figures and its image alike.
+        // Coins changed just before quitting, with no save asked for: the upload at quit carries them in its figures
+        // and its image alike, both taken from the progress as it stands.
         var played = Play("""
             until TopDisplay 10
             set P_GameManager.Instance.m_GameData.m_NumCredits 1240
-            call P_GameManager.Instance.SaveAllDataRequest
             """);
         Assert.True(played.ExitCode == 0, played.ToString());
         var record = ReadRecord();
