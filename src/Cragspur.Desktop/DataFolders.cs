@@ -3,8 +3,8 @@ namespace Cragspur.Desktop;
 /// <summary>
 /// Where the game keeps its files on this computer. <c>CRAGSPUR_HOME</c> wins when set; otherwise the user's
 /// application-data folder: <c>$XDG_DATA_HOME/cragspur</c> or <c>~/.local/share/cragspur</c> on Linux, the roaming
-/// application data on Windows, Application Support on macOS. The home holds <c>data/</c> (saves, preferences,
-/// logs) and <c>services/</c>.
+/// application data on Windows, Application Support on macOS. The home holds <c>data/</c> (saves), <c>services/</c>
+/// (the local services' state), <c>logs/</c> and the preferences file.
 /// </summary>
 public static class DataFolders
 {

@@ -33,6 +33,7 @@ public sealed class DesktopHost
     private readonly DesktopOptions _options;
     private readonly RaylibInputSource _input = new();
     private GlRenderBackend? _backend;
+    private X11ErrorWatch? _xErrors;
     private int _refreshRate = 60;
     private long _frames;
 
@@ -77,6 +78,11 @@ public sealed class DesktopHost
         if (!Raylib.IsWindowReady())
             return Fail(HostExit.NoWindow, "the window could not be opened (see the log for the window system's reason)");
 
+        // Outlives the window: closing a window that was destroyed from outside raises errors of its own.
+        using var xErrors = OperatingSystem.IsLinux() && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            ? X11ErrorWatch.Start(X11WindowLookup.Find(Environment.ProcessId))
+            : null;
+        _xErrors = xErrors;
         try
         {
             if (OpenGl() is { } glProblem)
@@ -138,7 +144,7 @@ public sealed class DesktopHost
         while (true)
         {
             Raylib.PollInputEvents();
-            if (signals.Requested || Raylib.WindowShouldClose() || runtime.QuitRequested)
+            if (signals.Requested || Raylib.WindowShouldClose() || runtime.QuitRequested || WindowLost)
                 break;
             UpdateSurface(runtime);
             runtime.Tick(delta);
@@ -174,6 +180,8 @@ public sealed class DesktopHost
             runtime.Quit();
         return HostExit.Quit;
     }
+
+    private bool WindowLost => _xErrors is { WindowLost: true };
 
     /// <summary>Loads OpenGL for the window's context; the problem, or null when 3.3 or later is there.</summary>
     private static string? OpenGl()

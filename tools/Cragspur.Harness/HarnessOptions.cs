@@ -26,7 +26,7 @@ public sealed class HarnessOptions
         options:
           --window             play in a real window (default: none, on a simulated clock)
           --seed N             fixes every random draw (default 1)
-          --home DIR           folder for saves and local services (default: a new temporary one)
+          --home DIR           folder for saves and local services (default: a temporary one, removed at the end)
           --jitter             climb with a person's aim error and delay
           --gadgets            climb with gadgets
         """;

@@ -23,12 +23,26 @@ public static class Program
         catch (ArgumentException e)
         {
             Console.Error.WriteLine($"Cragspur.Harness: {e.Message}");
-            Console.Error.Write(HarnessOptions.Usage);
+            Console.Error.WriteLine(HarnessOptions.Usage);
             return ExitUsage;
         }
 
         string home = options.Home ?? Path.Combine(Path.GetTempPath(), "cragspur-harness-" + Guid.NewGuid().ToString("N")[..12]);
         Directory.CreateDirectory(home);
+        try
+        {
+            return Run(options, args, home, output, input);
+        }
+        finally
+        {
+            // A home of our own making is only for this run; one that was given is the caller's to keep.
+            if (options.Home is null)
+                RemoveQuietly(home);
+        }
+    }
+
+    private static int Run(HarnessOptions options, string[] args, string home, TextWriter output, TextReader input)
+    {
         var request = new Dictionary<string, object?>
         {
             ["args"] = args,
@@ -68,6 +82,18 @@ public static class Program
             }
             if (status != Session.ExitRestart)
                 return status;
+        }
+    }
+
+    private static void RemoveQuietly(string folder)
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A file still held open leaves the folder to the system's temporary clean-up.
         }
     }
 }

@@ -90,7 +90,6 @@ public static class LevelSceneBuilder
         levelManager.m_HelicopterPosition = heliPosition.Transform;
         levelManager.m_CameraInitialPlayerFocusPos = focus.Transform;
         levelManager.m_IntroSequence = introSequence;
-        levelManager.m_Player = null;
         Log.Info("Level " + level.id + " built: " + mountain.Transform.ChildCount + " mountain parts");
     }
 

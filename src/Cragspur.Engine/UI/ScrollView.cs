@@ -128,11 +128,12 @@ public sealed class ScrollView : Component, IInitializePotentialDragHandler, IBe
         if (!IsActiveAndEnabled || Content is null)
             return;
         var delta = eventData.ScrollDelta * WheelStep * ScrollSensitivity;
-        // The wheel moves content down the page, and scrolls sideways when only that is allowed.
+        // Turning the wheel towards the user reads further down the page, so the content rises; it scrolls sideways
+        // when only that is allowed.
         delta.Y = -delta.Y;
         if (!Vertical && Horizontal)
             delta = new Vector2(delta.Y, 0f);
-        var position = Content.AnchoredPosition - delta;
+        var position = Content.AnchoredPosition + delta;
         if (MovementType == MovementType.Clamped)
             position += CalculateOffset(position - Content.AnchoredPosition);
         SetContentPosition(position);

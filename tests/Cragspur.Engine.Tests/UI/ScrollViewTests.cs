@@ -43,6 +43,24 @@ public sealed class ScrollViewTests : UIFixture
         Assert.Equal(-800f, content.AnchoredPosition.X, 3);
     }
 
+    [Fact]
+    public void The_wheel_towards_the_user_reads_further_down_and_away_from_the_user_back_up_to_the_top()
+    {
+        var (view, content, _) = MakeMap(MovementType.Clamped);
+        view.Horizontal = false;
+        Pointer.MoveTo(Screen(Vector2.Zero));
+        Pointer.Wheel = -1f;
+        Runtime.Tick(Frame);
+        Pointer.Wheel = 0f;
+        Runtime.Tick(Frame);
+        Assert.Equal(ScrollView.WheelStep * view.ScrollSensitivity, content.AnchoredPosition.Y, 3);
+
+        Pointer.Wheel = 3f;
+        Runtime.Tick(Frame);
+        Assert.Equal(0f, content.AnchoredPosition.Y, 3);
+        Assert.Equal(1f, view.VerticalNormalizedPosition, 4);
+    }
+
     [Theory]
     [InlineData(MovementType.Clamped, 0f)]
     [InlineData(MovementType.Unrestricted, 300f)]

@@ -7,7 +7,11 @@ public sealed class SceneObjectTests : IDisposable
 {
     private readonly Runtime _runtime = new(new RuntimeOptions { Seed = 1, Clock = new ManualClock(DateTimeOffset.UnixEpoch) });
 
-    public void Dispose() => _runtime.Dispose();
+    public void Dispose()
+    {
+        LevelCleanup.DestroyEverything(_runtime);
+        _runtime.Dispose();
+    }
 
     private sealed class Rock : DynamicObject
     {

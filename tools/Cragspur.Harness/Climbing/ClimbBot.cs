@@ -65,7 +65,19 @@ public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed)
             var step = route[index];
             var hero = HeroPosition();
             bool reached = Vector2.Distance(hero, LevelFiles.Point(step.tap)) <= step.reach;
-            if (reached || Time.GameTime - tappedAt >= step.within)
+            bool timedOut = Time.GameTime - tappedAt >= step.within;
+            // Out of time, the next point is tapped only when the hook can reach it; else this one again.
+            if (timedOut && !reached && index + 1 < route.Length
+                && Vector2.Distance(hero, LevelFiles.Point(route[index + 1].tap)) > RetapReach)
+            {
+                index = ReachableStep(route, index, hero);
+                if (!TapStep(route[index]))
+                    return;
+                tappedAt = Time.GameTime;
+                lostSince = float.NaN;
+                continue;
+            }
+            if (reached || timedOut)
             {
                 if (++index >= route.Length)
                     return;
@@ -92,9 +104,15 @@ public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed)
         }
     }
 
-    /// <summary>The latest route point up to <paramref name="index"/> within the hook's reach, else the nearest one.</summary>
-    private static int ReachableStep(RouteStep[] route, int index, Vector2 hero)
+    /// <summary>
+    /// The latest route point up to <paramref name="index"/> within the hook's reach that shows on the screen, else
+    /// the latest within reach, else the nearest one.
+    /// </summary>
+    private int ReachableStep(RouteStep[] route, int index, Vector2 hero)
     {
+        for (int i = index; i >= 0; i--)
+            if (Vector2.Distance(hero, LevelFiles.Point(route[i].tap)) <= RetapReach && OnScreen(LevelFiles.Point(route[i].tap)))
+                return i;
         for (int i = index; i >= 0; i--)
             if (Vector2.Distance(hero, LevelFiles.Point(route[i].tap)) <= RetapReach)
                 return i;
@@ -112,8 +130,6 @@ public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed)
         var point = LevelFiles.Point(step.tap);
         if (jitter)
             point += new Vector2(Gaussian(), Gaussian()) * AimErrorSigma;
-        if (Environment.GetEnvironmentVariable("CLIMB_TRACE") is not null)
-            Console.Error.WriteLine($"tap {point} hero {HeroPosition()} state {State()} t {Time.GameTime}");
         return Tap(point);
     }
 
@@ -143,11 +159,22 @@ public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed)
         var screen = _probe.WorldToScreen(new Vector3(world, 0f));
         if (screen is null)
             return false;
+        // A finger cannot touch beyond the screen's edge: such a point is not tapped.
+        if (!OnScreen(world))
+            return true;
         driver.Input.Tap(screen.Value);
         while (!driver.Input.IsIdle)
             if (!Step())
                 return false;
         return true;
+    }
+
+    private bool OnScreen(Vector2 world)
+    {
+        driver.Runtime.MakeCurrent();
+        var screen = _probe.WorldToScreen(new Vector3(world, 0f));
+        var size = new Vector2(driver.Runtime.Screen.Width, driver.Runtime.Screen.Height);
+        return screen is { } p && p.X >= 0f && p.Y >= 0f && p.X <= size.X && p.Y <= size.Y;
     }
 
     private ClimbResult Result(string id)
@@ -200,8 +227,6 @@ public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed)
     {
         bool alive = driver.Step();
         driver.Runtime.MakeCurrent();
-        if (Environment.GetEnvironmentVariable("CLIMB_TRACE") is not null && Time.FrameCount % 15 == 0 && LevelManager.instance is { m_Player: { } h } && h != null)
-            Console.Error.WriteLine($"  {Time.GameTime:F2} hero {HeroPosition()} v {h.m_RigidBody?.Velocity} rope {h.m_Grapple?.m_GrappleAttached} fly {h.m_Grapple?.m_GrappleFiringOut} beh {h.m_Behaviour}");
         if (LevelManager.instance is { m_Player: { } hero } && hero != null)
             _bestY = Math.Max(_bestY, hero.Transform.Position.Y);
         return alive;

@@ -16,6 +16,9 @@ public static class MemberPath
     public static object? Write(string path, string text)
     {
         var (target, member) = Last(path);
+        // Setting a member of a copy would report success and change nothing in the game.
+        if (target is not null && target.GetType().IsValueType)
+            throw new Script.ScriptError($"'{path}' lies inside a {target.GetType().Name} value, which cannot be changed in place");
         var type = member switch
         {
             FieldInfo f => f.FieldType,

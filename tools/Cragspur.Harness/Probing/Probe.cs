@@ -3,6 +3,9 @@ namespace Cragspur.Harness.Probing;
 /// <summary>What a script can see of the running game: objects by name, where they are on screen, labels and buttons.</summary>
 public sealed class Probe(Runtime runtime)
 {
+    /// <summary>Opacity at or under which a text cannot be read.</summary>
+    private const float InvisibleAlpha = 0.01f;
+
     /// <summary>
     /// An active object by its name, the end of its path ("Panel/Play"), or the class name of one of its components;
     /// the first in hierarchy order.
@@ -77,13 +80,24 @@ public sealed class Probe(Runtime runtime)
         return new Vector2(x * scale, screen.Height - y * scale);
     }
 
+    /// <summary>Screen pixels from the bottom left to canvas units from the top left, the way scripts give points.</summary>
+    public Vector2 ScreenToCanvas(Vector2 point)
+    {
+        var screen = runtime.Screen;
+        float scale = Canvas.FitScale(screen.Width, screen.Height, new Vector2(CanvasMetrics.ReferenceWidth, CanvasMetrics.ReferenceHeight));
+        return new Vector2(point.X / scale, (screen.Height - point.Y) / scale);
+    }
+
     public object? Read(string path)
     {
         runtime.MakeCurrent();
         return MemberPath.Read(path);
     }
 
-    /// <summary>Buttons that can be pressed now: active, interactable and not covered by something else at their middle.</summary>
+    /// <summary>
+    /// Buttons that can be pressed now: active, interactable and not covered by something else at their middle, which
+    /// is given in canvas units from the top left, as <c>tap-at</c> takes it.
+    /// </summary>
     public List<Dictionary<string, object?>> Buttons()
     {
         runtime.MakeCurrent();
@@ -98,6 +112,7 @@ public sealed class Probe(Runtime runtime)
             if (button.GetComponent<RectTransform>() is not { } rect)
                 continue;
             var center = rect.GetScreenRect().Center;
+            var point = ScreenToCanvas(center);
             hits.Clear();
             events.RaycastAll(center, hits);
             bool onTop = hits.Count > 0 && hits[0].Entity is { } top && (top == button.Entity || top.Transform.IsChildOf(button.Transform));
@@ -105,22 +120,27 @@ public sealed class Probe(Runtime runtime)
             {
                 ["name"] = button.Entity.Name,
                 ["label"] = LabelOf(button.Entity),
-                ["x"] = MathF.Round(center.X),
-                ["y"] = MathF.Round(center.Y),
+                ["x"] = MathF.Round(point.X),
+                ["y"] = MathF.Round(point.Y),
                 ["covered"] = !onTop,
             });
         }
         return list;
     }
 
-    /// <summary>Every label shown now, in hierarchy order.</summary>
+    /// <summary>Every label shown now, in hierarchy order: a text faded out by its colour or its groups is not shown.</summary>
     public List<string> Texts()
     {
         runtime.MakeCurrent();
         var list = new List<string>();
         foreach (var text in Entity.FindObjectsOfType<Text>())
-            if (!string.IsNullOrEmpty(text.Value))
-                list.Add(text.Value);
+        {
+            if (string.IsNullOrEmpty(text.Value) || !text.Enabled)
+                continue;
+            if (text.Color.A * CanvasGroup.Resolve(text.Entity).Alpha <= InvisibleAlpha)
+                continue;
+            list.Add(text.Value);
+        }
         return list;
     }
 

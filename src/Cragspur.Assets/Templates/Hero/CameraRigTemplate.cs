@@ -20,6 +20,7 @@ public static class CameraRigTemplate
         root.Add(new CameraManager
         {
             m_MainCamera = camera,
+            m_CamLookAheadFactor = HeroTuning.CameraLookAhead,
             m_CamTrackSpeedToDist = HeroTuning.CameraTrackSpeed(),
             m_CamTrackSpeedToTimeOnStartingToClimb = HeroTuning.CameraEaseIn(),
         });

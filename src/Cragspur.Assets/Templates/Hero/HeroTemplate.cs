@@ -30,6 +30,7 @@ public static class HeroTemplate
     {
         var dot = HeroEffects.Dot;
         var root = new Entity(Name) { Tag = GameTags.Player, Layer = GameLayers.Player };
+        root.Add(new ClimbGravity());
         var body = root.Add(new Body2D
         {
             Type = BodyType2D.Kinematic,

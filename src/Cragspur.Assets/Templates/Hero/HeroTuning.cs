@@ -44,6 +44,12 @@ public static class HeroTuning
     /// <summary>The hero slides from the helicopter's depth onto the play plane as the climb starts.</summary>
     public static Curve DepthTransition() => Curve.EaseInOut(0f, 1f, 1f, 0f);
 
+    /// <summary>
+    /// Seconds of the hero's velocity the camera looks ahead. The rope throws him at 30 m/s and more, so a full
+    /// second would frame a point off the screen; a third keeps him in view with room ahead.
+    /// </summary>
+    public const float CameraLookAhead = 0.35f;
+
     /// <summary>The camera's follow speed over distance: still when on target, quick to catch up; 0 at 0.</summary>
     public static Curve CameraTrackSpeed() => Curve.Polyline((0f, 0f), (0.1f, 0.12f), (0.4f, 0.45f), (1f, 1f));
 

@@ -230,29 +230,29 @@ public sealed class CameraManager : Component
                 m_FOVCurrent += (m_FOVEndSequence - m_FOVCurrent) * fovStep;
                 return m_EndSequencePosition;
             case GameState.DeathSequence:
-            {
-                var d = (m_Player == null ? Vector3.Zero : m_Player.Transform.Position) - camera.Transform.Position;
-                var xy = new Vector2(d.X, d.Y);
-                float limit = MathF.Abs(MathF.Tan(m_MaxCameraRotationAngle * MathUtil.Deg2Rad) * d.Z);
-                if (xy.Length() > limit)
-                    xy = xy.SafeNormalize() * limit;
-                var look = MathUtil.LookRotation(new Vector3(xy, d.Z), Vector3.UnitY);
-                var r = Quaternion.Slerp(m_BaseCameraRotationLastFrame, look, Math.Clamp(dt * m_DeathSequencePlayerRotationTrackingRate, 0f, 1f));
-                ApplyAdditionalRotation(r);
-                m_BaseCameraRotationLastFrame = r;
-                m_FOVCurrent += (m_FOVDeathSequence - m_FOVCurrent) * fovStep;
-                return m_PositionTrackedLastFrame;
-            }
-            default:
-            {
-                m_FOVCurrent = m_FOVNormal;
-                if (m_Player == null)
+                {
+                    var d = (m_Player == null ? Vector3.Zero : m_Player.Transform.Position) - camera.Transform.Position;
+                    var xy = new Vector2(d.X, d.Y);
+                    float limit = MathF.Abs(MathF.Tan(m_MaxCameraRotationAngle * MathUtil.Deg2Rad) * d.Z);
+                    if (xy.Length() > limit)
+                        xy = xy.SafeNormalize() * limit;
+                    var look = MathUtil.LookRotation(new Vector3(xy, d.Z), Vector3.UnitY);
+                    var r = Quaternion.Slerp(m_BaseCameraRotationLastFrame, look, Math.Clamp(dt * m_DeathSequencePlayerRotationTrackingRate, 0f, 1f));
+                    ApplyAdditionalRotation(r);
+                    m_BaseCameraRotationLastFrame = r;
+                    m_FOVCurrent += (m_FOVDeathSequence - m_FOVCurrent) * fovStep;
                     return m_PositionTrackedLastFrame;
-                var pos = m_Player.Transform.Position;
-                var body = m_Player.m_RigidBody;
-                var v = body == null ? Vector2.Zero : body.Velocity;
-                return new Vector3(pos.X + v.X * m_CamLookAheadFactor, pos.Y + v.Y * m_CamLookAheadFactor, pos.Z);
-            }
+                }
+            default:
+                {
+                    m_FOVCurrent = m_FOVNormal;
+                    if (m_Player == null)
+                        return m_PositionTrackedLastFrame;
+                    var pos = m_Player.Transform.Position;
+                    var body = m_Player.m_RigidBody;
+                    var v = body == null ? Vector2.Zero : body.Velocity;
+                    return new Vector3(pos.X + v.X * m_CamLookAheadFactor, pos.Y + v.Y * m_CamLookAheadFactor, pos.Z);
+                }
         }
     }
 

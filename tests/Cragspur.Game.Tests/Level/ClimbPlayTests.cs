@@ -1,0 +1,49 @@
+namespace Cragspur.Game.Tests.Level;
+
+/// <summary>The real game climbed through the harness, with no window, on a home of each test's own.</summary>
+public sealed class ClimbPlayTests : IDisposable
+{
+    private readonly string _home = Directory.CreateTempSubdirectory("cragspur-climb-").FullName;
+
+    public void Dispose() => Directory.Delete(_home, recursive: true);
+
+    [Fact]
+    public void The_bot_climbs_the_first_level_to_its_flag()
+    {
+        var run = HarnessApi.Run("climb", "100101", "--home", _home);
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var line = run.Lines.Single(l => l.TryGetProperty("level", out _));
+        Assert.True(line.GetProperty("finished").GetBoolean());
+        Assert.InRange(line.GetProperty("metres").GetSingle(), 150f, 220f);
+    }
+
+    [Fact]
+    public void A_fall_out_of_bounds_dies_in_slow_motion_and_a_restart_puts_the_hero_back_in_the_helicopter()
+    {
+        var run = HarnessApi.Play("""
+            level 100101
+            tap-at 375 667
+            wait 0.7
+            tap-at 375 667
+            wait 4.5
+            expect LevelManager.instance.m_GameState ReadyToStart
+            tap-world 3 -164
+            wait 0.3
+            expect LevelManager.instance.m_GameState Normal
+            call LevelManager.instance.m_Player.m_Grapple.RetractGrappleLineBackToPlayer
+            wait 6
+            expect LevelManager.instance.m_GameState DeathSequence
+            expect LevelManager.instance.m_CauseOfDeath OutOfLevelBounds
+            expect Time.TimeScale 0.65
+            wait 12
+            expect Time.TimeScale 1
+            call LevelManager.instance.ReStartLevel
+            wait 0.5
+            expect LevelManager.instance.m_GameState ReadyToStart
+            get LevelManager.instance.m_Player.Transform.Position.Y
+            """, "--home", _home);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.InRange(run.Values.Single().GetSingle(), -182f, -176f);
+    }
+}
