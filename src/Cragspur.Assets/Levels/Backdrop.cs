@@ -142,25 +142,9 @@ public static class Backdrop
 
     private static void BuildSnowfall(Entity root)
     {
-        var e = new Entity("Snowfall", root);
-        e.Transform.Position = new Vector3(0f, 40f, 8f);
-        var snow = e.Add(new ParticleEmitter
-        {
-            Looping = true,
-            Space = ParticleSpace.World,
-            Lifetime = new FloatRange(14f, 20f),
-            Speed = new FloatRange(1.2f, 2.4f),
-            Size = new FloatRange(0.12f, 0.3f),
-            RatePerSecond = 26f,
-            MaxParticles = 700,
-            VelocityOverLifetime = new Vector3(0.6f, 0f, 0f),
-            StartColor = new ColorRange(Color.White, Color.White.WithAlpha(0.7f)),
-            RandomSeed = 4,
-        });
-        snow.Shape.Kind = ParticleShapeKind.Box;
-        snow.Shape.BoxSize = new Vector3(70f, 0.5f, 40f);
-        snow.Transform.Rotation = MathUtil.FromEulerDegrees(180f, 0f, 0f);
-        snow.Material.Texture = SharedDot.Value;
-        e.Add(new BackdropParallax { Follow = 1f });
+        var look = new SnowfallLook(new Vector3(0f, 40f, 8f), new Vector3(70f, 0.5f, 40f), new FloatRange(14f, 20f),
+            new FloatRange(1.2f, 2.4f), new FloatRange(0.12f, 0.3f), Rate: 26f, MaxFlakes: 700, Drift: 0.6f);
+        var snow = Snowfall.Build(root, look, SharedDot.Value);
+        snow.Entity.Add(new BackdropParallax { Follow = 1f });
     }
 }

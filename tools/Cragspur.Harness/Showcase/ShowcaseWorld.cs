@@ -210,28 +210,9 @@ internal static class ShowcaseWorld
         return puff;
     }
 
-    private static void BuildSnowfall(Entity root, Texture2D dot)
-    {
-        var e = new Entity("Snowfall", root);
-        e.Transform.Position = new Vector3(0f, 17f, -4f);
-        var snow = e.Add(new ParticleEmitter
-        {
-            Looping = true,
-            Space = ParticleSpace.World,
-            Lifetime = new FloatRange(18f, 24f),
-            Speed = new FloatRange(0.6f, 1.2f),
-            Size = new FloatRange(0.07f, 0.16f),
-            RatePerSecond = 14f,
-            MaxParticles = 500,
-            VelocityOverLifetime = new Vector3(0.25f, 0f, 0f),
-            StartColor = new ColorRange(Color.White, Color.White.WithAlpha(0.7f)),
-            RandomSeed = 4,
-        });
-        snow.Shape.Kind = ParticleShapeKind.Box;
-        snow.Shape.BoxSize = new Vector3(22f, 0.5f, 14f);
-        snow.Transform.Rotation = MathUtil.FromEulerDegrees(180f, 0f, 0f);
-        snow.Material.Texture = dot;
-    }
+    private static void BuildSnowfall(Entity root, Texture2D dot) =>
+        Snowfall.Build(root, new SnowfallLook(new Vector3(0f, 17f, -4f), new Vector3(22f, 0.5f, 14f), new FloatRange(18f, 24f),
+            new FloatRange(0.6f, 1.2f), new FloatRange(0.07f, 0.16f), Rate: 14f, MaxFlakes: 500, Drift: 0.25f), dot);
 
     private static void BuildBoulders(Entity root, ParticleEmitter puff)
     {
