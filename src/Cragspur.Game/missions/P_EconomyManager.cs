@@ -71,7 +71,6 @@ public sealed class P_EconomyManager : Component
         }
         s.Instance = this;
         Entity.KeepAcrossScenes();
-        GameLinks.Current.AttemptPurchaseWithCredits = AttemptPurchaseWithCredits;
     }
 
     protected override void OnStarted() => GlobalEvents.OnLeavingMainMenu += HandleEventLeavingMainMenu;

@@ -56,7 +56,7 @@ public sealed class TutorialManager : Component
         if (GameDataOwner.Current is { m_GameDataInitialised: true })
             LoadData(string.Empty, string.Empty);
         else
-            GameLinks.Current.GameDataInitialised += OnGameDataInitialised;
+            P_GameManager.OnGameDataInitialised += OnGameDataInitialised;
         m_container = new Entity(ContainerName, Entity);
     }
 
@@ -66,12 +66,12 @@ public sealed class TutorialManager : Component
         GlobalEvents.OnLevelSelect -= OnLevelSelect;
         GlobalEvents.OnMainMenuReady -= SelectTutorials;
         GlobalEvents.OnEnteringMainMenu -= OnEnteringMainMenu;
-        GameLinks.Current.GameDataInitialised -= OnGameDataInitialised;
+        P_GameManager.OnGameDataInitialised -= OnGameDataInitialised;
     }
 
     private void OnGameDataInitialised()
     {
-        GameLinks.Current.GameDataInitialised -= OnGameDataInitialised;
+        P_GameManager.OnGameDataInitialised -= OnGameDataInitialised;
         LoadData(string.Empty, string.Empty);
     }
 

@@ -83,8 +83,10 @@ public sealed class LevelStatusTests : IDisposable
     public void Completing_every_level_of_a_zone_completes_it_and_opens_the_next_with_one_event()
     {
         var data = _game.FreshProgress();
-        var events = new List<string>();
-        GameLinks.Current.MiscEvent = (name, _) => events.Add(name);
+        var analytics = new AnalyticsRecorder();
+        NativeBridge.Current.Transport = analytics;
+        new Entity("P_AnalyticsManager").AddComponent<P_AnalyticsManager>();
+        var events = analytics.Events;
         foreach (var level in data.m_LevelDataDict!.Values)
             level.m_Status = LevelStatus.Completed;
 
@@ -155,5 +157,20 @@ public sealed class LevelStatusTests : IDisposable
         Assert.True(data.IsLevelLocked("100104"));
         Assert.True(data.IsLevelLocked("nope"));
         Assert.Equal("100103", data.GetLastSelectableLevelData("1001")!.m_LevelId);
+    }
+
+    /// <summary>The native side of the analytics: the names of the custom events sent to it, in order.</summary>
+    private sealed class AnalyticsRecorder : INativeTransport
+    {
+        public List<string> Events { get; } = new();
+
+        public bool HasClass(string className) => className == VantuKelNative.AnalyticsService;
+
+        public object? Call(string className, string method, object?[] args)
+        {
+            if (method == "customEvent")
+                Events.Add((string)args[0]!);
+            return null;
+        }
     }
 }

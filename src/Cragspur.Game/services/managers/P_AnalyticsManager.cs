@@ -27,7 +27,6 @@ public sealed class P_AnalyticsManager : Component
         }
         s.Instance = this;
         Entity.KeepAcrossScenes();
-        GameLinks.Current.MiscEvent = MiscEvent;
         ScreenLinks.Current.ButtonClick = ButtonClick;
     }
 

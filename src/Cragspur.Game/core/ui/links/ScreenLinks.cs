@@ -20,8 +20,6 @@ public sealed class ScreenLinks : RuntimeSystem
     /// <summary>Asks for the platform's rate window, which shows once per install.</summary>
     public Action ShowRateWindow = () => { };
 
-    /// <summary>Low frame rate chosen by the quality tuning, or power saving on: counters step twice as far.</summary>
-    public Func<bool> CountFaster = () => false;
 
     // ---- progress and the level ----
 
