@@ -11,6 +11,9 @@ public sealed class AmbienceTests : IDisposable
     private readonly P_AmbienceManager _ambience;
     private readonly LevelManager _level;
 
+    /// <summary>What a test adds to the scene; the bus is static, so all of it is taken down with the test.</summary>
+    private readonly List<Entity> _extra = new();
+
     public AmbienceTests()
     {
         // A level manager that is there but never starts its level: the ambience only asks it for its mode.
@@ -23,6 +26,8 @@ public sealed class AmbienceTests : IDisposable
     {
         _s.Runtime.DestroyImmediate(_ambience.Entity);
         _s.Runtime.DestroyImmediate(_level.Entity);
+        foreach (var entity in _extra)
+            _s.Runtime.DestroyImmediate(entity);
         _s.Dispose();
     }
 
@@ -66,6 +71,7 @@ public sealed class AmbienceTests : IDisposable
     {
         var root = new Entity("UIRoot").AddComponent<UIRoot>();
         root.m_isInStartScene = true;
+        _extra.Add(root.Entity);
         var heard = new List<string?>();
         for (int visit = 0; visit < 3; visit++)
         {

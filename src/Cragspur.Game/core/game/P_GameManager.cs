@@ -97,7 +97,6 @@ public sealed partial class P_GameManager : Component, IGameDataOwner
         m_MainSaveDataFileName = SaveFile.PathIn(Application.PersistentDataPath);
         GameDataOwner.Current = this;
         ScreenLinks.Current.LoadingScreenIn = UIRoot.LoadingScreenIn;
-        LinkServices();
 
         m_PowerSavingMode = Util.GetPrefOrCreateIfNotExist(PowerSavingKey, 0);
         SetPowerSavingMode(m_PowerSavingMode != 0);
@@ -112,25 +111,6 @@ public sealed partial class P_GameManager : Component, IGameDataOwner
         m_LastPlaceConnectedGrappleTo = Vector2.Zero;
         if (UIRoot.Instance == null)
             UIRoot.Setup();
-    }
-
-    // The services read and change the settings and flags this manager owns; the login report reaches the cloud save.
-    private void LinkServices()
-    {
-        var services = ServiceLinks.Current;
-        services.SetFullReleaseBuild = value => m_FullReleaseBuild = value;
-        services.LanguageCode = () => m_LanguageCode;
-        services.BuildAndVersionNumber = () => m_BuildAndVersionNumber;
-        services.TutorialVersion = () => m_TutorialVersion;
-        services.RunningInEditorTestMode = static () => m_RunningInEditorTestMode;
-        services.LastPlaceConnectedGrappleTo = () => m_LastPlaceConnectedGrappleTo;
-        services.AreWeInTheMainMenu = AreWeInTheMainMenu;
-        services.VolumeSound = () => m_VolumeSound;
-        services.VolumeMusic = () => m_VolumeMusic;
-        services.SetSoundVolume = SetSoundVolume;
-        services.SetMusicVolume = SetMusicVolume;
-        services.CommunityUnlockPickup = CommunityUnlockPickup;
-        services.OnStartupLogin = CloudDataManager.OnAccountLogin;
     }
 
     // The stored choice is the player's: it is put into effect at start, not only recorded.
@@ -306,6 +286,11 @@ public sealed partial class P_GameManager : Component, IGameDataOwner
             GlobalEvents.OnLanguageChange.Invoke(languageCode);
         }
     }
+
+    /// <summary>The player's stored volumes: the game manager's settings, or the preferences before it exists.</summary>
+    public static (float Sound, float Music) StoredVolumes => Instance is { } game
+        ? (game.m_VolumeSound, game.m_VolumeMusic)
+        : (Preferences.GetFloat(SoundVolumeKey, 1f), Preferences.GetFloat(MusicVolumeKey, 1f));
 
     public void SetSoundVolume(float volume)
     {
