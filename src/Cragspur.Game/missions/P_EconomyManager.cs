@@ -127,7 +127,6 @@ public sealed class P_EconomyManager : Component
     public static void SendEventPuchaseMade(int newCreditsValue)
     {
         Shared.SuccessfulPurchase?.Invoke(newCreditsValue);
-        ScreenLinks.Current.RaiseSuccessfulPurchase(newCreditsValue);
     }
 
     public static void SendEventFailedPurchase(int creditsCost) => Shared.FailedPurchase?.Invoke(creditsCost);
@@ -135,7 +134,6 @@ public sealed class P_EconomyManager : Component
     public static void SendEventCreditsAwarded(int newCreditsValue, bool showCoinParticleAnim)
     {
         Shared.CreditsAwarded?.Invoke(newCreditsValue, showCoinParticleAnim);
-        ScreenLinks.Current.RaiseCreditsAwarded(newCreditsValue, showCoinParticleAnim);
     }
 
     public void MainMenuCalculateCostToNextUnlock() => m_CostOfNextCheapestZoneUnlock = 0;

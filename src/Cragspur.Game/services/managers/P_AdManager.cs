@@ -381,7 +381,6 @@ public sealed class P_AdManager : Component
     public static void SendEventWarningMessageRequested(string message)
     {
         Shared.WarningMessageRequested?.Invoke(message);
-        ScreenLinks.Current.RaiseWarningMessageRequested(message);
     }
 
     private void OnLevelFinished()

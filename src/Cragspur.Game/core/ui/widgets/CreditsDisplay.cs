@@ -53,14 +53,16 @@ public sealed class CreditsDisplay : UIGroup
 
     protected override void OnStarted()
     {
-        ScreenLinks.Current.SuccessfulPurchase += HandleSuccessfulPurchase;
-        ScreenLinks.Current.CreditsAwarded += HandleCreditsAwarded;
+        P_EconomyManager.OnSuccessfulPurchase += HandleSuccessfulPurchase;
+        P_EconomyManager.OnCreditsAwarded += HandleCreditsAwarded;
     }
 
     protected override void OnDestroyed()
     {
-        ScreenLinks.Current.SuccessfulPurchase -= HandleSuccessfulPurchase;
-        ScreenLinks.Current.CreditsAwarded -= HandleCreditsAwarded;
+        if (!Runtime.HasCurrent)
+            return;
+        P_EconomyManager.OnSuccessfulPurchase -= HandleSuccessfulPurchase;
+        P_EconomyManager.OnCreditsAwarded -= HandleCreditsAwarded;
     }
 
     protected override void OnDeactivated()
