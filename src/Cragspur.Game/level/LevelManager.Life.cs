@@ -109,6 +109,7 @@ public sealed partial class LevelManager
     {
         var links = LevelLinks.Current;
         links.Exists = static () => instance != null;
+        ScreenLinks.Current.LevelIsNormal = static () => instance != null && instance!.m_GameState == GameState.Normal;
         links.GameMode = static () => instance is { } l ? (int)l.m_GameMode : LevelLinks.NoGameMode;
         links.CurrentTimeScale = static () => instance is { } l ? l.m_CurrentTimeScale : 1f;
         links.CurrentLevelData = static () => CurrentLevelData;
@@ -121,6 +122,7 @@ public sealed partial class LevelManager
     {
         var links = LevelLinks.Current;
         links.Exists = static () => false;
+        ScreenLinks.Current.LevelIsNormal = static () => false;
         links.GameMode = static () => LevelLinks.NoGameMode;
         links.CurrentTimeScale = static () => 1f;
         links.CurrentLevelData = static () => null;

@@ -9,8 +9,6 @@ public sealed class BackKeyTests : ScreenStackFixture
     {
         Runtime.GetSystem<InputSystem>().Source = _input;
         _links = ScreenLinks.Current;
-        _links.FindPauseScreen = () => UIRoot.FindInChild<PauseScreen>(null);
-        _links.OpenPauseScreen = () => UIRoot.ShowSubMenu<PauseScreen>();
     }
 
     private void PressBack()
@@ -52,7 +50,7 @@ public sealed class BackKeyTests : ScreenStackFixture
     public void During_a_climb_it_opens_the_pause_screen_and_a_second_press_closes_it_unless_a_dialogue_shows()
     {
         _links.LevelIsNormal = () => true;
-        var pause = Find<PauseScreen>();
+        var pause = Find<UIGamePause>();
         PressBack();
         Assert.True(pause.m_GroupActive);
         PressBack();

@@ -121,6 +121,11 @@ public sealed partial class UIRoot
                 ScreenLinks.Current.ReturnToStartScene(levelEnd);
                 return;
             }
+            if (FailFlowScreenOnTop() is { } failFlow)
+            {
+                failFlow.ButtonClose();
+                return;
+            }
             if (!ScreenLinks.Current.LevelIsNormal())
             {
                 var menu = CurrentSceneMenu;
@@ -139,10 +144,26 @@ public sealed partial class UIRoot
 
     private static void TogglePauseScreen()
     {
-        var pause = ScreenLinks.Current.FindPauseScreen();
+        var pause = FindInChild<UIGamePause>(null);
         if (pause != null && pause!.IsActiveAndEnabled)
             pause.ButtonClose();
         else
-            ScreenLinks.Current.OpenPauseScreen();
+            ShowSubMenu<UIGamePause>();
+    }
+
+    /// <summary>
+    /// The resurrection offer or the free-gadget offer when one shows: closing either only by the menu-close event
+    /// would strand a dead hero, so the back key gives up through its own close button, which carries the climb's end on.
+    /// </summary>
+    private static UIGroupSubMenu? FailFlowScreenOnTop()
+    {
+        var menu = CurrentSceneMenu;
+        if (menu == null)
+            return null;
+        foreach (var popup in menu!.PopupStack)
+            if (popup is UIMessageBox { CurrentType: UIMessageBox.MessageType.FreeGadget } offer && offer.m_GroupActive)
+                return offer;
+        var fail = FindInChild<FailMenu>(null);
+        return fail != null && fail!.m_GroupActive && fail.IsActiveAndEnabled ? fail : null;
     }
 }
