@@ -6,7 +6,7 @@ namespace Cragspur.Assets;
 /// </summary>
 internal static class FailMenuTemplate
 {
-    private static readonly Vector2 CardSize = new(640f, 640f);
+    private static readonly Vector2 CardSize = new(640f, 540f);
     private const float RingSize = 200f;
 
     public static Entity Build()
