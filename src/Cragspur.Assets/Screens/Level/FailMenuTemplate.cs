@@ -8,13 +8,18 @@ internal static class FailMenuTemplate
 {
     private static readonly Vector2 CardSize = new(640f, 540f);
     private const float RingSize = 200f;
+    private const float WorldVeilAlpha = 0.25f;
 
     public static Entity Build()
     {
         var (root, menu) = ScreenTemplates.FullScreen("FailMenu", new FailMenu());
         var content = Kit.Node(root, "Content", Vector2.Zero).Fill().Entity;
         menu.m_contentNode = content;
-        ScreenTemplates.Backdrop(content).OnClick.AddListener(menu.Button_FastCountdown);
+        var backdrop = ScreenTemplates.Backdrop(content);
+        backdrop.OnClick.AddListener(menu.Button_FastCountdown);
+        // A lighter veil than other pop-ups, so the greyed world of the fall shows through.
+        if (backdrop.TargetGraphic is { } veil)
+            veil.Color = Theme.Navy.WithAlpha(WorldVeilAlpha);
 
         var card = Kit.Panel(content, "Card", CardSize).At(Anchor.Center, 0f, 80f).Entity;
         Art.Term(Kit.Heading(card, "Title", string.Empty, banner: true).At(Anchor.Top, 0f, Theme.BannerSize.Y * 0.5f).Text, "FailMenu_Title");

@@ -148,6 +148,9 @@ internal static class HudTemplate
         var bonusGrey = Kit.IconImage(grey.Entity, "Bonus", Icon.Check, StarSize * 0.8f, Theme.Locked);
         var custom = Kit.Node(earned.Entity, "Custom", new Vector2(StarSize, StarSize)).Entity.Add(new Image { PreserveAspect = true, RaycastTarget = false });
         custom.Entity.SetActive(false);
+        // A fresh icon has the normal level's look until the row is set for its level.
+        bonusEarned.Entity.SetActive(false);
+        bonusGrey.Entity.SetActive(false);
         earned.m_FadeTimeScaleTransition = 0.35f;
         earned.m_TransitionAnim = Curve.Polyline((0f, 0f), (0.6f, 1.35f), (1f, 1f));
         root.Add(new StarIcon
