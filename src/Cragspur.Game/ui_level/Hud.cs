@@ -58,6 +58,12 @@ public sealed class Hud : UIGroup
 
     private static PickupManager? Pickups => PickupManager.instance;
 
+    /// <summary>
+    /// Event items count only on the event's own levels: an ordinary run while an event is on counts its pickups as
+    /// always, or it would show no count at all.
+    /// </summary>
+    private bool EventRunsOnThisLevel => m_eventConfig is not null && IsEventLevel;
+
     protected override void OnStarted()
     {
         GlobalEvents.OnStartedClimbingMountain += HandleEventStartedClimbingMountain;
@@ -216,7 +222,7 @@ public sealed class Hud : UIGroup
         Entity.SetActive(true);
         if (Config is { isHardLevel: true } && pickup != null)
             StartRoutine(HandleRewardAni(pickup));
-        if (m_eventConfig is not null && Mode == GameMode.Endless && (pickup == null || pickup.vo is not { itemType: CollectItemType.High }))
+        if (EventRunsOnThisLevel && Mode == GameMode.Endless && (pickup == null || pickup.vo is not { itemType: CollectItemType.High }))
             return;
         UIRoot.CallAtNextFrame(SinglePickupCollected, Wait.Seconds(PickupDisplayDelay));
     }
@@ -234,7 +240,7 @@ public sealed class Hud : UIGroup
         }
         if (m_UIGroupStarPickupDisplays is not null)
             m_UIGroupStarPickupDisplays.SetActiveStateWithFade(true, CountFadeInSeconds);
-        int count = pickups is null ? 0 : m_eventConfig is not null ? pickups.m_NumEventItem : pickups.m_NumLevelPickupsCollectedEver;
+        int count = pickups is null ? 0 : EventRunsOnThisLevel ? pickups.m_NumEventItem : pickups.m_NumLevelPickupsCollectedEver;
         SetCount(Count(count));
         if (m_StarIconForEndlessStarCount != null)
             m_StarIconForEndlessStarCount!.MakeEarnedStarAppear(false, false, true);

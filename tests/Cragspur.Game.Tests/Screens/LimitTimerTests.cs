@@ -49,6 +49,7 @@ public sealed class LimitTimerTests : IDisposable
         Run(Frame);
         GlobalEvents.OnSceneLoaded.Invoke();
         Run(0.2f);
+        Assert.Equal(timeLimit + ".0", UIGamePause.TimeLeftText());
         _level.StartedClimbingMountain();
         Run(Frame);
         _timer.GameStart();
@@ -59,6 +60,8 @@ public sealed class LimitTimerTests : IDisposable
     {
         StartClimb(LevelType.Limit, 30);
         Assert.Equal(GameMode.Limit, _level.m_GameMode);
+        Run(12f);
+        Assert.Matches(@"^1[78]\.\d$", UIGamePause.TimeLeftText());
 
         var shown = new List<int>();
         float firstWarningAt = -1f;
