@@ -33,7 +33,7 @@ public sealed class ClimbScreensPlayTests : IDisposable
     private HarnessResult Play(string script) => HarnessApi.Play(script, "--home", _home);
 
     [Fact]
-    public void Escape_pauses_and_resumes_then_after_a_fall_gives_up_the_offer_and_retry_starts_again()
+    public void Escape_and_the_pause_button_pause_and_resume_then_after_a_fall_Escape_gives_up_the_offer_and_retry_starts_again()
     {
         var run = Play(StartClimbing + """
 
@@ -45,6 +45,14 @@ public sealed class ClimbScreensPlayTests : IDisposable
             key Escape
             wait 0.5
             expect UIGamePause.m_GroupActive false
+            expect Time.TimeScale 1
+            expect Hud.m_GroupActive true
+            tap ButtonPause
+            wait 0.5
+            expect UIGamePause.m_GroupActive true
+            expect Time.TimeScale 0
+            tap ButtonResume
+            wait 0.5
             expect Time.TimeScale 1
             expect Hud.m_GroupActive true
 

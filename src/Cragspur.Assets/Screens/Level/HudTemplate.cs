@@ -13,7 +13,7 @@ internal static class HudTemplate
 
     public static Entity Build()
     {
-        var (root, hud) = ScreenTemplates.FullScreen("Hud", new Hud { m_ActiveOnStartup = true, m_BlocksRayCastsWhenActive = false });
+        var (root, hud) = ScreenTemplates.FullScreen("Hud", new Hud { m_ActiveOnStartup = true });
         hud.m_StarIconTemplate = Resources.LoadTemplate(LevelScreenTemplates.StarIcon);
 
         var pillWidth = StarSize * 3f + PillPadding * 2f + 16f;
