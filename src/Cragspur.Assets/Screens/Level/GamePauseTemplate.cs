@@ -6,7 +6,7 @@ namespace Cragspur.Assets;
 /// </summary>
 internal static class GamePauseTemplate
 {
-    private static readonly Vector2 CardSize = new(640f, 560f);
+    private static readonly Vector2 CardSize = new(640f, 480f);
     private const float GadgetIcon = 96f;
 
     public static Entity Build()
