@@ -30,6 +30,21 @@ public static class Backdrop
         RenderSettings.FogEnd = FogEnd;
 
         var root = new Entity(RootName);
+        // The same look again as the scene's settings, which also carry the game's colour grading: the camera takes
+        // it into the game's post volume, where a death turns it grey.
+        root.Add(new SceneRenderSettings
+        {
+            fog = true,
+            fogMode = FogMode.Linear,
+            fogColor = look.Haze,
+            linearFogStart = FogStart,
+            linearFogEnd = FogEnd,
+            ambientMode = AmbientMode.Skybox,
+            ambientColourSky = look.Ambient,
+            skyTop = look.SkyTop,
+            skyHorizon = look.SkyHorizon,
+            m_PostProcessingProfileRef = new PostProfile { Name = "Game", Saturation = 1.12f, Contrast = 1.05f, Vignette = true, VignetteIntensity = 0.18f },
+        });
         var mountains = new Entity(MountainsName, root);
         BuildSunGlow(mountains);
         BuildRidges(mountains, look, bottomY, halfWidth, seed);

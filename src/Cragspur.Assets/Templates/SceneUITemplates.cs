@@ -2,7 +2,7 @@ namespace Cragspur.Assets;
 
 /// <summary>
 /// Each scene's UI root: "UI/UIMain" for the main menu, with the world map on the sky and its top bar over it, and
-/// "UI/UIGame" for a level. Both carry a screen manager whose templates include the message box, a pop-up over a
+/// "UI/UIGame" for a level, with the climb's panel under its screens. Both carry a screen manager whose templates include the message box, a pop-up over a
 /// backdrop that takes taps; the main menu's also makes the map's parts and screens.
 /// </summary>
 internal static class SceneUITemplates
@@ -46,9 +46,10 @@ internal static class SceneUITemplates
     {
         var root = new Entity("UIGame");
         root.AddComponent<RectTransform>().Fill();
+        Resources.LoadTemplate(LevelScreenTemplates.Hud)?.Instantiate(root);
         var screens = new Entity("Screens", root).AddComponent<RectTransform>();
         screens.Fill();
-        root.Add(new UISceneMenu { m_subMenuContainer = screens.Transform, m_subMenuTemplates = SharedScreens() });
+        root.Add(new UISceneMenu { m_subMenuContainer = screens.Transform, m_subMenuTemplates = [.. SharedScreens(), .. LevelScreenTemplates.Screens()] });
         return root;
     }
 

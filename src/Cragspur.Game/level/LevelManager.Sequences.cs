@@ -142,20 +142,18 @@ public sealed partial class LevelManager
         bool gadgetScreen = !hard && (isEvent || (gadgets && !m_RecoveryUsedLastTimePlayerReset));
         if (!gadgetScreen)
             gadgetScreen = P_GameManager.m_RunningInEditorTestMode;
-        var open = gadgetScreen ? seams.ShowGadgetScreen : seams.ShowStartScreen;
-        if (open is not null)
-        {
-            open();
-            return;
-        }
-        // Without the screens the hero is ready as soon as the start screen would have shown.
-        if (m_GameState < GameState.ReadyToStart)
+        if (gadgetScreen && seams.ShowGadgetScreen is { } gadgetChoice)
+            gadgetChoice();
+        else
+            UIRoot.ShowSubMenu<UIGameStart>();
+        // Without a scene UI to show the start screen the hero is ready as soon as it would have shown.
+        if (m_GameState < GameState.ReadyToStart && UIRoot.CurrentSceneMenu == null)
             m_GameState = GameState.ReadyToStart;
     }
 
     private void HandleEventSubMenuShown(UIGroupSubMenu subMenu)
     {
-        if (m_GameState < GameState.ReadyToStart && subMenu != null && LevelSeams.Current.IsStartScreen(subMenu))
+        if (m_GameState < GameState.ReadyToStart && subMenu is UIGameStart)
             m_GameState = GameState.ReadyToStart;
     }
 

@@ -9,8 +9,6 @@ public sealed class BackKeyTests : ScreenStackFixture
     {
         Runtime.GetSystem<InputSystem>().Source = _input;
         _links = ScreenLinks.Current;
-        _links.FindPauseScreen = () => UIRoot.FindInChild<PauseScreen>(null);
-        _links.OpenPauseScreen = () => UIRoot.ShowSubMenu<PauseScreen>();
     }
 
     private void PressBack()
@@ -51,8 +49,9 @@ public sealed class BackKeyTests : ScreenStackFixture
     [Fact]
     public void During_a_climb_it_opens_the_pause_screen_and_a_second_press_closes_it_unless_a_dialogue_shows()
     {
-        _links.LevelIsNormal = () => true;
-        var pause = Find<PauseScreen>();
+        // A level in its climbing state that never starts its own sequence.
+        new Entity("LevelManager").Add(new LevelManager { Enabled = false }).m_GameState = GameState.Normal;
+        var pause = Find<UIGamePause>();
         PressBack();
         Assert.True(pause.m_GroupActive);
         PressBack();

@@ -58,6 +58,7 @@ public static class GlobalEvents
     public static GameEvent<int> OnTutorialStepUpdate = new();
     public static GameEvent OnRetryLevelInTutorial = new();
     public static GameEvent OnGetGadgetComplete = new();
+    public static GameEvent<InGamePickup> OnPickupCollected = new();
 
     /// <summary>A panel hands over to the next one.</summary>
     public static GameEvent<NextPanelType> OnShowNext = new();

@@ -121,7 +121,12 @@ public sealed partial class UIRoot
                 ScreenLinks.Current.ReturnToStartScene(levelEnd);
                 return;
             }
-            if (!ScreenLinks.Current.LevelIsNormal())
+            if (FailFlowScreenOnTop() is { } failFlow)
+            {
+                failFlow.ButtonClose();
+                return;
+            }
+            if (!(LevelManager.instance is { m_GameState: GameState.Normal }))
             {
                 var menu = CurrentSceneMenu;
                 if (ScreenLinks.Current.MapIsZoomedIn())
@@ -133,16 +138,32 @@ public sealed partial class UIRoot
             TogglePauseScreen();
             return;
         }
-        if (ScreenLinks.Current.LevelIsNormal())
+        if ((LevelManager.instance is { m_GameState: GameState.Normal }))
             TogglePauseScreen();
     }
 
     private static void TogglePauseScreen()
     {
-        var pause = ScreenLinks.Current.FindPauseScreen();
+        var pause = FindInChild<UIGamePause>(null);
         if (pause != null && pause!.IsActiveAndEnabled)
             pause.ButtonClose();
         else
-            ScreenLinks.Current.OpenPauseScreen();
+            ShowSubMenu<UIGamePause>();
+    }
+
+    /// <summary>
+    /// The resurrection offer or the free-gadget offer when one shows: closing either only by the menu-close event
+    /// would strand a dead hero, so the back key gives up through its own close button, which carries the climb's end on.
+    /// </summary>
+    private static UIGroupSubMenu? FailFlowScreenOnTop()
+    {
+        var menu = CurrentSceneMenu;
+        if (menu == null)
+            return null;
+        foreach (var popup in menu!.PopupStack)
+            if (popup is UIMessageBox { CurrentType: UIMessageBox.MessageType.FreeGadget } offer && offer.m_GroupActive)
+                return offer;
+        var fail = FindInChild<FailMenu>(null);
+        return fail != null && fail!.m_GroupActive && fail.IsActiveAndEnabled ? fail : null;
     }
 }

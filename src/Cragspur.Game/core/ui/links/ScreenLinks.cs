@@ -23,8 +23,6 @@ public sealed class ScreenLinks : RuntimeSystem
 
     // ---- progress and the level ----
 
-    /// <summary>Whether a level manager exists and its game state is <c>Normal</c> (climbing, not paused by state).</summary>
-    public Func<bool> LevelIsNormal = () => false;
 
     /// <summary>The best climb height of the running level, in metres.</summary>
     public Func<float> CurrentBestClimbMaxHeight = () => 0f;
@@ -50,12 +48,6 @@ public sealed class ScreenLinks : RuntimeSystem
 
     /// <summary>The level-end screen's way back to the start scene.</summary>
     public Action<UIGroupSubMenu> ReturnToStartScene = _ => { };
-
-    /// <summary>The pause screen under the current scene's UI, or null.</summary>
-    public Func<UIGroupSubMenu?> FindPauseScreen = () => null;
-
-    /// <summary>Opens the pause screen through the screen stack.</summary>
-    public Action OpenPauseScreen = () => { };
 
     /// <summary>Whether the map exists and is zoomed into a zone.</summary>
     public Func<bool> MapIsZoomedIn = () => false;

@@ -83,6 +83,9 @@ public sealed class UIMessageBox : UIGroupSubMenu
     private Action? m_closeCallback;
     private MessageType m_type;
 
+    /// <summary>The kind of message shown last.</summary>
+    public MessageType CurrentType => m_type;
+
     public override void InitSubMenu(object? param)
     {
         if (param is not MessageParam p)

@@ -1,0 +1,97 @@
+using System.Globalization;
+
+namespace Cragspur.Game;
+
+/// <summary>
+/// The screen shown while the level waits for the first shot: the coin balance and, on a time-limited level, its
+/// limit. It lets taps through to the mountain and fades away at the climb's start.
+/// </summary>
+public sealed class UIGameStart : UIGroupSubMenu
+{
+    public const float FadeSeconds = 0.5f;
+    public const string ScreenName = "GameStart";
+
+    public Transform? m_missionAnchor;
+    public Text? m_textCoinNum;
+    public LimitlevelTip? m_PreLimitlevelTip;
+    public int m_coinNum;
+
+    private bool m_subscribed;
+
+    public string CoinNumText
+    {
+        get => m_textCoinNum is null ? "0" : m_textCoinNum.Value;
+        set
+        {
+            if (m_textCoinNum is not null)
+                m_textCoinNum.Value = value;
+        }
+    }
+
+    public int CoinNum
+    {
+        get => m_coinNum;
+        set
+        {
+            m_coinNum = value;
+            CoinNumText = value.ToString("N0", CultureInfo.InvariantCulture);
+        }
+    }
+
+    protected override void OnStarted()
+    {
+        base.OnStarted();
+        GlobalEvents.OnStartedClimbingMountain += OnStartedClimbingMountain;
+        m_subscribed = true;
+        Open();
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        if (m_subscribed)
+            GlobalEvents.OnStartedClimbingMountain -= OnStartedClimbingMountain;
+    }
+
+    public override void InitSubMenu(object? param)
+    {
+        CoinNum = GameDataOwner.CurrentGameData?.m_NumCredits ?? 0;
+        var level = LevelManager.instance;
+        bool limit = level != null && level!.m_GameMode == GameMode.Limit;
+        if (m_PreLimitlevelTip is not null)
+        {
+            if (limit)
+                m_PreLimitlevelTip.showText(LevelManager.CurrentLevelData?.Config().timeLimit ?? 0);
+            m_PreLimitlevelTip.Entity.SetActive(limit);
+        }
+    }
+
+    /// <summary>Fades the screen in; the level opens it again at every start in the scene.</summary>
+    public void Open() => SetActiveStateWithFade(true, FadeSeconds);
+
+    /// <summary>Fades the screen away at the climb's start.</summary>
+    public void Close()
+    {
+        if (!m_GroupActive)
+            return;
+        GlobalEvents.OnMenuClose.Invoke();
+        SetActiveStateWithFade(false, FadeSeconds);
+    }
+
+    public void SetParent(Transform t)
+    {
+        Transform.SetParent(t, false);
+        Transform.LocalPosition = Vector3.Zero;
+        Transform.LocalScale = Vector3.One;
+        if (Entity.GetComponent<RectTransform>() is { } rect)
+        {
+            rect.OffsetMin = Vector2.Zero;
+            rect.OffsetMax = Vector2.Zero;
+        }
+        Entity.Name = ScreenName;
+    }
+
+    public void SubmitActivedGadgets() { }
+
+    public void OnStartedClimbingMountain() => Close();
+}
