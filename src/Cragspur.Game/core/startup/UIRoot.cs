@@ -410,10 +410,21 @@ public sealed partial class UIRoot : Component
             return;
         var shown = transInto ? root.m_PPVGame : root.m_PPVMenu;
         var hidden = transInto ? root.m_PPVMenu : root.m_PPVGame;
+        // A transition still running from the last change would go on writing its volume's weight and switch it off
+        // at its end, over this one: each volume runs one transition at a time.
         if (shown is not null)
-            root.StartRoutine(root.CR_PostProcessTrans(shown, true));
+            root.RestartTransition(shown, true);
         if (hidden is not null)
-            root.StartRoutine(root.CR_PostProcessTrans(hidden, false));
+            root.RestartTransition(hidden, false);
+    }
+
+    private readonly Dictionary<PostVolume, Routine> _lookTransitions = new();
+
+    private void RestartTransition(PostVolume volume, bool active)
+    {
+        if (_lookTransitions.TryGetValue(volume, out var running))
+            StopRoutine(running);
+        _lookTransitions[volume] = StartRoutine(CR_PostProcessTrans(volume, active));
     }
 
     public IEnumerator CR_PostProcessTrans(PostVolume volume, bool active)
