@@ -208,29 +208,29 @@ public sealed partial class InGamePickup : Component
         switch (type)
         {
             case SnowName:
-            {
-                if (m_snowob is null)
-                    return null;
-                var snow = m_snowob.Instantiate(Entity);
-                snow.Name = SnowName;
-                snow.Transform.LocalPosition = m_SnowBlobOffset;
-                if (m_particle_snow is not null)
                 {
-                    var particles = m_particle_snow.Instantiate(Entity);
-                    particles.Transform.LocalPosition = SnowParticlesPosition;
-                    m_ParticlesDebris = particles.GetComponentInChildren<ParticleEmitter>(true);
+                    if (m_snowob is null)
+                        return null;
+                    var snow = m_snowob.Instantiate(Entity);
+                    snow.Name = SnowName;
+                    snow.Transform.LocalPosition = m_SnowBlobOffset;
+                    if (m_particle_snow is not null)
+                    {
+                        var particles = m_particle_snow.Instantiate(Entity);
+                        particles.Transform.LocalPosition = SnowParticlesPosition;
+                        m_ParticlesDebris = particles.GetComponentInChildren<ParticleEmitter>(true);
+                    }
+                    return snow;
                 }
-                return snow;
-            }
             case IcePitonName:
-            {
-                if (m_icepitonob is null)
-                    return null;
-                var piton = m_icepitonob.Instantiate(Entity);
-                piton.Transform.LocalPosition = m_RockOutcropOffset;
-                piton.Name = IcePitonName;
-                return piton;
-            }
+                {
+                    if (m_icepitonob is null)
+                        return null;
+                    var piton = m_icepitonob.Instantiate(Entity);
+                    piton.Transform.LocalPosition = m_RockOutcropOffset;
+                    piton.Name = IcePitonName;
+                    return piton;
+                }
             default:
                 return null;
         }

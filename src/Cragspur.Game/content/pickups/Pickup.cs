@@ -159,13 +159,13 @@ public class Pickup : SceneObject
         switch (type)
         {
             case ItemAniType.Flyout:
-            {
-                float a = Util.Random(FlyoutAngleMin, FlyoutAngleMax);
-                Transform.Rotation = MathUtil.FromEulerDegrees(new Vector3(0f, 0f, a * MathUtil.Rad2Deg - 90f));
-                var to = Transform.Position + new Vector3(FlyoutDistance * MathF.Cos(a), FlyoutDistance * MathF.Sin(a), 0f);
-                Transform.MoveTo(to, FlyoutSeconds).SetEase(Ease.InOutSine).OnComplete(() => SetVisualActiveState(false));
-                break;
-            }
+                {
+                    float a = Util.Random(FlyoutAngleMin, FlyoutAngleMax);
+                    Transform.Rotation = MathUtil.FromEulerDegrees(new Vector3(0f, 0f, a * MathUtil.Rad2Deg - 90f));
+                    var to = Transform.Position + new Vector3(FlyoutDistance * MathF.Cos(a), FlyoutDistance * MathF.Sin(a), 0f);
+                    Transform.MoveTo(to, FlyoutSeconds).SetEase(Ease.InOutSine).OnComplete(() => SetVisualActiveState(false));
+                    break;
+                }
             case ItemAniType.Sprout:
                 PlayModelState(PlayAnimState);
                 if (particles != null)
@@ -175,17 +175,17 @@ public class Pickup : SceneObject
                 PlayModelState(PlayAnimState);
                 break;
             case ItemAniType.Bird:
-            {
-                var animator = PlayModelState(TakeOffAnimState);
-                if (animator != null)
                 {
-                    _flownAnimator = animator.Transform;
-                    _flownAnimatorHome = animator.Transform.LocalPosition;
-                    animator.Transform.LocalMoveTo(BirdFlight, BirdSeconds).SetDelay(BirdDelaySeconds).SetEase(Ease.InOutSine)
-                        .OnComplete(() => SetVisualActiveState(false));
+                    var animator = PlayModelState(TakeOffAnimState);
+                    if (animator != null)
+                    {
+                        _flownAnimator = animator.Transform;
+                        _flownAnimatorHome = animator.Transform.LocalPosition;
+                        animator.Transform.LocalMoveTo(BirdFlight, BirdSeconds).SetDelay(BirdDelaySeconds).SetEase(Ease.InOutSine)
+                            .OnComplete(() => SetVisualActiveState(false));
+                    }
+                    break;
                 }
-                break;
-            }
             case ItemAniType.WaterPipe:
                 StopFountain();
                 if (SoundManager.instance is { } sound)
