@@ -290,7 +290,9 @@ public sealed class Rescue : Component
     /// <summary>Ends the rescue at once, as if the member had been taken up.</summary>
     public void EndRescueSequence()
     {
+        // The wait and the fly-in belong to this rescue and end with it.
         StopDelayRoutine();
+        DestroyFlyIn();
         var takenUp = m_TakenUpToHeliAction;
         m_TakenUpToHeliAction = null;
         if (takenUp is not null && !TargetGone(takenUp))
@@ -334,8 +336,6 @@ public sealed class Rescue : Component
             return;
         if (m_pickup is not null)
             EndRescueSequence();
-        StopDelayRoutine();
-        DestroyFlyIn();
     }
 
     private void StopDelayRoutine()
