@@ -18,6 +18,8 @@ public sealed class Gallery(IGameDriver driver, Output output, string folder)
     [
         ("UI/", "screens"),
         ("Models/", "models"),
+        ("Members/", "models"),
+        ("Items/", "models"),
     ];
 
     public int Failures { get; private set; }

@@ -236,6 +236,9 @@ public class Pickup : SceneObject
         }
         _flownAnimator = null;
         StopFountain();
+        // The body takes the point's place now, before its trigger is switched back on there.
+        if (Entity.GetComponent<Body2D>() is { } body && body != null)
+            body.Position = new Vector2(Transform.Position.X, Transform.Position.Y);
     }
 
     private void StopFountain()
