@@ -62,4 +62,21 @@ public sealed class PickupPlayTests : IDisposable
 
         Assert.True(run.ExitCode == 0, run.ToString());
     }
+
+    [Fact]
+    public void Leaving_the_level_during_the_rescue_ends_it_and_takes_nothing_of_the_level_along()
+    {
+        var run = HarnessApi.Play(ToFirstClimber + "\n" + """
+            wait 2
+            expect Rescue.instance.m_pickup.Parent.Entity.Name CharacterAnchor
+            level 100102
+            wait 1
+            expect Rescue.instance.m_pickup null
+            expect Rescue.instance.m_SpawnedHelicopter null
+            until-gone Model_[Member]_1001011 1
+            expect PickupManager.m_NumLevelPickupsCollectedEver 0
+            """, "--home", _home);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+    }
 }
