@@ -162,6 +162,7 @@ public static class LevelSceneBuilder
                 m_PickupObjectRenderer = visual.GetComponent<Renderer>(),
                 m_ParticlesGlow = RescueProps.Glow(point),
                 m_ParticlesCollectPickup = RescueProps.StarPop(point),
+                m_ParticlesCollectVIP = RescueProps.VipSparkles(point),
             });
         }
     }

@@ -146,6 +146,34 @@ public static class RescueProps
         return glow;
     }
 
+    /// <summary>A ring of pink and gold sparkles rising round a special person; switched on only for them.</summary>
+    public static Entity VipSparkles(Entity parent)
+    {
+        var e = new Entity("ParticlesCollectVIP", parent);
+        e.Transform.LocalPosition = new Vector3(0f, 0.2f, -0.6f);
+        var sparkles = e.Add(new ParticleEmitter
+        {
+            Looping = true,
+            PlayOnAwake = true,
+            Duration = 2f,
+            Space = ParticleSpace.World,
+            Lifetime = new FloatRange(1.2f, 2f),
+            Speed = new FloatRange(0.8f, 1.6f),
+            Size = new FloatRange(0.25f, 0.5f),
+            RatePerSecond = 10f,
+            MaxParticles = 40,
+            StartColor = new ColorRange(Palette.Gold, Palette.Pink),
+            ColorOverLifetime = Gradient.FadeOut(Color.White),
+            Additive = true,
+            RandomSeed = 29,
+        });
+        sparkles.Shape.Kind = ParticleShapeKind.Edge;
+        sparkles.Shape.Length = 2.6f;
+        sparkles.Material.Texture = SharedStar.Value;
+        e.SetActive(false);
+        return e;
+    }
+
     /// <summary>The star that pops when a point is taken: one big star swelling up, and a ring of small ones flying out.</summary>
     public static ParticleEmitter StarPop(Entity parent)
     {
