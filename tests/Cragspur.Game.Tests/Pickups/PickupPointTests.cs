@@ -155,4 +155,20 @@ public sealed class PickupPointTests : IDisposable
         Assert.Equal(0, run.GetItemCount(CollectItemType.Medium));
         Assert.Null(run.GetItemIds(CollectItemType.Medium));
     }
+
+    [Theory]
+    [InlineData(PickupState.NotCollected, RescueType.Wall)]
+    [InlineData(PickupState.Collected, RescueType.Collapsing)]
+    public void A_falling_panel_drops_a_stranded_person_but_not_one_already_on_the_rope(PickupState state, RescueType after)
+    {
+        var member = new Entity("P_1").Add(new InGamePickup
+        {
+            vo = new InGamePickupVO { id = "1001011", type = InGamePickupVO.PickupType.Member, pickupState = state },
+            rescue_type = RescueType.Collapsing,
+        });
+
+        member.FallingAnimation();
+
+        Assert.Equal(after, member.rescue_type);
+    }
 }
