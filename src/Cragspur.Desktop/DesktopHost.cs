@@ -70,11 +70,15 @@ public sealed class DesktopHost
         // The window library crashes instead of failing on a dead display or a context it cannot make, so ask first.
         if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } display
             && DisplayProbe.CheckX11(display, RequiredGlMajor, RequiredGlMinor) is { } probeProblem)
+        {
+            DisplayProbe.ReleaseDisplay();
             return Fail(probeProblem.StartsWith("OpenGL", StringComparison.Ordinal) ? HostExit.NoOpenGl : HostExit.NoDisplay, probeProblem);
+        }
 
         RaylibLog.Install();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(FallbackWidth, FallbackHeight, _options.Title);
+        DisplayProbe.ReleaseDisplay();
         if (!Raylib.IsWindowReady())
             return Fail(HostExit.NoWindow, "the window could not be opened (see the log for the window system's reason)");
 

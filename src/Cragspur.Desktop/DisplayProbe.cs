@@ -22,7 +22,15 @@ internal static unsafe class DisplayProbe
 
     private static volatile bool _xFailed;
 
-    /// <summary>Why the window cannot open on this X display, or null when it can (or when nothing can be probed).</summary>
+    // The probe's connection, held until the window library has its own: an X server started without "-noreset"
+    // starts over when its last client leaves, and a window opened during that moment finds no display.
+    private static IntPtr _heldDisplay;
+    private static delegate* unmanaged<IntPtr, int> _heldClose;
+
+    /// <summary>
+    /// Why the window cannot open on this X display, or null when it can (or when nothing can be probed). A display
+    /// that answers stays connected until <see cref="ReleaseDisplay"/>.
+    /// </summary>
     public static string? CheckX11(string display, int major, int minor)
     {
         if (!NativeLibrary.TryLoad("libX11.so.6", out var x11))
@@ -81,8 +89,19 @@ internal static unsafe class DisplayProbe
         }
         finally
         {
-            close(dpy);
+            ReleaseDisplay();
+            _heldDisplay = dpy;
+            _heldClose = close;
         }
+    }
+
+    /// <summary>Closes the probe's connection; call it once the window is open, or failed to open.</summary>
+    public static void ReleaseDisplay()
+    {
+        if (_heldDisplay == IntPtr.Zero)
+            return;
+        _heldClose(_heldDisplay);
+        _heldDisplay = IntPtr.Zero;
     }
 
     private static void* Export(IntPtr library, string name) =>

@@ -29,29 +29,12 @@ public static class LevelMountainBuilder
             polyMesh.Transform.Position = new Vector3(outline.at[0], outline.at[1], 0f);
         }
         BuildDressing(mountain, level);
-        MeshLinks.Current.InitClipObject = InitClipObject;
         int built = MeshGenerationManager.instance.GenerateMeshesUnder(mountain);
         if (built != level.outlines.Length)
             Log.Error($"Level {level.id}: {level.outlines.Length - built} of its {level.outlines.Length} outlines gave no mesh");
         return mountain;
     }
 
-    /// <summary>Gives a new culler object its box and points every world object of the group at it.</summary>
-    public static void InitClipObject(Entity clip, Vector3 centre, Vector3 size, PolyMesh group)
-    {
-        var culler = clip.GetComponent<CameraClipObject>();
-        if (culler == null)
-        {
-            clip.Add(new BoxCollider3D { IsTrigger = true });
-            culler = clip.Add(new CameraClipObject());
-        }
-        culler.Init(new Bounds(centre, size * 0.5f));
-        foreach (var sceneObject in group.GetComponentsInChildren<SceneObject>(includeInactive: true))
-        {
-            sceneObject.m_CameraClipObject = culler;
-            sceneObject.m_ObjectRoot = group.Entity;
-        }
-    }
 
     private static void BuildDressing(Entity mountain, LevelFile level)
     {

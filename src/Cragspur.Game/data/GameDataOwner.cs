@@ -3,7 +3,17 @@ namespace Cragspur.Game;
 /// <summary>The current progress and its owner, as the progress model's rules read them.</summary>
 public static class GameDataOwner
 {
-    public static IGameDataOwner? Current => Runtime.HasCurrent ? GameLinks.Current.GameDataOwner : null;
+    /// <summary>The game manager of this run (a test's stand-in in the progress tests); null before it exists.</summary>
+    public static IGameDataOwner? Current
+    {
+        get => Runtime.HasCurrent ? Runtime.Current.GetSystem<Slot>().Owner : null;
+        set => Runtime.Current.GetSystem<Slot>().Owner = value;
+    }
+
+    private sealed class Slot : RuntimeSystem
+    {
+        public IGameDataOwner? Owner;
+    }
 
     /// <summary>The game manager's progress, whether or not start-up has finished with it.</summary>
     public static GameData? CurrentGameData => Current?.m_GameData;

@@ -150,7 +150,7 @@ public sealed class Global : Component
         RunState<Global>.DidInitOnce = true;
         RunState<Global>.Instance = this;
         Entity.KeepAcrossScenes();
-        GameLinks.Current.GameDataInitialised += OnGameDataInitialised;
+        P_GameManager.OnGameDataInitialised += OnGameDataInitialised;
         _subscribed = true;
         if (GameDataOwner.Current is { m_GameDataInitialised: true })
             StartRoutine(CR_ControllerPreload());
@@ -159,7 +159,7 @@ public sealed class Global : Component
     protected override void OnDestroyed()
     {
         if (_subscribed && Runtime.HasCurrent)
-            GameLinks.Current.GameDataInitialised -= OnGameDataInitialised;
+            P_GameManager.OnGameDataInitialised -= OnGameDataInitialised;
         _subscribed = false;
     }
 

@@ -7,8 +7,13 @@ public sealed partial class LevelManager
     /// <summary>The id of the level being played; set before a level scene loads, or found from the scene.</summary>
     public static string? CurrentLevelId
     {
-        get => LevelLinks.Current.CurrentLevelId;
-        set => LevelLinks.Current.CurrentLevelId = value;
+        get => Runtime.HasCurrent ? Runtime.Current.GetSystem<NextLevel>().Id : null;
+        set => Runtime.Current.GetSystem<NextLevel>().Id = value;
+    }
+
+    private sealed class NextLevel : RuntimeSystem
+    {
+        public string? Id;
     }
 
     /// <summary>True when the level started without a level id (a level scene started on its own).</summary>
@@ -38,7 +43,6 @@ public sealed partial class LevelManager
             return;
         }
         instance = this;
-        LinkToStartUp();
 
         bool madeDefault = false;
         if (string.IsNullOrEmpty(CurrentLevelId) && m_currentLevelData is null)
@@ -88,10 +92,7 @@ public sealed partial class LevelManager
     protected override void OnDestroyed()
     {
         if (RunState<LevelManager>.Instance == this)
-        {
             instance = null;
-            UnlinkFromStartUp();
-        }
         if (!_subscribed)
             return;
         PlayerController.OnPlayerKilled -= HandleEventOnPlayerKilled;
@@ -102,31 +103,6 @@ public sealed partial class LevelManager
         EndlessLinks.Current.OnInitialSubscenesFinishedLoading -= HandleEventEndlessInitialSubscenesLoaded;
         GlobalEvents.OnSubMenuShown -= HandleEventSubMenuShown;
         GlobalEvents.OnSceneLoaded -= HandleEventSceneLoaded;
-    }
-
-    // Start-up and the progress code read the running level through their links.
-    private void LinkToStartUp()
-    {
-        var links = LevelLinks.Current;
-        links.Exists = static () => instance != null;
-        links.GameMode = static () => instance is { } l ? (int)l.m_GameMode : LevelLinks.NoGameMode;
-        links.CurrentTimeScale = static () => instance is { } l ? l.m_CurrentTimeScale : 1f;
-        links.CurrentLevelData = static () => CurrentLevelData;
-        links.NumRecoveriesOfferedThisLevel = static () => instance is { } l ? l.m_NumRecoveriesOfferedThisLevel : 0;
-        links.NumRecoveriesTakenThisLevel = static () => instance is { } l ? l.m_NumRecoveriesTakenThisLevel : 0;
-        GameLinks.Current.CurrentLevelId = static () => instance != null ? CurrentLevelId : null;
-    }
-
-    private static void UnlinkFromStartUp()
-    {
-        var links = LevelLinks.Current;
-        links.Exists = static () => false;
-        links.GameMode = static () => LevelLinks.NoGameMode;
-        links.CurrentTimeScale = static () => 1f;
-        links.CurrentLevelData = static () => null;
-        links.NumRecoveriesOfferedThisLevel = static () => 0;
-        links.NumRecoveriesTakenThisLevel = static () => 0;
-        GameLinks.Current.CurrentLevelId = null;
     }
 
     private static void RaiseLevelLoaded() => OnLevelLoaded?.Invoke();

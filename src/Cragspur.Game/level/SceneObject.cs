@@ -50,9 +50,9 @@ public class SceneObject : Component, ISpawnable
         m_ActiveInEndlessMode = !disallowed;
         if (!disallowed)
             return;
-        var group = MeshGroupLinks.Current.NearestMeshGroup(Entity);
+        var group = GetComponentInParent<PolyMesh>(includeInactive: true);
         if (group != null)
-            Destroy(group);
+            Destroy(group!.Entity);
     }
 
     protected override void OnDestroyed()

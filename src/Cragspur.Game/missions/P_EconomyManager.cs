@@ -71,7 +71,6 @@ public sealed class P_EconomyManager : Component
         }
         s.Instance = this;
         Entity.KeepAcrossScenes();
-        GameLinks.Current.AttemptPurchaseWithCredits = AttemptPurchaseWithCredits;
     }
 
     protected override void OnStarted() => GlobalEvents.OnLeavingMainMenu += HandleEventLeavingMainMenu;
@@ -128,7 +127,6 @@ public sealed class P_EconomyManager : Component
     public static void SendEventPuchaseMade(int newCreditsValue)
     {
         Shared.SuccessfulPurchase?.Invoke(newCreditsValue);
-        ScreenLinks.Current.RaiseSuccessfulPurchase(newCreditsValue);
     }
 
     public static void SendEventFailedPurchase(int creditsCost) => Shared.FailedPurchase?.Invoke(creditsCost);
@@ -136,7 +134,6 @@ public sealed class P_EconomyManager : Component
     public static void SendEventCreditsAwarded(int newCreditsValue, bool showCoinParticleAnim)
     {
         Shared.CreditsAwarded?.Invoke(newCreditsValue, showCoinParticleAnim);
-        ScreenLinks.Current.RaiseCreditsAwarded(newCreditsValue, showCoinParticleAnim);
     }
 
     public void MainMenuCalculateCostToNextUnlock() => m_CostOfNextCheapestZoneUnlock = 0;
@@ -180,8 +177,7 @@ public sealed class P_EconomyManager : Component
             message = Translate("Info_NotEnoughFunds"),
             showClose = true,
         };
-        var links = ServiceLinks.Current;
-        if (data?.GetLastEndlessLevelData() is { } endless && links.HasMapZoneManager())
+        if (data?.GetLastEndlessLevelData() is { } endless && MapZoneManager.instance != null)
         {
             param.button2 = Translate("To_Endless");
             param.button2Callback = () => GoToEndless(endless);
@@ -191,17 +187,23 @@ public sealed class P_EconomyManager : Component
 
     private static void GoToEndless(LevelData endless)
     {
-        var links = ServiceLinks.Current;
-        links.ClearShowShopPanel();
+        if (UIRoot.Instance is { } root)
+            root.IsShowShopPanel = false;
         GlobalEvents.OnMenuClose.Invoke();
-        if (endless.m_ZoneId == links.SelectedZone())
+        if (MapZoneManager.instance is not { } map)
+            return;
+        if (endless.m_ZoneId == map.m_currentSelectedZone)
         {
-            links.SelectLevel(endless.m_LevelId);
+            map.SelectLevel(endless.m_LevelId);
             return;
         }
         GlobalEvents.OnZoneClosed.Invoke();
-        links.SelectZone(endless.m_ZoneId, false);
-        UIRoot.CallAtNextFrame(() => links.SelectLevel(endless.m_LevelId), Wait.Seconds(EndlessZoneSelectDelaySeconds));
+        map.SelectZone(endless.m_ZoneId, false);
+        UIRoot.CallAtNextFrame(() =>
+        {
+            if (MapZoneManager.instance is { } later)
+                later.SelectLevel(endless.m_LevelId);
+        }, Wait.Seconds(EndlessZoneSelectDelaySeconds));
     }
 
     private static string Translate(string term) => Terms.Get(term) ?? term;

@@ -44,9 +44,9 @@ public sealed class TutorialManager : Component
 
     public void Init(Component gameManager)
     {
-        K_TUTORIAL_VERSION = ServiceLinks.Current.TutorialVersion() ?? DefaultVersion;
+        K_TUTORIAL_VERSION = P_GameManager.Instance is { m_TutorialVersion.Length: > 0 } game ? game.m_TutorialVersion : DefaultVersion;
         m_gameManager = gameManager;
-        ServiceLinks.Current.LevelLoaded += SelectTutorials;
+        LevelManager.OnLevelLoaded += SelectTutorials;
         GlobalEvents.OnLevelSelect += OnLevelSelect;
         GlobalEvents.OnMainMenuReady += SelectTutorials;
         GlobalEvents.OnEnteringMainMenu += OnEnteringMainMenu;
@@ -56,22 +56,22 @@ public sealed class TutorialManager : Component
         if (GameDataOwner.Current is { m_GameDataInitialised: true })
             LoadData(string.Empty, string.Empty);
         else
-            GameLinks.Current.GameDataInitialised += OnGameDataInitialised;
+            P_GameManager.OnGameDataInitialised += OnGameDataInitialised;
         m_container = new Entity(ContainerName, Entity);
     }
 
     protected override void OnDestroyed()
     {
-        ServiceLinks.Current.LevelLoaded -= SelectTutorials;
+        LevelManager.OnLevelLoaded -= SelectTutorials;
         GlobalEvents.OnLevelSelect -= OnLevelSelect;
         GlobalEvents.OnMainMenuReady -= SelectTutorials;
         GlobalEvents.OnEnteringMainMenu -= OnEnteringMainMenu;
-        GameLinks.Current.GameDataInitialised -= OnGameDataInitialised;
+        P_GameManager.OnGameDataInitialised -= OnGameDataInitialised;
     }
 
     private void OnGameDataInitialised()
     {
-        GameLinks.Current.GameDataInitialised -= OnGameDataInitialised;
+        P_GameManager.OnGameDataInitialised -= OnGameDataInitialised;
         LoadData(string.Empty, string.Empty);
     }
 
@@ -107,7 +107,7 @@ public sealed class TutorialManager : Component
         get
         {
             var links = ServiceLinks.Current;
-            if (links.DebugFinishTutorial() || links.RunningInEditorTestMode())
+            if (links.DebugFinishTutorial() || P_GameManager.m_RunningInEditorTestMode)
                 return true;
             var m = Instance;
             return m is null || m.m_finishedSteps.Count >= Rows.Count;

@@ -22,7 +22,7 @@ internal sealed class GameFixture : IGameDataOwner, IDisposable
         Log.Written += Capture;
         Config = config ?? GameConfigLoader.Load();
         Global = new Entity("Global").Add(new Global { m_config = Config });
-        GameLinks.Current.GameDataOwner = this;
+        GameDataOwner.Current = this;
     }
 
     public string Folder { get; }

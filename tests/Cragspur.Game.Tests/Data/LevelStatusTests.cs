@@ -73,7 +73,7 @@ public sealed class LevelStatusTests : IDisposable
         Assert.Equal(ZoneStatus.Locked, data.m_Zones["1002"].m_Status);
         Assert.Equal(ZoneStatus.Inaccessible, data.m_Zones["1003"].m_Status);
         Assert.Equal([LevelStatus.Playable, LevelStatus.Locked, LevelStatus.Locked, LevelStatus.Locked],
-            data.m_LevelDataDict!.Values.Select(l => l.m_Status));
+            FirstZone(data).Select(l => l.m_Status));
 
         data.VerifyStatus();
         Assert.Equal(1, _game.SaveRequests);
@@ -83,9 +83,11 @@ public sealed class LevelStatusTests : IDisposable
     public void Completing_every_level_of_a_zone_completes_it_and_opens_the_next_with_one_event()
     {
         var data = _game.FreshProgress();
-        var events = new List<string>();
-        GameLinks.Current.MiscEvent = (name, _) => events.Add(name);
-        foreach (var level in data.m_LevelDataDict!.Values)
+        var analytics = new AnalyticsRecorder();
+        NativeBridge.Current.Transport = analytics;
+        new Entity("P_AnalyticsManager").AddComponent<P_AnalyticsManager>();
+        var events = analytics.Events;
+        foreach (var level in FirstZone(data))
             level.m_Status = LevelStatus.Completed;
 
         data.VerifyStatus();
@@ -146,7 +148,7 @@ public sealed class LevelStatusTests : IDisposable
         var data = _game.FreshProgress();
         var statuses = new[] { LevelStatus.Completed, LevelStatus.Completed, LevelStatus.Playable, LevelStatus.Locked };
         int i = 0;
-        foreach (var level in data.m_LevelDataDict!.Values)
+        foreach (var level in FirstZone(data))
             level.m_Status = statuses[i++];
         Assert.Equal(5, data.GetUnlockedLevelsCount());
         Assert.Equal(3, data.GetUnlockedLevels()!.Count);
@@ -155,5 +157,23 @@ public sealed class LevelStatusTests : IDisposable
         Assert.True(data.IsLevelLocked("100104"));
         Assert.True(data.IsLevelLocked("nope"));
         Assert.Equal("100103", data.GetLastSelectableLevelData("1001")!.m_LevelId);
+    }
+
+    /// <summary>The first zone's level records, in table order.</summary>
+    private static IEnumerable<LevelData> FirstZone(GameData data) => data.m_LevelDataDict!.Values.Where(l => l.m_ZoneId == "1001");
+
+    /// <summary>The native side of the analytics: the names of the custom events sent to it, in order.</summary>
+    private sealed class AnalyticsRecorder : INativeTransport
+    {
+        public List<string> Events { get; } = new();
+
+        public bool HasClass(string className) => className == VantuKelNative.AnalyticsService;
+
+        public object? Call(string className, string method, object?[] args)
+        {
+            if (method == "customEvent")
+                Events.Add((string)args[0]!);
+            return null;
+        }
     }
 }

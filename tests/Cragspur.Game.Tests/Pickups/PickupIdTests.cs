@@ -23,12 +23,13 @@ public sealed class PickupIdTests : IDisposable
         row.pickupIds = ["5000001", "1001012"];
         row.isEvent = isEvent;
         row.isHardLevel = isHard;
-        GameLinks.Current.CurrentLevelId = () => "100101";
+        var level = new Entity("LevelManager").Add(new LevelManager());
+        LevelManager.CurrentLevelId = "100101";
         // Built out of label order: the label picks the id, the search order picks the save slot.
         foreach (var label in new[] { LinearPickupType.P_1, LinearPickupType.P_3, LinearPickupType.P_2 })
             new Entity(label.ToString()).Add(new PickupLinear { m_LinearPickupType = label });
 
-        var manager = PickupAssetManager.Setup(new Entity("LevelManager"));
+        var manager = PickupAssetManager.Setup(level.Entity);
 
         var pickups = manager.m_pickups!;
         var byLabel = pickups.OrderBy(p => p.Entity.GetComponent<PickupLinear>()!.m_LinearPickupType).ToList();

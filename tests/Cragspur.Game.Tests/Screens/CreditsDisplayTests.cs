@@ -2,25 +2,33 @@ namespace Cragspur.Game.Tests.Screens;
 
 public sealed class CreditsDisplayTests : ScreenFixture
 {
-    private readonly List<string> _sounds = new();
-    private readonly HashSet<string> _playing = new();
+    /// <summary>The event paths the sound manager has tracked while playing, at any frame end so far.</summary>
+    private readonly HashSet<string> _heard = new();
 
     public CreditsDisplayTests()
     {
-        var sound = UISound.Current;
-        sound.PlayEventHook = (path, _) =>
+        // Quiet stand-ins for the coin sounds, looping until their stop parameter lets them end, as the real ones do.
+        foreach (var path in new[] { CreditsDisplay.WinCoinsSound, "event:/FX/UI/AwardCoins", "event:/FX/UI/SpendCoins" })
+            AudioSystem.Register(path, new SoundEventDescription
+            {
+                Renderer = _ => { },
+                Seconds = 0.5f,
+                IsLooping = true,
+                Parameters = [new SoundParameter { Name = CreditsDisplay.StopParameter, EndsEvent = true }],
+            });
+    }
+
+    private List<SoundInstance> Tracked => SoundManager.Instance.eventsList;
+
+    private void Listen(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
         {
-            _sounds.Add("play " + path);
-            _playing.Add(path);
-            return path;
-        };
-        sound.IsPlayingHook = handle => handle is string path && _playing.Contains(path);
-        sound.UpdateEventParameterHook = (handle, name, value) => _sounds.Add($"{name}={value} {handle}");
-        sound.StopEventHook = (handle, _) =>
-        {
-            _sounds.Add("stop " + handle);
-            _playing.Remove((string)handle!);
-        };
+            Tick();
+            foreach (var sound in Tracked)
+                if (sound.PlaybackState == PlaybackState.Playing)
+                    _heard.Add(sound.Path!);
+        }
     }
 
     private CreditsDisplay MakeDisplay(int start)
@@ -42,7 +50,7 @@ public sealed class CreditsDisplayTests : ScreenFixture
         var shown = new List<int>();
         for (int i = 0; i < 1000 && display.IsCounting; i++)
         {
-            Tick();
+            Listen();
             if (shown.Count == 0 || shown[^1] != display.NumCreditsShown)
                 shown.Add(display.NumCreditsShown);
         }
@@ -56,13 +64,14 @@ public sealed class CreditsDisplayTests : ScreenFixture
     [InlineData(600, true, 3f, 200, 8, 75)]
     public void A_gain_rains_coins_then_counts_in_capped_steps(int gain, bool countFaster, float rainSeconds, int rate, int step, int passes)
     {
-        ScreenLinks.Current.CountFaster = () => countFaster;
+        if (countFaster)
+            OptimizeManager.SetOptimize(OptimizeKey.LowFPS, true);
         var display = MakeDisplay(100);
         display.UpdateCreditsValue(100 + gain, true, true);
-        Tick(2);
+        Listen(2);
         Assert.Equal(rainSeconds, display.m_ParticlesRainingCoins!.Duration, 3);
         Assert.Equal(rate, display.m_ParticlesRainingCoins.RatePerSecond);
-        Assert.Contains("play " + CreditsDisplay.WinCoinsSound, _sounds);
+        Assert.Contains(CreditsDisplay.WinCoinsSound, _heard);
 
         var shown = CountFrames(display);
         Assert.Equal(100 + gain, shown[^1]);
@@ -80,12 +89,13 @@ public sealed class CreditsDisplayTests : ScreenFixture
     {
         var display = MakeDisplay(500);
         display.UpdateCreditsValue(480, true, true);
-        Tick(40);
+        Listen(40);
         Assert.Equal(500, display.NumCreditsShown);
         Assert.False(display.m_ParticlesRainingCoins!.IsPlaying);
         var shown = CountFrames(display);
         Assert.Equal(480, shown[^1]);
-        Assert.Contains("play " + display.m_UpdateCreditsSoundSpending, _sounds);
+        Assert.Contains(display.m_UpdateCreditsSoundSpending, _heard);
+        Assert.DoesNotContain(CreditsDisplay.WinCoinsSound, _heard);
     }
 
     [Fact]
@@ -122,11 +132,11 @@ public sealed class CreditsDisplayTests : ScreenFixture
     {
         var display = MakeDisplay(0);
         display.UpdateCreditsValue(100, false);
-        Tick(20);
-        Assert.Contains(display.m_UpdateCreditsSoundAwarding, _playing);
+        Listen(20);
+        var awarding = Assert.Single(Tracked, s => s.Path == display.m_UpdateCreditsSoundAwarding);
         display.SetActiveState(false);
-        Assert.Empty(_playing);
-        Assert.Contains($"stop={1f} {display.m_UpdateCreditsSoundAwarding}", _sounds);
+        Assert.Empty(Tracked);
+        Assert.NotEqual(PlaybackState.Playing, awarding.PlaybackState);
         Assert.Equal(100, display.NumCreditsShown);
         Assert.Equal("100", display.m_TextNumCredits!.Value);
     }

@@ -108,7 +108,7 @@ public sealed class NoticeTests : ScreenFixture
         UIWarningMessage.OnWarningMessageDismissed += count;
         try
         {
-            ScreenLinks.Current.RaiseWarningMessageRequested("No adverts right now");
+            P_AdManager.SendEventWarningMessageRequested("No adverts right now");
             Assert.True(warning.m_GroupActive);
             Assert.Equal("No adverts right now", warning.m_Text_WarningMessage!.Value);
 

@@ -4,12 +4,19 @@ public sealed class PanelTests : ScreenFixture
 {
     private static CanvasGroup Group(UIGroup panel) => panel.GetComponent<CanvasGroup>()!;
 
+    /// <summary>A game manager and a level manager that stay idle, the level at the given time scale.</summary>
+    private static void ReportTimeScale(float scale)
+    {
+        new Entity("P_GameManager").Add(new P_GameManager { Enabled = false });
+        new Entity("LevelManager").Add(new LevelManager { Enabled = false }).m_CurrentTimeScale = scale;
+    }
+
     [Theory]
     [InlineData(1f, 1f)]
     [InlineData(0.5f, 0.5f)]
     public void A_fade_in_changes_state_at_once_and_lasts_its_real_time(float engineScale, float reportedScale)
     {
-        UITime.Current.TimeScale = () => reportedScale;
+        ReportTimeScale(reportedScale);
         Time.TimeScale = engineScale;
         var panel = MakePanel<UIGroup>("panel");
         Assert.False(panel.Entity.ActiveSelf);
@@ -105,7 +112,7 @@ public sealed class PanelTests : ScreenFixture
     [Fact]
     public void The_scale_transition_follows_its_curve_and_keeps_its_last_scale()
     {
-        UITime.Current.TimeScale = () => 0.5f;
+        ReportTimeScale(0.5f);
         Time.TimeScale = 0.5f;
         var panel = MakePanel<UIGroup>("panel", setup: p => p.m_TransitionAnim = Curve.Linear(0f, 0f, 1f, 1f));
         panel.SetActiveStateWithScale(true);

@@ -31,13 +31,7 @@ public sealed class WidgetTests : ScreenFixture
         rt.Entity.AddComponent<Image>();
         rt.Entity.AddComponent<Button>();
         rt.Entity.Add(new UIStyler { m_type = StyleType.ButtonNormal });
-        int sounds = 0;
-        UISound.Current.PlayEventHook = (path, _) =>
-        {
-            Assert.Equal(UIButtonHelper.ButtonNormalSound, path);
-            sounds++;
-            return null;
-        };
+        AudioSystem.Register(UIButtonHelper.ButtonNormalSound, new SoundEventDescription { Renderer = _ => { }, Seconds = 5f });
         rt.Entity.AddComponent<UIButtonHelper>();
         Time.TimeScale = 0f;
 
@@ -49,7 +43,7 @@ public sealed class WidgetTests : ScreenFixture
         feed.Down = false;
         Tick(15);
         Assert.Equal(1f, rt.Transform.LocalScale.X, 3);
-        Assert.Equal(1, sounds);
+        Assert.Equal([UIButtonHelper.ButtonNormalSound], SoundManager.Instance.eventsList.Select(e => e.Path));
     }
 
     [Fact]

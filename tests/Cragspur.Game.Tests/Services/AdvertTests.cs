@@ -8,23 +8,21 @@ public sealed class AdvertTests : ServicesFixture
     private const float StoredSound = 0.8f;
     private const float StoredMusic = 0.6f;
 
-    private readonly List<(float Fx, float Music)> _applied = new();
-    private readonly List<bool> _startupLogins = new();
-    private bool _paused;
     private P_AdManager _ads = null!;
+    private LevelManager _level = null!;
+
+    private bool Paused => _level.IsGamePaused();
+
+    private (float Fx, float Music) Applied => (SoundManager.Instance.fxVolume, SoundManager.Instance.musicVolume);
 
     private void Start(string? settings = null)
     {
         if (settings is not null)
             WriteSettings(settings);
-        var links = ServiceLinks.Current;
-        links.HasLevelManager = () => true;
-        links.LevelPaused = () => _paused;
-        links.SetLevelPauseState = p => _paused = p;
-        links.VolumeSound = () => StoredSound;
-        links.VolumeMusic = () => StoredMusic;
-        links.ApplyVolumesWithoutStoring = (fx, music) => _applied.Add((fx, music));
-        links.OnStartupLogin = _startupLogins.Add;
+        // A level that is there but idle, and the player's volumes as stored before any game manager reads them.
+        _level = new Entity("LevelManager").Add(new LevelManager { Enabled = false });
+        Preferences.SetFloat(P_GameManager.SoundVolumeKey, StoredSound);
+        Preferences.SetFloat(P_GameManager.MusicVolumeKey, StoredMusic);
         P_VantuSDKManager.Initialize();
         _ads = new Entity("Adverts").AddComponent<P_AdManager>();
         Tick(3);
@@ -39,8 +37,8 @@ public sealed class AdvertTests : ServicesFixture
 
     private void AssertRestored()
     {
-        Assert.False(_paused);
-        Assert.Equal((StoredSound, StoredMusic), _applied[^1]);
+        Assert.False(Paused);
+        Assert.Equal((StoredSound, StoredMusic), Applied);
         Assert.Equal(1f, Runtime.Time.Scale);
         Assert.False(_ads.m_AttemptingToShowAd);
     }
@@ -52,8 +50,8 @@ public sealed class AdvertTests : ServicesFixture
         Assert.True(P_AdManager.AreRewardedAdsAvailable);
         var watched = Attempt(AdType.Resurrect);
         Assert.True(StandIn.IsAdvertShowing);
-        Assert.True(_paused);
-        Assert.Equal((0f, 0f), _applied[^1]);
+        Assert.True(Paused);
+        Assert.Equal((0f, 0f), Applied);
         Assert.Equal(0f, Runtime.Time.Scale);
         Tick(60);
         Assert.Empty(watched);
@@ -78,7 +76,7 @@ public sealed class AdvertTests : ServicesFixture
     {
         Start("{\"adverts\":{\"rewarded\":false}}");
         var results = Attempt(AdType.GadgetAdd);
-        Assert.True(_paused);
+        Assert.True(Paused);
         TickUntil(() => results.Count > 0, limit: 5);
         Assert.Equal([AdResult.FailedUnknownReason], results);
         AssertRestored();
@@ -112,7 +110,6 @@ public sealed class AdvertTests : ServicesFixture
     public void Start_up_logs_in_once_remembers_the_answer_and_keeps_keys_and_the_cloud_save_out_of_the_log()
     {
         Start();
-        Assert.Equal([true], _startupLogins);
         Assert.True(P_VantuSDKManager.LastLoginAnswer);
 
         P_VantuSDKManager.SaveToCloud("Cragspur_CloudSave", "TOKEN-0123456789");

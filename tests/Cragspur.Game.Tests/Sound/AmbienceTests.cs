@@ -9,15 +9,15 @@ public sealed class AmbienceTests : IDisposable
 
     private readonly SoundRuntime _s = new();
     private readonly P_AmbienceManager _ambience;
-    private bool _endless;
-    private float _storedMusic = 1f;
+    private readonly LevelManager _level;
+
+    /// <summary>What a test adds to the scene; the bus is static, so all of it is taken down with the test.</summary>
+    private readonly List<Entity> _extra = new();
 
     public AmbienceTests()
     {
-        var links = AmbienceLinks.Current;
-        links.HasLevelManager = () => true;
-        links.IsEndlessMode = () => _endless;
-        links.StoredMusicVolume = () => _storedMusic;
+        // A level manager that is there but never starts its level: the ambience only asks it for its mode.
+        _level = new Entity("LevelManager").Add(new LevelManager { Enabled = false });
         _ambience = new Entity("P_GameManagement").AddComponent<P_AmbienceManager>();
         _s.Run(SoundRuntime.Frame);
     }
@@ -25,6 +25,9 @@ public sealed class AmbienceTests : IDisposable
     public void Dispose()
     {
         _s.Runtime.DestroyImmediate(_ambience.Entity);
+        _s.Runtime.DestroyImmediate(_level.Entity);
+        foreach (var entity in _extra)
+            _s.Runtime.DestroyImmediate(entity);
         _s.Dispose();
     }
 
@@ -36,8 +39,8 @@ public sealed class AmbienceTests : IDisposable
     [InlineData(0f, 0f)]
     public void An_endless_death_turns_the_music_down_and_never_above_the_stored_volume(float stored, float expected)
     {
-        _endless = true;
-        _storedMusic = stored;
+        _level.m_GameMode = GameMode.Endless;
+        Preferences.SetFloat(Constants.m_PrefsKeyMusicVolume, stored);
         GlobalEvents.OnStartedClimbingMountain.Invoke();
         _s.Run(3 * SoundRuntime.Frame);
         Assert.Equal(stored, AudioSystem.GetBus(SoundManager.K_MUSIC_VCA_PATH).Volume);
@@ -66,8 +69,9 @@ public sealed class AmbienceTests : IDisposable
     [Fact]
     public void The_menu_plays_its_full_track_first_then_the_simple_ones_in_turn_and_nothing_outside_the_menu()
     {
-        bool inMenu = true;
-        GameLinks.Current.IsInStartScene = () => inMenu;
+        var root = new Entity("UIRoot").AddComponent<UIRoot>();
+        root.m_isInStartScene = true;
+        _extra.Add(root.Entity);
         var heard = new List<string?>();
         for (int visit = 0; visit < 3; visit++)
         {
@@ -77,7 +81,7 @@ public sealed class AmbienceTests : IDisposable
         }
         Assert.Equal([SFXLib.Music.MainMenu, SFXLib.Music.MainMenuSimples[1], SFXLib.Music.MainMenuSimples[0]], heard);
 
-        inMenu = false;
+        root.m_isInStartScene = false;
         var playing = _s.Sound.music;
         GlobalEvents.OnMainMenuReady.Invoke();
         _s.Run(0.35f);
@@ -96,10 +100,10 @@ public sealed class AmbienceTests : IDisposable
         level.SetStaticData(LevelId, "level", ZoneId);
         progress.m_LevelDataDict[LevelId] = level;
         progress.m_Zones[ZoneId] = new ZoneData { m_ZoneId = ZoneId, m_EnviroType = type };
-        GameLinks.Current.GameDataOwner = new Owner(progress);
-        GameLinks.Current.CurrentLevelId = () => LevelId;
+        GameDataOwner.Current = new Owner(progress);
+        LevelManager.CurrentLevelId = LevelId;
 
-        AmbienceLinks.Current.OnLevelLoaded.Invoke();
+        _ambience.HandleLevelLoaded();
         Assert.Equal(type, _ambience.m_EnviroType);
         Assert.Equal(ambience, _ambience.m_MountainAmbienceSoundName);
 

@@ -107,6 +107,12 @@ public sealed class StartupPlayTests : IDisposable
             expect GraphicsSettings.Shadows false
             expect GraphicsSettings.PostProcessing false
             expect OptimizeManager.PowerSavingMode true
+            level 100101
+            until LevelManager 20
+            wait 2
+            expect Time.TargetFrameRate 30
+            expect GraphicsSettings.Shadows false
+            expect GraphicsSettings.PostProcessing false
             """);
 
         Assert.True(run.ExitCode == 0, run.ToString());

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 
 namespace Cragspur.Harness.Probing;
@@ -131,11 +132,22 @@ public static class MemberPath
         {
             if (current is null)
                 throw new Script.ScriptError($"{string.Join('.', parts[..i])} is null");
-            var member = FindMember(current.GetType(), parts[i], Any | BindingFlags.Instance | BindingFlags.Static)
-                ?? throw new Script.ScriptError($"{current.GetType().Name} has no member '{parts[i]}'");
-            current = Get(member, current);
+            current = Step(current, parts[i]);
         }
         return current;
+    }
+
+    // A member by name; in a map, the entry of that key; in a list, the item at that index.
+    private static object? Step(object current, string part)
+    {
+        var member = FindMember(current.GetType(), part, Any | BindingFlags.Instance | BindingFlags.Static);
+        if (member is not null)
+            return Get(member, current);
+        if (current is System.Collections.IDictionary map && map.Contains(part))
+            return map[part];
+        if (current is System.Collections.IList list && int.TryParse(part, NumberStyles.None, CultureInfo.InvariantCulture, out int index) && index < list.Count)
+            return list[index];
+        throw new Script.ScriptError($"{current.GetType().Name} has no member or entry '{part}'");
     }
 
     private static object? FindLive(Type type)

@@ -74,9 +74,9 @@ public sealed class P_AmbienceManager : Component
         if (instance != this)
             return;
         GlobalEvents.OnMainMenuReady += HandleMainMenuReady;
-        AmbienceLinks.Current.OnLevelLoaded += HandleLevelLoaded;
+        LevelManager.OnLevelLoaded += HandleLevelLoaded;
         GlobalEvents.OnPlayerStartingLevel += HandlePlayerStartingLevel;
-        AmbienceLinks.Current.OnReachingEndMarker += HandleReachingEndMarker;
+        LevelEnd.OnReachingEndMarker += HandleReachingEndMarker;
         GlobalEvents.OnStartedClimbingMountain += HandleStartedClimbingMountain;
         GlobalEvents.OnPlayerKilled += HandlePlayerKilled;
         GlobalEvents.OnAboutToReturnToMenu += HandleAboutToReturnToMenu;
@@ -92,11 +92,8 @@ public sealed class P_AmbienceManager : Component
         GlobalEvents.OnStartedClimbingMountain -= HandleStartedClimbingMountain;
         GlobalEvents.OnPlayerKilled -= HandlePlayerKilled;
         GlobalEvents.OnAboutToReturnToMenu -= HandleAboutToReturnToMenu;
-        if (Runtime.HasCurrent)
-        {
-            AmbienceLinks.Current.OnLevelLoaded -= HandleLevelLoaded;
-            AmbienceLinks.Current.OnReachingEndMarker -= HandleReachingEndMarker;
-        }
+        LevelManager.OnLevelLoaded -= HandleLevelLoaded;
+        LevelEnd.OnReachingEndMarker -= HandleReachingEndMarker;
         _subscribed = false;
     }
 
@@ -109,14 +106,13 @@ public sealed class P_AmbienceManager : Component
         m_PlayedMusicForThisLevel = false;
         string levelId = Util.GetCurrentSceneId() ?? string.Empty;
         var level = GameDataOwner.CurrentGameData?.GetLevelData(levelId);
-        var links = AmbienceLinks.Current;
         if (level is not null)
         {
             m_CurrentZoneId = level.m_ZoneId;
             var zone = GameDataOwner.CurrentGameData?.GetZoneData(m_CurrentZoneId);
             m_EnviroType = zone is not null ? zone.m_EnviroType : EnviroType.Warm;
         }
-        else if (links.IsEndlessMode?.Invoke() == true && links.EndlessEnviroType?.Invoke() is { } endless)
+        else if (IsEndlessMode() && AmbienceLinks.Current.EndlessEnviroType?.Invoke() is { } endless)
         {
             m_EnviroType = endless;
         }
@@ -138,7 +134,7 @@ public sealed class P_AmbienceManager : Component
         if (m_PlayedMusicForThisLevel)
             return;
         m_PlayedMusicForThisLevel = true;
-        string track = AmbienceLinks.Current.IsEndlessMode?.Invoke() == true
+        string track = IsEndlessMode()
             ? SFXLib.Music.EndlessLevelMusic(Util.GetCurrentLevelConfigItem()?.isEvent == true)
             : SFXLib.Music.LevelMusic;
         if (m_isFirstTimePlayGame)
@@ -152,11 +148,10 @@ public sealed class P_AmbienceManager : Component
 
     public void HandlePlayerKilled(CauseOfDeath cause)
     {
-        var links = AmbienceLinks.Current;
-        if (links.HasLevelManager?.Invoke() != true)
+        if (LevelManager.instance == null)
             return;
         var sound = SoundManager.Instance;
-        if (links.IsEndlessMode?.Invoke() == true)
+        if (IsEndlessMode())
         {
             // Quieter, never louder: a player who turned the music off must not hear it come back on a death.
             sound.musicVolume = MathF.Min(EndlessDeathMusicVolume, StoredMusicVolume());
@@ -216,10 +211,12 @@ public sealed class P_AmbienceManager : Component
     }
 
     private static float StoredMusicVolume() =>
-        AmbienceLinks.Current.StoredMusicVolume?.Invoke() ?? Preferences.GetFloat(Constants.m_PrefsKeyMusicVolume, DefaultMusicVolume);
+        P_GameManager.Instance is { } game ? game.m_VolumeMusic : Preferences.GetFloat(Constants.m_PrefsKeyMusicVolume, DefaultMusicVolume);
+
+    private static bool IsEndlessMode() => LevelManager.instance is { m_GameMode: GameMode.Endless };
 
     private static bool IsInStartScene() =>
-        GameLinks.Current.IsInStartScene?.Invoke() ?? SceneManager.ActiveScene.Name == StartSceneName;
+        UIRoot.IsInStartScene;
 
     /// <summary>The mountain ambience of an environment; the seasonal ones have none of their own.</summary>
     public static string AmbienceFor(EnviroType type)

@@ -265,6 +265,17 @@ public sealed class SoundManager : Component
         SetMusicVolume();
     }
 
+    /// <summary>
+    /// Sets both volumes for the moment, leaving the player's stored settings alone: adverts and the community panel
+    /// silence the game this way and put back what was there.
+    /// </summary>
+    public static void ApplyVolumesWithoutStoring(float fx, float music)
+    {
+        var sound = Instance;
+        sound.ChangeFXVolume(fx);
+        sound.ChangeMusicVolume(music);
+    }
+
     /// <summary>Puts the effects volume aside and sets a new one without applying it.</summary>
     public void ChangeAndSaveFXVolume(float newVolume)
     {

@@ -23,7 +23,7 @@ public sealed partial class P_GameManager
 
     public void HandleEventLevelExitFromCompletion()
     {
-        if (LevelLinks.Current.Exists() && LevelLinks.Current.GameMode() == LevelLinks.EndlessGameMode)
+        if (LevelManager.instance is { m_GameMode: GameMode.Endless })
             AnalyticsEvent_ExitEndlessMode();
         LoadMainMenu();
     }
@@ -47,8 +47,8 @@ public sealed partial class P_GameManager
             ["NumTimesAttemptedEndlessMountain"] = d.m_NumTimesAttemptedEndlessMountain,
             ["NumTimesLoadedChallengeLevel"] = d.m_NumTimesLoadedAnyChallengeLevel,
             ["NumCoinEarningAdsWatched"] = d.m_NumCoinEarningAdsWatched,
-            ["NumRecoveriesOffered"] = LevelLinks.Current.NumRecoveriesOfferedThisLevel(),
-            ["NumRecoveriesTaken"] = LevelLinks.Current.NumRecoveriesTakenThisLevel(),
+            ["NumRecoveriesOffered"] = LevelManager.instance is { } offered ? offered.m_NumRecoveriesOfferedThisLevel : 0,
+            ["NumRecoveriesTaken"] = LevelManager.instance is { } taken ? taken.m_NumRecoveriesTakenThisLevel : 0,
             ["AverageFPS"] = OptimizeManager.GetAverageFPS(),
             ["TimeSinceLoadedEndlessMode"] = GetTimeSinceLoadedLastGameLevel(),
         });
@@ -58,12 +58,12 @@ public sealed partial class P_GameManager
     {
         int numDeaths = Unknown;
         int numRecoveries = Unknown;
-        if (!LevelLinks.Current.Exists() || LevelLinks.Current.CurrentLevelData() is not { } level)
+        if (LevelManager.instance is not { } levelManager || LevelManager.CurrentLevelData is not { } level)
             return;
-        if (LevelLinks.Current.GameMode() == LevelLinks.EndlessGameMode)
+        if (levelManager.m_GameMode == GameMode.Endless)
             return;
         numDeaths = level.m_NumTimesFailed;
-        numRecoveries = LevelLinks.Current.NumRecoveriesTakenThisLevel();
+        numRecoveries = levelManager.m_NumRecoveriesTakenThisLevel;
         P_AnalyticsManager.instance?.LevelEvent(QuitLevelEvent, new Dictionary<string, object>
         {
             ["FromPauseMenu"] = fromPauseMenu,

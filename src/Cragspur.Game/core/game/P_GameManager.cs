@@ -37,21 +37,15 @@ public sealed partial class P_GameManager : Component, IGameDataOwner
     /// <summary>Raised once a run, two frames before <see cref="m_GameDataInitialised"/> is set.</summary>
     public static event GameManagerAction? OnGameDataInitialised
     {
-        add
-        {
-            if (value is not null)
-                GameLinks.Current.GameDataInitialised += AsAction(value);
-        }
-        remove
-        {
-            if (value is not null)
-                GameLinks.Current.GameDataInitialised -= AsAction(value);
-        }
+        add => Runtime.Current.GetSystem<DataInitialisedListeners>().Listeners += value;
+        remove => Runtime.Current.GetSystem<DataInitialisedListeners>().Listeners -= value;
     }
 
-    // The same target and method make an equal action, so a listener can be removed as it was added.
-    private static Action AsAction(GameManagerAction action) =>
-        (Action)Delegate.CreateDelegate(typeof(Action), action.Target, action.Method);
+    // Listeners belong to the run, as a static event would in a game that runs once a process.
+    private sealed class DataInitialisedListeners : RuntimeSystem
+    {
+        public GameManagerAction? Listeners;
+    }
 
     public string m_MainSaveDataFileName = string.Empty;
     public float m_TimeLastSavedGame;
@@ -101,14 +95,8 @@ public sealed partial class P_GameManager : Component, IGameDataOwner
         Entity.KeepAcrossScenes();
         m_GameDataInitialised = false;
         m_MainSaveDataFileName = SaveFile.PathIn(Application.PersistentDataPath);
-        var links = GameLinks.Current;
-        links.GameDataOwner = this;
-        links.CurrentLevelId = static () => LevelLinks.Current.CurrentLevelId;
-        links.IsInStartScene = static () => UIRoot.IsInStartScene;
-        UITime.Current.TimeScale = GetTimeScale;
+        GameDataOwner.Current = this;
         ScreenLinks.Current.LoadingScreenIn = UIRoot.LoadingScreenIn;
-        AmbienceLinks.Current.StoredMusicVolume = () => m_VolumeMusic;
-        LinkServices();
 
         m_PowerSavingMode = Util.GetPrefOrCreateIfNotExist(PowerSavingKey, 0);
         SetPowerSavingMode(m_PowerSavingMode != 0);
@@ -123,25 +111,6 @@ public sealed partial class P_GameManager : Component, IGameDataOwner
         m_LastPlaceConnectedGrappleTo = Vector2.Zero;
         if (UIRoot.Instance == null)
             UIRoot.Setup();
-    }
-
-    // The services read and change the settings and flags this manager owns; the login report reaches the cloud save.
-    private void LinkServices()
-    {
-        var services = ServiceLinks.Current;
-        services.SetFullReleaseBuild = value => m_FullReleaseBuild = value;
-        services.LanguageCode = () => m_LanguageCode;
-        services.BuildAndVersionNumber = () => m_BuildAndVersionNumber;
-        services.TutorialVersion = () => m_TutorialVersion;
-        services.RunningInEditorTestMode = static () => m_RunningInEditorTestMode;
-        services.LastPlaceConnectedGrappleTo = () => m_LastPlaceConnectedGrappleTo;
-        services.AreWeInTheMainMenu = AreWeInTheMainMenu;
-        services.VolumeSound = () => m_VolumeSound;
-        services.VolumeMusic = () => m_VolumeMusic;
-        services.SetSoundVolume = SetSoundVolume;
-        services.SetMusicVolume = SetMusicVolume;
-        services.CommunityUnlockPickup = CommunityUnlockPickup;
-        services.OnStartupLogin = CloudDataManager.OnAccountLogin;
     }
 
     // The stored choice is the player's: it is put into effect at start, not only recorded.
@@ -242,7 +211,7 @@ public sealed partial class P_GameManager : Component, IGameDataOwner
         yield return Wait.NextFrame;
     }
 
-    public void SendEventGameDataInitialised() => GameLinks.Current.RaiseGameDataInitialised();
+    public void SendEventGameDataInitialised() => Runtime.Current.GetSystem<DataInitialisedListeners>().Listeners?.Invoke();
 
     public void AnalyticsEvent_GameSessionStarted()
     {
@@ -272,7 +241,10 @@ public sealed partial class P_GameManager : Component, IGameDataOwner
     public static bool AreWeInGameLevel() => !AreWeInTheMainMenu();
 
     /// <summary>The level's time scale, which the panels' fades divide by; 1 outside a level.</summary>
-    public float GetTimeScale() => LevelLinks.Current.Exists() ? LevelLinks.Current.CurrentTimeScale() : 1f;
+    public float GetTimeScale() => LevelManager.instance is { } level ? level.m_CurrentTimeScale : 1f;
+
+    /// <summary>The time scale the game manager reports, or 1 when there is no game manager.</summary>
+    public static float CurrentTimeScale => Instance is { } manager ? manager.GetTimeScale() : 1f;
 
     public string GetPeakNameOfLastLevelUnlocked()
     {
@@ -314,6 +286,11 @@ public sealed partial class P_GameManager : Component, IGameDataOwner
             GlobalEvents.OnLanguageChange.Invoke(languageCode);
         }
     }
+
+    /// <summary>The player's stored volumes: the game manager's settings, or the preferences before it exists.</summary>
+    public static (float Sound, float Music) StoredVolumes => Instance is { } game
+        ? (game.m_VolumeSound, game.m_VolumeMusic)
+        : (Preferences.GetFloat(SoundVolumeKey, 1f), Preferences.GetFloat(MusicVolumeKey, 1f));
 
     public void SetSoundVolume(float volume)
     {

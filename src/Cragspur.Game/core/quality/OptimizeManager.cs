@@ -194,7 +194,7 @@ public sealed partial class OptimizeManager : Component
         if (GameDataOwner.Current is { m_GameDataInitialised: true })
             SendPerformanceAnalytics();
         else
-            GameLinks.Current.GameDataInitialised += SendPerformanceAnalytics;
+            P_GameManager.OnGameDataInitialised += SendPerformanceAnalytics;
     }
 
     protected override void OnActivated()
@@ -220,7 +220,7 @@ public sealed partial class OptimizeManager : Component
             return;
         _listening = false;
         SceneManager.SceneLoaded -= HandleSceneLoaded;
-        GameLinks.Current.GameDataInitialised -= SendPerformanceAnalytics;
+        P_GameManager.OnGameDataInitialised -= SendPerformanceAnalytics;
     }
 
     /// <summary>Post effects come back after each scene load only while neither the switch nor power saving turns them off.</summary>
@@ -317,7 +317,7 @@ public sealed partial class OptimizeManager : Component
 
     private void SendPerformanceAnalytics()
     {
-        GameLinks.Current.GameDataInitialised -= SendPerformanceAnalytics;
+        P_GameManager.OnGameDataInitialised -= SendPerformanceAnalytics;
         var device = Application.Device;
         var current = ScreenResolution.Current;
         var owner = P_GameManager.Instance;

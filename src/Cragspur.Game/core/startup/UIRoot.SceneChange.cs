@@ -22,7 +22,7 @@ public sealed partial class UIRoot
             Log.Error($"There is no level {levelId} to load.");
             return;
         }
-        LevelLinks.Current.CurrentLevelId = levelId;
+        LevelManager.CurrentLevelId = levelId;
         root.StartRoutine(root.CR_LoadNewScene(item.SceneName, fadeTitleScreen));
     }
 
@@ -31,7 +31,7 @@ public sealed partial class UIRoot
     {
         if (Instance is not { } root || root.RefuseWhileLoading(sceneName))
             return;
-        LevelLinks.Current.CurrentLevelId = Util.GetCurrentSceneId();
+        LevelManager.CurrentLevelId = Util.GetCurrentSceneId();
         root.StartRoutine(root.CR_LoadNewScene(sceneName, fadeTitleScreen));
     }
 

@@ -123,7 +123,7 @@ public sealed class Tips : UIGroup
             return;
         var root = UIRoot.Instance;
         bool timeIsLong = root != null && root!.TipsTimeIsLong;
-        if (timeIsLong && Pointer.IsDown(Pointer.Left) && LevelLinks.Current.GameMode() == LevelLinks.NormalGameMode)
+        if (timeIsLong && Pointer.IsDown(Pointer.Left) && LevelManager.instance is { m_GameMode: GameMode.Normal })
         {
             if (root!.LoadingGame && m_titleScreen is not null)
                 m_titleScreen.Button_TappedToSkip();

@@ -163,7 +163,7 @@ public class UIGroup : Component
             yield break;
         float initial = group.Alpha;
         float start = Time.GameTime;
-        float timeScale = UITime.CurrentTimeScale;
+        float timeScale = P_GameManager.CurrentTimeScale;
         float end = start + fadeTime * timeScale;
         while (Time.GameTime < end)
         {
@@ -180,7 +180,7 @@ public class UIGroup : Component
     {
         var initialScale = m_OriginalScale;
         float start = Time.GameTime;
-        float timeScale = UITime.CurrentTimeScale;
+        float timeScale = P_GameManager.CurrentTimeScale;
         float end = start + fadeTime * timeScale;
         while (Time.GameTime < end)
         {

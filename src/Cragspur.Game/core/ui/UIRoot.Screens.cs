@@ -78,7 +78,7 @@ public sealed partial class UIRoot
 
     public void CheckRateUs()
     {
-        var owner = GameLinks.Current.GameDataOwner;
+        var owner = GameDataOwner.Current;
         var level = owner?.m_GameData.GetLevelData(RatePromptLevelId);
         if (level is not null && level.m_Status == LevelStatus.Completed)
             ScreenLinks.Current.ShowRateWindow();

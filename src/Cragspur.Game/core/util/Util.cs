@@ -46,7 +46,7 @@ public static partial class Util
     /// <summary>The level manager's level id, else the first level whose scene is the active one.</summary>
     public static string? GetCurrentSceneId()
     {
-        var id = GameLinks.Current.CurrentLevelId?.Invoke();
+        var id = LevelManager.instance != null ? LevelManager.CurrentLevelId : null;
         if (!string.IsNullOrEmpty(id))
             return id;
         return Global.LevelConfig?.GetLevelBySceneName(SceneManager.ActiveScene.Name)?.id;
@@ -54,8 +54,7 @@ public static partial class Util
 
     public static LevelConfigItem? GetCurrentLevelConfigItem()
     {
-        var inStartScene = GameLinks.Current.IsInStartScene?.Invoke() ?? SceneManager.ActiveScene.Name == StartSceneName;
-        if (inStartScene)
+        if (UIRoot.IsInStartScene)
             return null;
         var id = GetCurrentSceneId();
         return id is null ? null : Global.LevelConfig?.GetLevelById(id);

@@ -223,9 +223,8 @@ public sealed class LevelData
     /// <summary>Spends the coins through the coin economy; without one, straight from the current balance.</summary>
     private static bool Purchase(int cost)
     {
-        var economy = GameLinks.Current.AttemptPurchaseWithCredits;
-        if (economy is not null)
-            return economy(cost);
+        if (P_EconomyManager.instance is { } economy)
+            return economy.AttemptPurchaseWithCredits(cost);
         var progress = GameDataOwner.CurrentGameData;
         if (progress is null || progress.m_NumCredits < cost)
             return false;

@@ -130,15 +130,14 @@ public sealed class ZoneData
         if (progress is not null)
         {
             progress.m_LastUnlockedZoneId = m_ZoneId;
-            if (GameLinks.Current.MiscEvent is { } analytics)
-                analytics(UnlockedZoneEvent, new Dictionary<string, object>
-                {
-                    ["ZoneName"] = Global.Translate(m_ZoneName),
-                    ["NumTimesAttemptedEndlessMountain"] = progress.m_NumTimesAttemptedEndlessMountain,
-                    ["NumPermanentStarsCollected"] = progress.m_NumPermanentPickupsCollected,
-                    ["NumCoinEarningAdsWatched"] = progress.m_NumCoinEarningAdsWatched,
-                    ["NumTimesLoadedChallengeLevel"] = progress.m_NumTimesLoadedAnyChallengeLevel,
-                });
+            P_AnalyticsManager.instance?.MiscEvent(UnlockedZoneEvent, new Dictionary<string, object>
+            {
+                ["ZoneName"] = Global.Translate(m_ZoneName),
+                ["NumTimesAttemptedEndlessMountain"] = progress.m_NumTimesAttemptedEndlessMountain,
+                ["NumPermanentStarsCollected"] = progress.m_NumPermanentPickupsCollected,
+                ["NumCoinEarningAdsWatched"] = progress.m_NumCoinEarningAdsWatched,
+                ["NumTimesLoadedChallengeLevel"] = progress.m_NumTimesLoadedAnyChallengeLevel,
+            });
         }
         return !wasPlayable;
     }

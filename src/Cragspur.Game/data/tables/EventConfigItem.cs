@@ -128,7 +128,7 @@ public class EventConfigItem
 
     private static string? OnlineParameter(string key)
     {
-        var value = GameLinks.Current.OnlineParameter?.Invoke(key);
+        var value = LiveOpsManager.Instance?.GetParameter(key);
         return string.IsNullOrEmpty(value) ? null : value;
     }
 

@@ -22,9 +22,9 @@ public sealed partial class PolyMesh
     /// <summary>In the endless mode a mesh of dynamic colour takes the current environment's material.</summary>
     protected override void OnStarted()
     {
-        var links = MeshLinks.Current;
-        if (links.IsPlayingEndlessLevel?.Invoke() != true)
+        if (LevelManager.instance is not { m_GameMode: GameMode.Endless })
             return;
+        var links = MeshLinks.Current;
         if (links.HasEndlessModeManager?.Invoke() != true || links.EndlessMaterial is null)
         {
             Log.Warning("In endless mode, but cannot colorize backwall mesh because the endless mode manager doesn't exist");
@@ -52,7 +52,7 @@ public sealed partial class PolyMesh
 
     private Material? PanelMaterial(MeshLinks links)
     {
-        if (Util.Random(0f, 1f) > 1f - ChanceOfHardIcePanel && links.IsHardIceUnlocked?.Invoke() == true)
+        if (Util.Random(0f, 1f) > 1f - ChanceOfHardIcePanel && LevelManager.IsHardIceUnlocked)
         {
             try
             {
@@ -79,7 +79,7 @@ public sealed partial class PolyMesh
         var first = Transform.GetChild(0).Entity;
         var collider = first.GetComponentInChildren<MeshCollider3D>(includeInactive: true);
         if (collider is not null)
-            collider.Entity.Layer = links.LayerSurfaceHardIce;
+            collider.Entity.Layer = LevelTuning.LayerSurfaceHardIce;
         links.StripCollapsingPanel?.Invoke(first);
     }
 
@@ -97,7 +97,14 @@ public sealed partial class PolyMesh
 
         var bounds = GetComponent<MeshFilter>()?.Mesh?.Bounds ?? default;
         var size = new Vector3(bounds.Size.X, bounds.Size.Y, ClipBoxDepth);
-        MeshLinks.Current.InitClipObject?.Invoke(clip, bounds.Center, size, this);
+        var culler = clip.Add(new CameraClipObject());
+        clip.Add(new BoxCollider3D { IsTrigger = true });
+        culler.Init(new Bounds(bounds.Center, size * 0.5f));
+        foreach (var sceneObject in GetComponentsInChildren<SceneObject>(includeInactive: true))
+        {
+            sceneObject.m_CameraClipObject = culler;
+            sceneObject.m_ObjectRoot = Entity;
+        }
     }
 
     public static bool IsRightTurn(IReadOnlyList<Vector3> points, int a, int b, int c)

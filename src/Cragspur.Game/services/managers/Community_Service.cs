@@ -83,11 +83,9 @@ public sealed class Community_Service : CommunityBase
         Log.Info("The community panel appeared.");
         if (_muted)
             return;
-        var links = ServiceLinks.Current;
-        _soundBefore = links.VolumeSound();
-        _musicBefore = links.VolumeMusic();
+        (_soundBefore, _musicBefore) = P_GameManager.StoredVolumes;
         _muted = true;
-        links.ApplyVolumesWithoutStoring(0f, 0f);
+        SoundManager.ApplyVolumesWithoutStoring(0f, 0f);
     }
 
     private void OnCommunityDidDisAppearEvent()
@@ -96,7 +94,7 @@ public sealed class Community_Service : CommunityBase
         if (!_muted)
             return;
         _muted = false;
-        ServiceLinks.Current.ApplyVolumesWithoutStoring(_soundBefore, _musicBefore);
+        SoundManager.ApplyVolumesWithoutStoring(_soundBefore, _musicBefore);
     }
 
     /// <summary>Applies each reward item in order, then asks for one save.</summary>
@@ -143,7 +141,7 @@ public sealed class Community_Service : CommunityBase
                     zone.m_Status = ZoneStatus.Playable;
                 break;
             case "key_unlock_char_gift":
-                links.CommunityUnlockPickup(id, true);
+                P_GameManager.CommunityUnlockPickup(id, true);
                 break;
             default:
                 if (typeId.StartsWith(gadgetPrefix, StringComparison.Ordinal) && Enum.TryParse<GadgetType>(typeId[gadgetPrefix.Length..], out var gadget)

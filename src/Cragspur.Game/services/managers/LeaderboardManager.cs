@@ -35,13 +35,13 @@ public sealed class LeaderboardManager : Component
     protected override void OnStarted()
     {
         ServiceLinks.Current.BeatPreviousBestHeight += HandleEventBeatPreviousBestHeight;
-        GameLinks.Current.GameDataInitialised += HandleEventGameDataInitialised;
+        P_GameManager.OnGameDataInitialised += HandleEventGameDataInitialised;
     }
 
     protected override void OnDestroyed()
     {
         ServiceLinks.Current.BeatPreviousBestHeight -= HandleEventBeatPreviousBestHeight;
-        GameLinks.Current.GameDataInitialised -= HandleEventGameDataInitialised;
+        P_GameManager.OnGameDataInitialised -= HandleEventGameDataInitialised;
     }
 
     public void HandleEventBeatPreviousBestHeight(int bestHeightClimbed)

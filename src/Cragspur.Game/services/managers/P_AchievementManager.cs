@@ -87,7 +87,7 @@ public sealed class P_AchievementManager : Component
 
     public void OnHeightChangedUnLockAchievement(float meter)
     {
-        var level = ServiceLinks.Current.CurrentLevelData();
+        var level = LevelManager.CurrentLevelData;
         if (level is null)
             return;
         var s = Shared;

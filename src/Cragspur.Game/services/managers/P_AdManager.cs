@@ -116,7 +116,7 @@ public sealed class P_AdManager : Component
 
     protected override void OnStarted()
     {
-        ServiceLinks.Current.LevelLoaded += HandleEventGameLevelLoaded;
+        LevelManager.OnLevelLoaded += HandleEventGameLevelLoaded;
         UIWarningMessage.OnWarningMessageDismissed += HandleEventWarningMessageDismissed;
         GlobalEvents.OnLevelFinished += OnLevelFinished;
         GlobalEvents.OnEnteringMainMenu += OnEnteringMainMenu;
@@ -128,7 +128,7 @@ public sealed class P_AdManager : Component
     {
         if (Shared.Instance != this)
             return;
-        ServiceLinks.Current.LevelLoaded -= HandleEventGameLevelLoaded;
+        LevelManager.OnLevelLoaded -= HandleEventGameLevelLoaded;
         UIWarningMessage.OnWarningMessageDismissed -= HandleEventWarningMessageDismissed;
         GlobalEvents.OnLevelFinished -= OnLevelFinished;
         GlobalEvents.OnEnteringMainMenu -= OnEnteringMainMenu;
@@ -171,14 +171,13 @@ public sealed class P_AdManager : Component
                 P_TimerManager.StartTimer(TimerType.EndlessGadget, null);
                 break;
         }
-        if (links.HasLevelManager())
+        if (LevelManager.instance is { } level)
         {
-            m_PauseStateBeforeAdAttempted = links.LevelPaused();
-            links.SetLevelPauseState(true);
+            m_PauseStateBeforeAdAttempted = level.IsGamePaused();
+            level.SetPauseState(true);
         }
-        m_SoundVolBeforeAdAttempted = links.VolumeSound();
-        m_MusicVolBeforeAdAttempted = links.VolumeMusic();
-        links.ApplyVolumesWithoutStoring(0f, 0f);
+        (m_SoundVolBeforeAdAttempted, m_MusicVolBeforeAdAttempted) = P_GameManager.StoredVolumes;
+        SoundManager.ApplyVolumesWithoutStoring(0f, 0f);
         m_Delegate_ReturnControlAfterAd = callback;
         m_AttemptingToShowAd = true;
         currentAdType = adType;
@@ -302,10 +301,9 @@ public sealed class P_AdManager : Component
             yield return Wait.EndOfFrame;
         }
         m_AttemptingToShowAd = false;
-        var links = ServiceLinks.Current;
-        if (links.HasLevelManager())
-            links.SetLevelPauseState(m_PauseStateBeforeAdAttempted);
-        links.ApplyVolumesWithoutStoring(m_SoundVolBeforeAdAttempted, m_MusicVolBeforeAdAttempted);
+        if (LevelManager.instance is { } level)
+            level.SetPauseState(m_PauseStateBeforeAdAttempted);
+        SoundManager.ApplyVolumesWithoutStoring(m_SoundVolBeforeAdAttempted, m_MusicVolBeforeAdAttempted);
         var requester = m_Delegate_ReturnControlAfterAd;
         m_Delegate_ReturnControlAfterAd = null;
         requester?.Invoke(result);
@@ -357,13 +355,12 @@ public sealed class P_AdManager : Component
     /// <summary>Silences the music for a main-menu interstitial without changing the stored setting.</summary>
     public void MuteMusic()
     {
-        var links = ServiceLinks.Current;
         m_musicVolumeBefore = 0f;
-        float music = links.VolumeMusic();
+        var (sound, music) = P_GameManager.StoredVolumes;
         if (music > 0f)
         {
             m_musicVolumeBefore = music;
-            links.ApplyVolumesWithoutStoring(links.VolumeSound(), 0f);
+            SoundManager.ApplyVolumesWithoutStoring(sound, 0f);
         }
     }
 
@@ -371,8 +368,7 @@ public sealed class P_AdManager : Component
     {
         if (m_musicVolumeBefore <= 0f)
             return;
-        var links = ServiceLinks.Current;
-        links.ApplyVolumesWithoutStoring(links.VolumeSound(), m_musicVolumeBefore);
+        SoundManager.ApplyVolumesWithoutStoring(P_GameManager.StoredVolumes.Sound, m_musicVolumeBefore);
         m_musicVolumeBefore = 0f;
     }
 
@@ -385,7 +381,6 @@ public sealed class P_AdManager : Component
     public static void SendEventWarningMessageRequested(string message)
     {
         Shared.WarningMessageRequested?.Invoke(message);
-        ScreenLinks.Current.RaiseWarningMessageRequested(message);
     }
 
     private void OnLevelFinished()
@@ -453,14 +448,14 @@ public sealed class P_AdManager : Component
     {
         if (!paused || GameDataOwner.CurrentGameData is not { } data)
             return;
-        var links = ServiceLinks.Current;
-        bool inMenu = links.AreWeInTheMainMenu();
-        var levelData = inMenu ? null : links.CurrentLevelData();
+        bool inMenu = P_GameManager.AreWeInTheMainMenu();
+        var levelData = inMenu ? null : LevelManager.CurrentLevelData;
+        var level = inMenu ? null : LevelManager.instance;
         var values = new Dictionary<string, object>
         {
             ["InGame"] = !inMenu,
-            ["GameState"] = !inMenu && links.HasLevelManager() ? links.LevelGameState() : ServiceLinks.NormalGameState,
-            ["LastGrappledPoint"] = inMenu ? Vector2.Zero : links.LastPlaceConnectedGrappleTo(),
+            ["GameState"] = (int)(level is not null ? level.m_GameState : GameState.Normal),
+            ["LastGrappledPoint"] = inMenu || P_GameManager.Instance is not { } game ? Vector2.Zero : game.m_LastPlaceConnectedGrappleTo,
             ["NumDeaths"] = levelData?.m_NumTimesFailed ?? 0,
             ["SceneName"] = SceneManager.ActiveScene.Name,
             ["NumRecoveriesOfferedEver"] = data.m_NumRecoveriesOfferedEver,
@@ -472,15 +467,14 @@ public sealed class P_AdManager : Component
 
     private static void SendAttemptedToPlayAd(AdType adType)
     {
-        var links = ServiceLinks.Current;
-        bool inMenu = links.AreWeInTheMainMenu();
+        bool inMenu = P_GameManager.AreWeInTheMainMenu();
         var data = GameDataOwner.CurrentGameData;
         var values = new Dictionary<string, object>
         {
             ["AdType"] = adType.ToString(),
             ["AdOrigin"] = inMenu ? "Menu" : "Game",
             ["SceneName"] = SceneManager.ActiveScene.Name,
-            ["GameMode"] = !inMenu && links.HasLevelManager() ? links.LevelGameMode() : 0,
+            ["GameMode"] = !inMenu && LevelManager.instance is { } level ? (int)level.m_GameMode : 0,
             ["NumPermanentStarsCollected"] = data?.m_NumPermanentPickupsCollected ?? 0,
             ["NumCoinEarningAdsWatched"] = data?.m_NumCoinEarningAdsWatched ?? 0,
         };

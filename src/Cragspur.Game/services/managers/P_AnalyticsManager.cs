@@ -27,7 +27,6 @@ public sealed class P_AnalyticsManager : Component
         }
         s.Instance = this;
         Entity.KeepAcrossScenes();
-        GameLinks.Current.MiscEvent = MiscEvent;
         ScreenLinks.Current.ButtonClick = ButtonClick;
     }
 
@@ -45,19 +44,18 @@ public sealed class P_AnalyticsManager : Component
 
     public void LevelEvent(string name, IDictionary<string, object> data, LevelData? levelData)
     {
-        var links = ServiceLinks.Current;
         string levelName = "NoScene";
         int count = -1;
         float time = -1f;
-        if (links.HasLevelManager())
+        if (LevelManager.instance is { } level)
         {
-            time = links.TimeBeenPlayingLevel();
+            time = level.GetTimeBeenPlayingLevel();
             if (levelData is not null)
             {
                 levelName = levelData.m_LevelId;
                 count = levelData.m_NumTimesCompletedLevel;
             }
-            else if (links.LevelGameMode() == EndlessGameMode)
+            else if (level.m_GameMode == GameMode.Endless)
             {
                 levelName = "EB_";
                 count = GameDataOwner.CurrentGameData?.m_NumTimesAttemptedEndlessMountain ?? -1;
@@ -76,21 +74,21 @@ public sealed class P_AnalyticsManager : Component
 
     public void LevelEventEndless(string name, IDictionary<string, object> data)
     {
-        var links = ServiceLinks.Current;
         string last = "NoScene";
         float time = -1f;
-        if (links.HasLevelManager())
+        if (LevelManager.instance is { } level)
         {
-            time = links.TimeBeenPlayingLevel();
-            if (links.LevelGameMode() == EndlessGameMode)
-                last = links.CurrentSubSceneName() ?? last;
+            time = level.GetTimeBeenPlayingLevel();
+            if (level.m_GameMode == GameMode.Endless)
+                last = ServiceLinks.Current.CurrentSubSceneName() ?? last;
         }
         data["LastSubSceneReached"] = last;
         data["TimeBeenPlayingLevelThisAttempt"] = time;
         ModifiedCustomEvent(name, data);
     }
 
-    private const int EndlessGameMode = 1;
+    /// <summary>The game manager's build and version, or the application's version before it exists.</summary>
+    public static string BuildAndVersionNumber => P_GameManager.Instance is { m_BuildAndVersionNumber.Length: > 0 } game ? game.m_BuildAndVersionNumber : Application.Version;
 
     private static LevelConfigItem? LevelById(string? levelId) =>
         string.IsNullOrEmpty(levelId) ? null : Global.LevelConfig?.GetLevelById(levelId);
@@ -100,7 +98,7 @@ public sealed class P_AnalyticsManager : Component
         SwrveAgent.StartupInfo();
         instance?.ModifiedCustomEvent("game_start", new Dictionary<string, object>
         {
-            ["version"] = ServiceLinks.Current.BuildAndVersionNumber(),
+            ["version"] = BuildAndVersionNumber,
             ["platform"] = Application.Platform.ToString(),
         });
     }

@@ -139,7 +139,7 @@ public sealed class P_VantuSDKManager : Component
             VantuKelSDK.setiCloudGetValueDelegate(CloudGetValueDelegate);
             VantuKelAccount.SetLoginDelegate(LoginDelegate);
             VantuKelAccount.SetLogoutDelegate(LogoutDelegate);
-            AccountLogin(ServiceLinks.Current.OnStartupLogin);
+            AccountLogin(CloudDataManager.OnAccountLogin);
             string deviceId = VantuKelUtils.getDeviceId();
             VantuKelAccount.SubmitUser(new VantuKelUser { playerId = deviceId, nickName = deviceId });
             P_AnalyticsManager.StartupInfo();
@@ -155,10 +155,14 @@ public sealed class P_VantuSDKManager : Component
             if (!s.LoginRequested && s.LastLoginAnswer is null)
             {
                 s.LastLoginAnswer = false;
-                ServiceLinks.Current.OnStartupLogin(false);
+                CloudDataManager.OnAccountLogin(false);
             }
         }
-        TestDevice.GetDeviceStatus(isDebugDevice => ServiceLinks.Current.SetFullReleaseBuild(!isDebugDevice));
+        TestDevice.GetDeviceStatus(static isDebugDevice =>
+        {
+            if (P_GameManager.Instance is { } game)
+                game.m_FullReleaseBuild = !isDebugDevice;
+        });
     }
 
     private void OnAdRevenue(string adPlatform, string adSource, string adFormat, string adUnitName, double revenue, string currency)
@@ -543,7 +547,7 @@ public sealed class P_VantuSDKManager : Component
 
     public void SaveFirstShare() => Preferences.SetInt(K_FIRSTSHARE, 1);
 
-    public static bool HasFCM => ServiceLinks.Current.LanguageCode() == "zh-CN" && VantuKelAntiAddiction.IsChineseMainland();
+    public static bool HasFCM => (P_GameManager.Instance is { } game ? game.m_LanguageCode : Terms.CurrentLanguageCode) == "zh-CN" && VantuKelAntiAddiction.IsChineseMainland();
 
     // ---- play-time limits ----
 

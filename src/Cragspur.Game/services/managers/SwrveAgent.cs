@@ -50,7 +50,7 @@ public sealed class SwrveAgent : Component
     private static Dictionary<string, string> One(string key, string value) => new() { [key] = value };
 
     public static void StartupInfo() =>
-        NamedEvent(SwrveConsts.GAME_STARTUP + "." + ServiceLinks.Current.BuildAndVersionNumber().Replace('.', '_'), One("platform", Application.Platform.ToString()));
+        NamedEvent(SwrveConsts.GAME_STARTUP + "." + P_AnalyticsManager.BuildAndVersionNumber.Replace('.', '_'), One("platform", Application.Platform.ToString()));
 
     public static void TutorialFinished(string stepId)
     {

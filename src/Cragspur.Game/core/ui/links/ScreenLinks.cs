@@ -20,8 +20,6 @@ public sealed class ScreenLinks : RuntimeSystem
     /// <summary>Asks for the platform's rate window, which shows once per install.</summary>
     public Action ShowRateWindow = () => { };
 
-    /// <summary>Low frame rate chosen by the quality tuning, or power saving on: counters step twice as far.</summary>
-    public Func<bool> CountFaster = () => false;
 
     // ---- progress and the level ----
 
@@ -73,22 +71,4 @@ public sealed class ScreenLinks : RuntimeSystem
 
     /// <summary>Whether a screen type is a live-event screen, made from "UI/Event/" and its type name.</summary>
     public Func<Type, bool> IsLiveEventScreen = _ => false;
-
-    // ---- events of the economy and the adverts ----
-
-    /// <summary>A coin purchase went through; the new balance.</summary>
-    public event Action<int>? SuccessfulPurchase;
-
-    /// <summary>Coins were awarded; the new balance and whether coins should rain.</summary>
-    public event Action<int, bool>? CreditsAwarded;
-
-    /// <summary>A rewarded advert failed and the player should read why.</summary>
-    public event Action<string>? WarningMessageRequested;
-
-    public void RaiseSuccessfulPurchase(int newCreditsValue) => SuccessfulPurchase?.Invoke(newCreditsValue);
-
-    public void RaiseCreditsAwarded(int newCreditsValue, bool showCoinParticleAnim) =>
-        CreditsAwarded?.Invoke(newCreditsValue, showCoinParticleAnim);
-
-    public void RaiseWarningMessageRequested(string warningMessage) => WarningMessageRequested?.Invoke(warningMessage);
 }

@@ -15,10 +15,14 @@ public sealed class UIWarningMessage : UIGroup
     protected override void OnCreated()
     {
         base.OnCreated();
-        ScreenLinks.Current.WarningMessageRequested += HandleEventWarningMessageRequested;
+        P_AdManager.OnWarningMessageRequested += HandleEventWarningMessageRequested;
     }
 
-    protected override void OnDestroyed() => ScreenLinks.Current.WarningMessageRequested -= HandleEventWarningMessageRequested;
+    protected override void OnDestroyed()
+    {
+        if (Runtime.HasCurrent)
+            P_AdManager.OnWarningMessageRequested -= HandleEventWarningMessageRequested;
+    }
 
     private void HandleEventWarningMessageRequested(string warningMessage)
     {

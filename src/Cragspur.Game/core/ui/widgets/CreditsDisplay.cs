@@ -11,14 +11,17 @@ namespace Cragspur.Game;
 public sealed class CreditsDisplay : UIGroup
 {
     public const string WinCoinsSound = "event:/FX/UI/WinCoins";
+
+    /// <summary>The parameter that lets the looping coin sounds play their tails and end.</summary>
+    public const string StopParameter = "stop";
     public const string MinusTerm = "Hud_MinusSymbolForLossOfCredits";
     public const string PlusTerm = "Hud_PlusSymbolForGainingCredits";
 
     /// <summary>Seconds the counting sound plays on after the count, so that its tail is heard.</summary>
     public const float CountingSoundTailSeconds = 2f;
 
-    private object? m_SoundEventRainingCoins;
-    private object? m_SoundEventAwardingCoins;
+    private SoundInstance m_SoundEventRainingCoins;
+    private SoundInstance m_SoundEventAwardingCoins;
     public string m_UpdateCreditsSoundSpending = "event:/FX/UI/SpendCoins";
     public string m_UpdateCreditsSoundAwarding = "event:/FX/UI/AwardCoins";
     private Routine? m_CR_UpdateCreditsAnimated;
@@ -50,14 +53,16 @@ public sealed class CreditsDisplay : UIGroup
 
     protected override void OnStarted()
     {
-        ScreenLinks.Current.SuccessfulPurchase += HandleSuccessfulPurchase;
-        ScreenLinks.Current.CreditsAwarded += HandleCreditsAwarded;
+        P_EconomyManager.OnSuccessfulPurchase += HandleSuccessfulPurchase;
+        P_EconomyManager.OnCreditsAwarded += HandleCreditsAwarded;
     }
 
     protected override void OnDestroyed()
     {
-        ScreenLinks.Current.SuccessfulPurchase -= HandleSuccessfulPurchase;
-        ScreenLinks.Current.CreditsAwarded -= HandleCreditsAwarded;
+        if (!Runtime.HasCurrent)
+            return;
+        P_EconomyManager.OnSuccessfulPurchase -= HandleSuccessfulPurchase;
+        P_EconomyManager.OnCreditsAwarded -= HandleCreditsAwarded;
     }
 
     protected override void OnDeactivated()
@@ -155,14 +160,18 @@ public sealed class CreditsDisplay : UIGroup
         StopSound(m_SoundEventAwardingCoins, release);
     }
 
-    private static void StopSound(object? sound, bool release)
+    private static void StopSound(SoundInstance sound, bool release)
     {
-        if (sound is null || !UISound.IsPlaying(sound))
+        var manager = SoundManager.instance;
+        if (manager is null || !manager.IsPlaying(sound))
             return;
-        UISound.UpdateEventParameter(sound, UISound.StopParameter, 1f);
+        sound.SetParameter(StopParameter, 1f);
         if (release)
-            UISound.StopEvent(sound, true);
+            manager.StopEvent(sound, true);
     }
+
+    /// <summary>Starts a tracked event attached to the display at its default volume.</summary>
+    private SoundInstance PlaySound(string path) => SoundManager.Instance.PlayEvent(path, Transform, 0f);
 
     private IEnumerator CR_UpdateCreditsAnimated(int newCreditsValue, bool showCreditsProcessedText, bool showParticleAnimRainingCoins)
     {
@@ -198,9 +207,9 @@ public sealed class CreditsDisplay : UIGroup
                     m_ParticlesRainingCoins.RatePerSecond = rate;
                     m_ParticlesRainingCoins.Play();
                 }
-                m_SoundEventRainingCoins = UISound.PlayEvent(WinCoinsSound, Transform);
+                m_SoundEventRainingCoins = PlaySound(WinCoinsSound);
                 yield return Wait.Seconds(seconds);
-                UISound.UpdateEventParameter(m_SoundEventRainingCoins, UISound.StopParameter, 1f);
+                m_SoundEventRainingCoins.SetParameter(StopParameter, 1f);
             }
         }
         if (showParticleAnimRainingCoins)
@@ -217,11 +226,11 @@ public sealed class CreditsDisplay : UIGroup
             changeText.Enabled = false;
         }
 
-        m_SoundEventAwardingCoins = UISound.PlayEvent(countingSound, Transform);
+        m_SoundEventAwardingCoins = PlaySound(countingSound);
         int absDifference = Math.Abs(difference);
         if (step > 0 && absDifference / step > m_MaxNumFramesToTakeForAnim)
             step = absDifference / m_MaxNumFramesToTakeForAnim;
-        if (ScreenLinks.Current.CountFaster())
+        if (OptimizeManager.GetOptimize(OptimizeKey.LowFPS) || OptimizeManager.PowerSavingMode)
             step *= 2;
         step = Math.Max(step, 1);
 
@@ -259,9 +268,9 @@ public sealed class CreditsDisplay : UIGroup
         }
         _counting = false;
 
-        UISound.UpdateEventParameter(m_SoundEventAwardingCoins, UISound.StopParameter, 1f);
+        m_SoundEventAwardingCoins.SetParameter(StopParameter, 1f);
         yield return Wait.Seconds(CountingSoundTailSeconds);
-        UISound.StopEvent(m_SoundEventAwardingCoins, false);
+        SoundManager.Instance.StopEvent(m_SoundEventAwardingCoins, false);
     }
 
     private static void CrossFadeAlpha(Text text, float alpha, float seconds) =>

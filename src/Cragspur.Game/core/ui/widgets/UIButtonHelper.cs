@@ -142,10 +142,10 @@ public sealed class UIButtonHelper : Component, IPointerDownHandler, IPointerUpH
         switch (m_SoundEffect)
         {
             case ButtonSoundEffect.Normal:
-                UISound.PlayEvent(ButtonNormalSound, Transform);
+                SoundManager.Instance.PlayEvent(ButtonNormalSound, Transform, 0f);
                 break;
             case ButtonSoundEffect.Cancel:
-                UISound.PlayEvent(ButtonCancelSound, Transform);
+                SoundManager.Instance.PlayEvent(ButtonCancelSound, Transform, 0f);
                 break;
         }
     }
