@@ -18,6 +18,8 @@ public sealed class Gallery(IGameDriver driver, Output output, string folder)
     [
         ("UI/", "screens"),
         ("Models/", "models"),
+        ("Members/", "members"),
+        ("Items/", "items"),
     ];
 
     public int Failures { get; private set; }
@@ -71,7 +73,7 @@ public sealed class Gallery(IGameDriver driver, Output output, string folder)
         foreach (var path in paths)
         {
             runtime.MakeCurrent();
-            var stage = GalleryStage.Build(group == "models");
+            var stage = GalleryStage.Build(group != "screens");
             Entity? instance = null;
             try
             {

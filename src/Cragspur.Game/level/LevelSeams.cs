@@ -2,10 +2,9 @@ namespace Cragspur.Game;
 
 /// <summary>
 /// What the level state machine and the helicopter intro ask of systems that live elsewhere in the game: the
-/// pickups, the gadgets, the tutorials' feature gate, the debug switches, the adverts, the analytics' level reports
+/// gadgets, the tutorials' feature gate, the debug switches, the adverts, the analytics' level reports
 /// and the gadget screen. Each owner sets its hooks when it is created; until then a hook gives the answer
-/// of a game without that system: no pickups are set up, no gadget is worn, and with no gadget screen the start screen
-/// opens.
+/// of a game without that system: no gadget is worn, and with no gadget screen the start screen opens.
 /// </summary>
 public sealed class LevelSeams : RuntimeSystem
 {
@@ -13,9 +12,6 @@ public sealed class LevelSeams : RuntimeSystem
 
     /// <summary>Starts the numbering of shattered fragments again at 0.</summary>
     public Action ResetFragmentNumbering = () => { };
-
-    /// <summary>Turns the level's pickup points into pickups, on the given object.</summary>
-    public Action<Entity> SetupPickups = _ => { };
 
     /// <summary>Unequips every gadget; true also clears the free extra uses.</summary>
     public Action<bool> CleanAllGadgets = _ => { };

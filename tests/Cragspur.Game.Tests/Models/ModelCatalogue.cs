@@ -40,6 +40,16 @@ public static class ModelCatalogue
         new("Dynamite", 400, () => DynamiteModel.Build(null).Root),
         new("Chest", 1000, () => ChestModel.Build(null).Root),
         new("Chest delivery", 4000, () => ChestDeliveryModel.Build(null).Root),
+        new("Compass", 600, () => PickupItemModels.Compass(null)),
+        new("Ice axe", 600, () => PickupItemModels.IceAxe(null)),
+        new("Pennant", 600, () => PickupItemModels.Pennant(null)),
+        new("Festival gift", 600, () => PickupItemModels.Gift(null)),
+        new("Trophy cup", 800, () => PickupItemModels.Trophy(null)),
+        new("Crystal", 600, () => PickupItemModels.CrystalCluster(null)),
+        new("Snow blob", 800, () => RescueProps.SnowBlob(null)),
+        new("Ice piton", 400, () => RescueProps.IcePiton(null)),
+        new("Help bubble", 600, () => RescueProps.HelpBubble(null).Root),
+        new("Pickup star", 200, () => RescueProps.PointStar(null, "PickupVisual")),
     };
 
     public static IEnumerable<object[]> Cases() => All.Select(e => new object[] { e });

@@ -38,6 +38,7 @@ public static class GlobalEvents
     public static GameEvent OnPlayerResurrectByAD = new();
     public static GameEvent<float> OnHeightChanged = new();
     public static GameEvent OnPlayerStartingLevel = new();
+    public static GameEvent<InGamePickup> OnPickupCollected = new();
     public static GameEvent OnStartedClimbingMountain = new();
     public static GameEvent<bool> OnLevelPause = new();
     public static GameEvent OnLevelFinished = new();
@@ -58,7 +59,6 @@ public static class GlobalEvents
     public static GameEvent<int> OnTutorialStepUpdate = new();
     public static GameEvent OnRetryLevelInTutorial = new();
     public static GameEvent OnGetGadgetComplete = new();
-    public static GameEvent<InGamePickup> OnPickupCollected = new();
 
     /// <summary>A panel hands over to the next one.</summary>
     public static GameEvent<NextPanelType> OnShowNext = new();
