@@ -26,6 +26,15 @@ public sealed class ClimbLinks : RuntimeSystem
     /// <summary>Whether the extra grip hook is active, so that no rule knocks the rope off.</summary>
     public Func<bool> ExtraGripHookActived = () => false;
 
+    /// <summary>The extra grip hook's sound at a landing.</summary>
+    public Action<int> TriggerHookSound = _ => { };
+
+    /// <summary>
+    /// Gives the spawned character model the skin's meshes, its gadget visuals and the skin's effects; answers the
+    /// model's gadget-visuals component, or null when the gadgets have none for it.
+    /// </summary>
+    public Func<Entity, CharacterSkin, PlayerSkinConfigItem, Component?> DressCharacterModel = (_, _, _) => null;
+
     // ---- mission manager ----
 
     public Action<ILavaPatch> OnEventEnterLava = _ => { };
