@@ -2,8 +2,7 @@ namespace Cragspur.Game;
 
 /// <summary>
 /// The gadget parts worn on the hero's model (belt, shield, radar dish, extra grip hook, thruster pack), switched on
-/// and off by the gadgets, with the model's skin meshes and effects. Every level start takes all parts off; climb start
-/// puts back on those of the gadgets equipped for that climb.
+/// and off by the gadgets and their manager, with the model's skin meshes and effects.
 /// </summary>
 public sealed class GadgetInPlayer : Component
 {
@@ -19,24 +18,10 @@ public sealed class GadgetInPlayer : Component
     public Entity? m_grappleBase;
     public Entity? m_grappleHook;
 
-    private bool _subscribed;
-
     protected override void OnCreated()
     {
         if (GadgetEXHook != null)
             GadgetEXHook.m_gadgetInPlayer = this;
-    }
-
-    protected override void OnStarted()
-    {
-        GlobalEvents.OnPlayerStartingLevel += TakeOffAll;
-        _subscribed = true;
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (_subscribed)
-            GlobalEvents.OnPlayerStartingLevel -= TakeOffAll;
     }
 
     public void ShowGadgetBelt(bool show)

@@ -117,6 +117,39 @@ public sealed partial class P_GadgetManager
             Gadget_ExtraGripHook.Setup(m_player);
     }
 
+    /// <summary>The extra grip hook's sound at a landing, when the hook is on.</summary>
+    public static void TriggerHookSound(float delay)
+    {
+        if (ExtraGripHookActived())
+            Gadget_ExtraGripHook.TriggerHookSound(delay);
+    }
+
+    // ---- the hero's model ----
+
+    /// <summary>
+    /// Dresses a spawned character model in its skin through its gadget parts: the grapple arm's meshes, the body
+    /// mesh and its extra material, and the skin's effects. Answers those parts; none when the model has none.
+    /// </summary>
+    public static GadgetInPlayer? DressCharacterModel(Entity model, CharacterSkin skin, PlayerSkinConfigItem row)
+    {
+        var parts = model.GetComponentInChildren<GadgetInPlayer>(true);
+        if (parts == null)
+            return null;
+        parts.SetHookMesh(skin.GrappleMesh, skin.HookMesh);
+        var body = parts.m_skinMeshRenderer;
+        if (body == null)
+            Log.Error(">> Can't find skin on character!! ");
+        else if (skin.CharacterMesh is { } mesh && body.Filter != null)
+        {
+            body.Filter.Mesh = mesh;
+            if (skin.ExtraMat is { } extra)
+                body.SharedMaterials = [body.SharedMaterial, extra];
+        }
+        foreach (var path in row.vfxObjects)
+            parts.AddVFX(path);
+        return parts;
+    }
+
     // ---- death push ----
 
     public static bool IsGadgetPushEnabled => LiveOpsManager.AdGadgetPushSwitch;

@@ -47,7 +47,7 @@ public sealed class PlayerController : LivingThing
 
     public GrappleScript? m_Grapple { get; private set; }
 
-    /// <summary>The gadget parts worn on the spawned model.</summary>
+    /// <summary>The gadget visuals of the spawned model, when the gadgets have given it some.</summary>
     public GadgetInPlayer? m_GadgetInPlayer { get; private set; }
 
     /// <summary>Character id to the folder of its own sounds.</summary>
@@ -147,7 +147,6 @@ public sealed class PlayerController : LivingThing
         }
         var model = m_SwingableCharacter.Instantiate(Transform.Position, Transform.Rotation);
         m_SpawnedCharacter = model;
-        m_GadgetInPlayer = model.GetComponentInChildren<GadgetInPlayer>(true);
         ApplySkin(model);
         m_GrappleFollower = model.GetComponentInChildren<GrappleFollower>(true);
         if (m_GrappleFollower == null)
@@ -176,21 +175,7 @@ public sealed class PlayerController : LivingThing
         }
         if (m_GrappleHook != null)
             m_GrappleHook.SetHookMesh(skin.GrappleHookTravelling, skin.GrappleHookConnected);
-        var gadgets = m_GadgetInPlayer;
-        if (gadgets == null)
-            return;
-        gadgets.SetHookMesh(skin.GrappleMesh, skin.HookMesh);
-        var body = gadgets.m_skinMeshRenderer;
-        if (body == null)
-            Log.Error(">> Can't find skin on character!! ");
-        else if (skin.CharacterMesh is { } mesh && body.Filter != null)
-        {
-            body.Filter.Mesh = mesh;
-            if (skin.ExtraMat is { } extra)
-                body.SharedMaterials = [body.SharedMaterial, extra];
-        }
-        foreach (var path in row.vfxObjects)
-            gadgets.AddVFX(path);
+        m_GadgetInPlayer = P_GadgetManager.DressCharacterModel(model, skin, row);
     }
 
     /// <summary>The forced rope release of every knock-off rule.</summary>
