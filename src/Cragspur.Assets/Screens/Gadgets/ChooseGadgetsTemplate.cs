@@ -50,14 +50,6 @@ internal static class ChooseGadgetsTemplate
             screen.m_Anchors[i] = place.Transform;
         }
 
-        var pick = Kit.SpeechBubble(panel.Entity, "SelectGadget", string.Empty).At(Anchor.Bottom, 0f, -40f);
-        Art.Term(pick.Text, "Gadget_PickFree");
-        var finger = Kit.IconImage(pick.Entity, "Finger", Icon.Finger, 72f);
-        finger.RectTransform.Pin(Anchor.Left, -70f, 0f);
-        screen.m_finger = finger.Transform;
-        screen.m_SelectGadget = pick.Entity;
-        pick.Entity.SetActive(false);
-
         var toolbar = Kit.Node(root, "UIGroup_Toolbar", ToolbarSize);
         toolbar.AnchorMin = toolbar.AnchorMax = new Vector2(0.5f, 0.5f);
         toolbar.Pivot = new Vector2(0.5f, 0f);
@@ -86,6 +78,18 @@ internal static class ChooseGadgetsTemplate
         screen.m_cdText.RectTransform.Sized(OfferSize.X - 40f, 46f).Pin(Anchor.Bottom, 0f, 10f);
         screen.m_GotGadgetCD = cooldown.Entity;
         cooldown.Entity.SetActive(false);
+
+        var pick = Kit.Node(container.Entity, "SelectGadget", new Vector2(OfferSize.X, 96f)).Pin(Anchor.Left);
+        Kit.Box(pick.Entity, "Back", new RoundedBoxStyle(Theme.White, 48f) { ShadowBlur = 10f, ShadowOffset = Theme.ButtonShadowOffset, ShadowColor = Theme.Shadow });
+        var pickText = Kit.Label(pick.Entity, "Text", string.Empty, Theme.BodySize, Theme.Navy, Theme.HeadingFont, TextAlign.Center, wrap: true);
+        pickText.RectTransform.Fill(20f, 6f, 20f, 6f);
+        Art.Term(pickText, "Gadget_PickFree");
+        // The finger bobs about its holder's middle, which sits above the pill pointing at the cards.
+        var holder = Kit.Node(pick.Entity, "FingerHolder", new Vector2(76f, 76f)).Pin(Anchor.Top, 0f, 64f);
+        var finger = Kit.IconImage(holder.Entity, "Finger", Icon.Finger, 76f);
+        screen.m_finger = finger.Transform;
+        screen.m_SelectGadget = pick.Entity;
+        pick.Entity.SetActive(false);
 
         var got = Kit.Node(container.Entity, "GotGadget", new Vector2(OfferSize.X, 96f)).Pin(Anchor.Left);
         Kit.Box(got.Entity, "Back", new RoundedBoxStyle(Theme.Glass, 48f));
