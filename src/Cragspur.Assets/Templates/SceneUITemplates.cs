@@ -48,7 +48,7 @@ internal static class SceneUITemplates
         root.AddComponent<RectTransform>().Fill();
         var screens = new Entity("Screens", root).AddComponent<RectTransform>();
         screens.Fill();
-        root.Add(new UISceneMenu { m_subMenuContainer = screens.Transform, m_subMenuTemplates = SharedScreens() });
+        root.Add(new UISceneMenu { m_subMenuContainer = screens.Transform, m_subMenuTemplates = SharedScreens(), m_templates = GadgetKitTemplates.Parts() });
         return root;
     }
 
