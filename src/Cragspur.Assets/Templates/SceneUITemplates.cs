@@ -52,7 +52,7 @@ internal static class SceneUITemplates
         {
             m_subMenuContainer = screens.Transform,
             m_subMenuTemplates = [.. SharedScreens(), .. GadgetTemplates.Screens()],
-            m_templates = GadgetTemplates.Parts(),
+            m_templates = [.. GadgetTemplates.Parts(), .. GadgetKitTemplates.Parts()],
         });
         return root;
     }

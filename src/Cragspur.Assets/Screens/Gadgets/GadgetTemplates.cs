@@ -2,7 +2,7 @@ namespace Cragspur.Assets;
 
 /// <summary>
 /// The gadgets' screens and pictures by resource path: the choice before a climb with its card, the info pop-up,
-/// the equip list with its row, and the five gadgets the in-level scene menu creates when they start.
+/// and the equip list with its row.
 /// </summary>
 public static class GadgetTemplates
 {
@@ -11,16 +11,6 @@ public static class GadgetTemplates
     public const string InfoPath = "UI/Gadgets/UIGadgetSharePanel";
     public const string EquipListPath = "UI/Gadgets/UIGadgetEquipListView";
     public const string EquipRowPath = "UI/Gadgets/GadgetListItem";
-
-    /// <summary>The gadgets' own templates by the component each carries at its root.</summary>
-    public static readonly (Type Gadget, string Path)[] GadgetPaths =
-    [
-        (typeof(Gadget_RadarPointer), "Gadgets/Gadget_RadarPointer"),
-        (typeof(Gadget_Rocket), "Gadgets/Gadget_Rocket"),
-        (typeof(Gadget_InflatingZorbBall), "Gadgets/Gadget_InflatingZorbBall"),
-        (typeof(Gadget_HazardRepulsorUnit), "Gadgets/Gadget_HazardRepulsorUnit"),
-        (typeof(Gadget_ExtraGripHook), "Gadgets/Gadget_ExtraGripHook"),
-    ];
 
     public static void Register(Runtime runtime)
     {
@@ -39,13 +29,9 @@ public static class GadgetTemplates
         UITemplate.Of<UIGadgetSharePanel>(Resources.LoadTemplate(InfoPath)!),
     ];
 
-    /// <summary>The parts the in-level scene menu creates by type: the equip list and every gadget whose template is there.</summary>
-    internal static UITemplate[] Parts()
-    {
-        var parts = new List<UITemplate> { UITemplate.Of<UIGadgetEquipListView>(Resources.LoadTemplate(EquipListPath)!) };
-        foreach (var (gadget, path) in GadgetPaths)
-            if (Resources.LoadTemplate(path) is { } template)
-                parts.Add(new UITemplate(gadget, template));
-        return [.. parts];
-    }
+    /// <summary>The parts of the gadget screens the in-level scene menu creates by type: the equip list.</summary>
+    internal static UITemplate[] Parts() =>
+    [
+        UITemplate.Of<UIGadgetEquipListView>(Resources.LoadTemplate(EquipListPath)!),
+    ];
 }

@@ -25,7 +25,7 @@ public sealed class GadgetPunchFist : Component
         {
             var look = t - m_animator.Transform.Position;
             if (look.LengthSquared() > 1e-10f)
-                m_animator.Transform.Rotation = MathUtil.LookRotation(look, Vector3.UnitY);
+                m_animator.Transform.Rotation = MathUtil.LookRotation(look, -Vector3.UnitZ);
         }
         var p = Transform.Position;
         Transform.Position = new Vector3(p.X, p.Y, -1f);

@@ -244,7 +244,7 @@ public sealed class Gadget_RadarPointer : GadgetBase
         var look = m_target.Transform.Position - pointerTransform.Position;
         look.Z = 0f;
         if (m_pointer != null && look.LengthSquared() > 1e-10f)
-            m_pointer.Transform.Rotation = MathUtil.LookRotation(look, Vector3.UnitY);
+            m_pointer.Transform.Rotation = MathUtil.LookRotation(look, -Vector3.UnitZ);
         float d = Vector3.Distance(m_target.Transform.Position, pointerTransform.Position);
         var band = BandOf(d);
         if (band != m_style)

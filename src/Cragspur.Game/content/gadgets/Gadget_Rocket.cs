@@ -108,7 +108,11 @@ public sealed class Gadget_Rocket : GadgetBase
         m_onRunning = true;
         LockRotation(true);
         if (pc.m_GadgetInPlayer != null)
+        {
+            // A pack given for this fall alone (a pushed gadget) is put on before it opens.
+            pc.m_GadgetInPlayer.ShowGadgetRocket(true);
             pc.m_GadgetInPlayer.OpenThrust(null);
+        }
         if (pc.m_Grapple != null)
             pc.m_Grapple.RetractGrappleLineBackToPlayer();
     }
@@ -263,10 +267,10 @@ public sealed class Gadget_Rocket : GadgetBase
                 if (gadgets != null && gadgets.Thrust != null)
                     gadgets.Thrust.StopAtOnce();
             }
-            else if (gadgets != null && gadgets.Thrust != null)
+            else if (gadgets != null && gadgets.Thrust != null && gadgets.Thrust.Entity.ActiveInHierarchy)
             {
                 // The callback outlives this object: it holds only the body, the follower and the rate.
-                gadgets.CloseThrust(() => Unlock(body, follower, rate));
+                gadgets!.CloseThrust(() => Unlock(body, follower, rate));
             }
             else
             {

@@ -147,6 +147,7 @@ public sealed class PlayerController : LivingThing
         }
         var model = m_SwingableCharacter.Instantiate(Transform.Position, Transform.Rotation);
         m_SpawnedCharacter = model;
+        m_GadgetInPlayer = model.GetComponentInChildren<GadgetInPlayer>(true);
         ApplySkin(model);
         m_GrappleFollower = model.GetComponentInChildren<GrappleFollower>(true);
         if (m_GrappleFollower == null)
@@ -175,7 +176,9 @@ public sealed class PlayerController : LivingThing
         }
         if (m_GrappleHook != null)
             m_GrappleHook.SetHookMesh(skin.GrappleHookTravelling, skin.GrappleHookConnected);
-        m_GadgetInPlayer = P_GadgetManager.DressCharacterModel(model, skin, row);
+        var dressed = P_GadgetManager.DressCharacterModel(model, skin, row);
+        if (dressed != null)
+            m_GadgetInPlayer = dressed;
     }
 
     /// <summary>The forced rope release of every knock-off rule.</summary>
