@@ -24,8 +24,12 @@ public sealed partial class P_GadgetManager
         if (m_player == null)
             m_player = GetPlayerController();
         var hero = m_player;
+        // The uses are spent whether or not there is a hero to start the gadgets on.
         if (hero == null)
+        {
+            ConsumeAllEquipedGadgets();
             return;
+        }
         if (IsGadgetAvailabled(GadgetType.Radar))
             Gadget_RadarPointer.Setup(hero);
         if (IsGadgetAvailabled(GadgetType.ExtraGripHook))

@@ -282,6 +282,9 @@ public sealed class UIChooseGadgetsScreen : UIGroupSubMenu
         KillTweens();
         m_cd = false;
         ButtonClose();
+        // The close event hides only the screen that was current a frame ago; a Play pressed sooner hides it here.
+        if (m_GroupActive)
+            SetActiveState(false);
         var level = LevelManager.instance;
         if (level != null)
             level.OpenStartScreen();
