@@ -47,12 +47,12 @@ internal static class GadgetEquipListTemplate
         var item = root.Add(new UIGadgetListViewItem());
         var outline = Kit.Node(root, "Outline", Vector2.Zero).Fill(-6f);
         outline.Entity.Add(new Image { Type = ImageType.Sliced, RaycastTarget = false, Color = Color.White });
-        outline.Entity.Add(ScaledSprite.ForRoundedBox(new RoundedBoxStyle(Theme.Orange, Theme.ButtonRadius + 6f)));
+        outline.Entity.Add(ScaledSprite.ForRoundedBox(new RoundedBoxStyle(Color.Clear, Theme.ButtonRadius + 6f) { BorderWidth = 6f, BorderColor = Theme.Orange }));
         item.m_selectOutline = outline.Entity;
         root.Add(new Image { Type = ImageType.Sliced, RaycastTarget = false, Color = Color.White });
         root.Add(ScaledSprite.ForRoundedBox(new RoundedBoxStyle(Theme.Tile, Theme.ButtonRadius)));
         var icon = Kit.Node(root, "Icon", new Vector2(96f, 96f)).Pin(Anchor.Left, 16f, 0f);
-        item.m_iconImage = icon.Entity.Add(new Image { PreserveAspect = true, RaycastTarget = false });
+        item.m_iconImage = icon.Entity.Add(new Image { PreserveAspect = true, RaycastTarget = false, Enabled = false });
         item.m_textName = Kit.Label(root, "Name", string.Empty, Theme.BodySize, Theme.Navy, Theme.HeadingFont, TextAlign.Left);
         item.m_textName.RectTransform.Sized(250f, 50f).Pin(Anchor.Left, 130f, 16f);
         item.m_textCount = Kit.Label(root, "Count", string.Empty, Theme.SmallSize, Theme.Locked, Theme.HeadingFont, TextAlign.Left);

@@ -60,7 +60,10 @@ public sealed class UIGadgetListViewItem : Component
             m_textName.Value = g.m_config is { nameKey.Length: > 0 } row ? ScriptLocalization.Get(row.nameKey) : g.Name;
         SetCount(g.Count);
         if (m_iconImage != null)
+        {
             m_iconImage.Sprite = g.Icon;
+            m_iconImage.Enabled = m_iconImage.Sprite is not null;
+        }
         if (m_selectOutline != null)
             m_selectOutline.SetActive(g.IsSelected);
         if (m_selectButton != null)
