@@ -114,4 +114,20 @@ public sealed class GadgetChoicePlayTests : IDisposable
 
         Assert.True(run.ExitCode == 0, run.ToString());
     }
+
+    [Fact]
+    public void The_bot_with_gadgets_takes_every_card_that_applies_and_spends_one_use_of_each()
+    {
+        var run = HarnessApi.Play("""
+            level 100101
+            climb
+            expect P_GadgetManager.Instance.m_userGadgets.0.Count 0
+            expect P_GadgetManager.Instance.m_userGadgets.1.Count 0
+            expect P_GadgetManager.Instance.m_userGadgets.2.Count 1
+            expect P_GadgetManager.Instance.m_userGadgets.5.Count 1
+            """, "--home", _home, "--gadgets");
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.True(run.Lines.Single(l => l.TryGetProperty("level", out _)).GetProperty("finished").GetBoolean());
+    }
 }
