@@ -48,7 +48,12 @@ internal static class SceneUITemplates
         root.AddComponent<RectTransform>().Fill();
         var screens = new Entity("Screens", root).AddComponent<RectTransform>();
         screens.Fill();
-        root.Add(new UISceneMenu { m_subMenuContainer = screens.Transform, m_subMenuTemplates = SharedScreens(), m_templates = GadgetKitTemplates.Parts() });
+        root.Add(new UISceneMenu
+        {
+            m_subMenuContainer = screens.Transform,
+            m_subMenuTemplates = [.. SharedScreens(), .. GadgetTemplates.Screens()],
+            m_templates = [.. GadgetTemplates.Parts(), .. GadgetKitTemplates.Parts()],
+        });
         return root;
     }
 

@@ -132,23 +132,31 @@ public sealed partial class LevelManager
 
     private void OpenStartOrGadgetScreen()
     {
-        var seams = LevelSeams.Current;
         var config = CurrentLevelData?.Config();
         bool gadgets = TutorialManager.IsFeatureUnlock(TutorialUnlockFeature.Gadget, true);
         if (m_LevelType == LevelType.Endless)
-            gadgets = gadgets && seams.EndlessGadgetsSwitch();
+            gadgets = gadgets && DebugMenu.GetDebugSwitch(DebugKey.EndlessGadgets);
         bool hard = config is { isHardLevel: true };
         bool isEvent = config is { isEvent: true };
         bool gadgetScreen = !hard && (isEvent || (gadgets && !m_RecoveryUsedLastTimePlayerReset));
         if (!gadgetScreen)
             gadgetScreen = P_GameManager.m_RunningInEditorTestMode;
-        var open = gadgetScreen ? seams.ShowGadgetScreen : seams.ShowStartScreen;
+        // A level without its scene's screens (a bare level in a test) goes straight on to the start screen's rule.
+        if (gadgetScreen && UIRoot.CurrentSceneMenu != null)
+            UIRoot.ShowSubMenu<UIChooseGadgetsScreen>();
+        else
+            OpenStartScreen();
+    }
+
+    /// <summary>Opens the start screen shown before the first shot; without one the hero is ready at once.</summary>
+    public void OpenStartScreen()
+    {
+        var open = LevelSeams.Current.ShowStartScreen;
         if (open is not null)
         {
             open();
             return;
         }
-        // Without the screens the hero is ready as soon as the start screen would have shown.
         if (m_GameState < GameState.ReadyToStart)
             m_GameState = GameState.ReadyToStart;
     }

@@ -2,7 +2,7 @@ namespace Cragspur.Game;
 
 /// <summary>
 /// What the services and their neighbours (coins, online parameters, tutorials, the debug gate) ask of managers
-/// built elsewhere: the game manager, the level, the sound manager, gadgets, the shop, the map, endless mode, live
+/// built elsewhere: the game manager, the level, the sound manager, the shop, the map, endless mode, live
 /// events and the debug tools. Each hook is named after the member it stands for, and its owner sets it when it is
 /// created. Until then a hook answers as a game without that manager would: nothing running, nothing to change.
 /// </summary>
@@ -91,13 +91,7 @@ public sealed class ServiceLinks : RuntimeSystem
 
     public void RaiseBeatPreviousBestHeight(int height) => BeatPreviousBestHeight?.Invoke(height);
 
-    // ---- gadgets, shop, map, live events ----
-
-    /// <summary><c>P_GadgetManager.AddGadgetCount</c>; false without the gadget manager.</summary>
-    public Func<GadgetType, int, bool> AddGadgetCount = (_, _) => false;
-
-    /// <summary><c>P_GadgetManager.GadgetByAdCount</c>: free gadgets granted by adverts today.</summary>
-    public Func<int> GadgetByAdCount = () => 0;
+    // ---- shop, map, live events ----
 
     /// <summary><c>UICollectionScreen.UnlockEntry</c> for the helicopter tab (true) or the climber tab (false).</summary>
     public Action<bool, string> UnlockCollectionEntry = (_, _) => { };

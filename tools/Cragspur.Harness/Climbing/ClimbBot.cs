@@ -37,7 +37,7 @@ public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed)
         _startY = file.start[1];
         _bestY = _startY;
 
-        if (!StartFlyIn() || !RunWhile(() => State() < GameState.ReadyToStart && !Ended(), IntroSeconds))
+        if (!StartFlyIn() || !RunWhile(() => State() < GameState.ReadyToStart && !Ended() && !PassGadgetChoice(), IntroSeconds))
             return Result(id);
         FollowRoute(file.route);
         RunWhile(() => !Ended(), EndSeconds);
@@ -151,6 +151,21 @@ public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed)
                 return false;
         }
         return State() != GameState.LevelWaitBeforeStartSequence;
+    }
+
+    /// <summary>
+    /// Taps Play on the gadget choice when it shows, taking along what is equipped there (nothing, unless a free use
+    /// equipped it); false while the intro goes on.
+    /// </summary>
+    private bool PassGadgetChoice()
+    {
+        if (_probe.FindActive(nameof(UIChooseGadgetsScreen)) is null || _probe.ScreenPointOf("ButtonPlay") is not { } play)
+            return false;
+        driver.Input.Tap(play);
+        while (!driver.Input.IsIdle)
+            if (!Step())
+                return true;
+        return false;
     }
 
     private bool Tap(Vector2 world)

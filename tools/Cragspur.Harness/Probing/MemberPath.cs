@@ -131,6 +131,12 @@ public static class MemberPath
         {
             if (current is null)
                 throw new Script.ScriptError($"{string.Join('.', parts[..i])} is null");
+            // A number steps into a list: "m_items.0.count".
+            if (current is System.Collections.IList list && int.TryParse(parts[i], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int index))
+            {
+                current = index < list.Count ? list[index] : throw new Script.ScriptError($"{string.Join('.', parts[..i])} has no item {index}");
+                continue;
+            }
             var member = FindMember(current.GetType(), parts[i], Any | BindingFlags.Instance | BindingFlags.Static)
                 ?? throw new Script.ScriptError($"{current.GetType().Name} has no member '{parts[i]}'");
             current = Get(member, current);

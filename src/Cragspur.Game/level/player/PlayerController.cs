@@ -176,14 +176,13 @@ public sealed class PlayerController : LivingThing
         }
         if (m_GrappleHook != null)
             m_GrappleHook.SetHookMesh(skin.GrappleHookTravelling, skin.GrappleHookConnected);
-        if (ClimbLinks.Current.DressCharacterModel(model, skin, row) is GadgetInPlayer dressed)
-            m_GadgetInPlayer = dressed;
+        m_GadgetInPlayer = P_GadgetManager.DressCharacterModel(model, skin, row);
     }
 
     /// <summary>The forced rope release of every knock-off rule.</summary>
     public void DisconnectFromGrapple()
     {
-        if (ClimbLinks.Current.ExtraGripHookActived() || LevelTuning.State != GameState.Normal)
+        if (P_GadgetManager.ExtraGripHookActived() || LevelTuning.State != GameState.Normal)
             return;
         if (m_Grapple != null)
             m_Grapple.RetractGrappleLineBackToPlayer();
@@ -193,7 +192,7 @@ public sealed class PlayerController : LivingThing
     public override void ImpactWithSurface(float collisionEnergy, bool collidedWithStaticSurface)
     {
         base.ImpactWithSurface(collisionEnergy, collidedWithStaticSurface);
-        ClimbLinks.Current.PlayerHitWithSuface(collisionEnergy);
+        P_GadgetManager.PlayerHitWithSuface(collisionEnergy);
     }
 
     public override bool HitWithEnoughEnergyToDestroy(float collisionEnergy) =>
@@ -210,7 +209,7 @@ public sealed class PlayerController : LivingThing
 
     public override void ImpactWithSurfaceHardEnoughToDaze()
     {
-        if (ClimbLinks.Current.PlayerProtectedFormDizzy())
+        if (P_GadgetManager.PlayerProtectedFormDizzy())
             return;
         StartCamShake(ShakeType.WallCollisionHeavy);
         base.ImpactWithSurfaceHardEnoughToDaze();
@@ -341,8 +340,7 @@ public sealed class PlayerController : LivingThing
     {
         if (LevelTuning.State != GameState.Normal)
             return;
-        var links = ClimbLinks.Current;
-        if (links.PlayerSavedFromDeath(causeOfDeath) || links.PlayerSavedWhenRocketFlying(causeOfDeath))
+        if (P_GadgetManager.PlayerSavedFromDeath(causeOfDeath) || P_GadgetManager.PlayerSavedWhenRocketFlying(causeOfDeath))
             return;
         if (m_SoundEventPlayerVoiceBurning.IsValid)
             SoundManager.Instance.StopEvent(m_SoundEventPlayerVoiceBurning, true);
