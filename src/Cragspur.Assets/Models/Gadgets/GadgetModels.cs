@@ -16,7 +16,8 @@ public static class GadgetStates
 /// </summary>
 public static class GadgetModels
 {
-    public const float ArrowReach = 2.1f;
+    public const float ArrowReach = 2.4f;
+    public const float ArrowScale = 1.5f;
     public const float BubbleRadius = 1.75f;
     public const float PunchSeconds = 0.45f;
     private const string Arrow = "Arrow";
@@ -35,7 +36,7 @@ public static class GadgetModels
         {
             // A fat chevron in the play plane (local x-z once aimed), with a darker rim so it reads against snow.
             Vector2[] outline = [new(0f, 0.62f), new(-0.46f, -0.08f), new(-0.16f, -0.08f), new(-0.16f, -0.5f), new(0.16f, -0.5f), new(0.16f, -0.08f), new(0.46f, -0.08f)];
-            using (b.Part(Vector3.Zero, MathUtil.FromEulerDegrees(90f, 0f, 0f), Vector3.One))
+            using (b.Part(Vector3.Zero, MathUtil.FromEulerDegrees(90f, 0f, 0f), new Vector3(ArrowScale)))
                 Shapes.Extrude(b, outline, 0.16f, GadgetLook.Glow, GadgetLook.GlowDeep, 0.03f);
         });
         var animator = pointer.Add(new Animator());

@@ -38,16 +38,8 @@ public static class GadgetKitTemplates
         r.RegisterTemplate(CoolantPopPath, CoolantTemplates.Pop);
     }
 
-    /// <summary>What the in-level scene menu creates by type: the five gadgets and the radar's panel.</summary>
-    public static UITemplate[] Parts() =>
-    [
-        UITemplate.Of<Gadget_RadarPointer>(Resources.LoadTemplate(RadarPath)!),
-        UITemplate.Of<Gadget_Rocket>(Resources.LoadTemplate(RocketPath)!),
-        UITemplate.Of<Gadget_InflatingZorbBall>(Resources.LoadTemplate(ZorbPath)!),
-        UITemplate.Of<Gadget_HazardRepulsorUnit>(Resources.LoadTemplate(RepulsorPath)!),
-        UITemplate.Of<Gadget_ExtraGripHook>(Resources.LoadTemplate(GripHookPath)!),
-        UITemplate.Of<UIGadgetRadar>(Resources.LoadTemplate(RadarPanelPath)!),
-    ];
+    /// <summary>What the in-level scene menu creates by type besides the gadgets themselves: the radar's panel.</summary>
+    public static UITemplate[] Parts() => [UITemplate.Of<UIGadgetRadar>(Resources.LoadTemplate(RadarPanelPath)!)];
 
     private static Entity BuildRocket()
     {

@@ -6,7 +6,7 @@ namespace Cragspur.Assets;
 /// </summary>
 public static class RadarPanelTemplate
 {
-    public const float Size = 150f;
+    public const float Size = 100f;
 
     public static Entity Build()
     {

@@ -40,7 +40,9 @@ public sealed class GadgetPunchFist : Component
         });
         if (m_animator != null)
         {
-            var relay = m_animator.GetComponent<AnimEvent>() ?? m_animator.Entity.Add(new AnimEvent());
+            var relay = m_animator.GetComponent<AnimEvent>();
+            if (relay == null)
+                relay = m_animator.Entity.Add(new AnimEvent());
             relay.onEventHandler = OnFrameEvent;
             m_animator.Play(PunchState);
         }

@@ -29,7 +29,8 @@ public sealed class Gadget_ExtraGripHook : GadgetBase
 
     public static Gadget_ExtraGripHook? Setup(PlayerController hero)
     {
-        if (Instance is { } running)
+        var running = Instance;
+        if (running != null)
             return running;
         _instance = Create<Gadget_ExtraGripHook>(hero);
         return _instance;
@@ -48,7 +49,8 @@ public sealed class Gadget_ExtraGripHook : GadgetBase
 
     public static void TriggerHookSound(float delay)
     {
-        if (Instance is { } gadget)
+        var gadget = Instance;
+        if (gadget != null)
             gadget.SetHookSound(delay);
     }
 

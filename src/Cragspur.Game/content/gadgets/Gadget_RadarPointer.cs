@@ -51,7 +51,8 @@ public sealed class Gadget_RadarPointer : GadgetBase
 
     public static Gadget_RadarPointer? Setup(PlayerController hero)
     {
-        if (Instance is { } running)
+        var running = Instance;
+        if (running != null)
             return running;
         if (hero == null)
             return null;
@@ -339,7 +340,8 @@ public sealed class Gadget_RadarPointer : GadgetBase
             m_ScreenX = canvas.Rect.Width * 0.5f - PanelMargin;
             m_ScreenY = canvas.Rect.Height * 0.5f - PanelMargin;
         }
-        if (m_radarPanel == null && UIRoot.Instance is { } root)
+        var root = UIRoot.Instance;
+        if (m_radarPanel == null && root != null)
         {
             var found = root.Entity.FindChild(PanelPath);
             m_radarPanel = found == null ? null : found.GetComponent<UIGadgetRadar>();

@@ -11,7 +11,8 @@ public sealed class Gadget_Rocket : GadgetBase
     public const string NamePrefix = "Rockte_";
     public const float DepthInFront = 3f;
     public const float SpeedPerDistance = 1.6f;
-    public static readonly Vector3 FlyingAngle = new(88f, -92f, -82f);
+    // Upright and turned to show the burning pack: the hero model stands up its y axis and faces -z.
+    public static readonly Vector3 FlyingAngle = new(12f, 155f, 0f);
 
     private static Gadget_Rocket? _instance;
     public static int m_id;
@@ -67,7 +68,9 @@ public sealed class Gadget_Rocket : GadgetBase
 
     public static void ShowThrust()
     {
-        if (Instance is { m_player: { } hero } && hero != null && hero.m_GadgetInPlayer != null)
+        var flight = Instance;
+        var hero = flight == null ? null : flight.m_player;
+        if (hero != null && hero.m_GadgetInPlayer != null)
             hero.m_GadgetInPlayer.ShowGadgetRocket(true);
     }
 
@@ -147,7 +150,8 @@ public sealed class Gadget_Rocket : GadgetBase
 
     private static void StopCurrent()
     {
-        if (Instance is { } flight)
+        var flight = Instance;
+        if (flight != null)
             flight.StopFlying();
     }
 
@@ -192,7 +196,8 @@ public sealed class Gadget_Rocket : GadgetBase
 
     protected override void OnFrame()
     {
-        if (m_locked && Body3DOf(m_player) is { } body && body != null)
+        var body = m_locked ? Body3DOf(m_player) : null;
+        if (body != null)
             body.Transform.LocalRotation = MathUtil.FromEulerDegrees(m_flyingAngle);
     }
 

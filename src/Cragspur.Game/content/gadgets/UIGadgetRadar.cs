@@ -62,7 +62,11 @@ public sealed class UIGadgetRadar : UIGroup
         }
         if (m_bg is not null)
             m_bg.LocalEulerAngles = new Vector3(0f, 0f, ArrowAngle(pos_x, pos_y));
-        Transform.LocalPosition = new Vector3(pos_x, pos_y, 0f);
+        var rect = GetComponent<RectTransform>();
+        if (rect != null)
+            rect.AnchoredPosition = new Vector2(pos_x, pos_y);
+        else
+            Transform.LocalPosition = new Vector3(pos_x, pos_y, 0f);
         if (!m_GroupActive)
             SetActiveState(true);
     }
