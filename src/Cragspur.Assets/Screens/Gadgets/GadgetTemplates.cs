@@ -2,7 +2,7 @@ namespace Cragspur.Assets;
 
 /// <summary>
 /// The gadgets' screens and pictures by resource path: the choice before a climb with its card, the info pop-up,
-/// and the equip list with its row.
+/// and the equip list with its row; and the list of what the in-level scene menu makes for the gadgets.
 /// </summary>
 public static class GadgetTemplates
 {
@@ -29,9 +29,17 @@ public static class GadgetTemplates
         UITemplate.Of<UIGadgetSharePanel>(Resources.LoadTemplate(InfoPath)!),
     ];
 
-    /// <summary>The parts of the gadget screens the in-level scene menu creates by type: the equip list.</summary>
+    /// <summary>
+    /// What the in-level scene menu creates by type for the gadgets: the equip list, and the five gadgets that their
+    /// classes create from the menu when they start.
+    /// </summary>
     internal static UITemplate[] Parts() =>
     [
         UITemplate.Of<UIGadgetEquipListView>(Resources.LoadTemplate(EquipListPath)!),
+        UITemplate.Of<Gadget_RadarPointer>(Resources.LoadTemplate(GadgetKitTemplates.RadarPath)!),
+        UITemplate.Of<Gadget_Rocket>(Resources.LoadTemplate(GadgetKitTemplates.RocketPath)!),
+        UITemplate.Of<Gadget_InflatingZorbBall>(Resources.LoadTemplate(GadgetKitTemplates.ZorbPath)!),
+        UITemplate.Of<Gadget_HazardRepulsorUnit>(Resources.LoadTemplate(GadgetKitTemplates.RepulsorPath)!),
+        UITemplate.Of<Gadget_ExtraGripHook>(Resources.LoadTemplate(GadgetKitTemplates.GripHookPath)!),
     ];
 }
