@@ -18,6 +18,7 @@ public static class Content
         ScreenTemplates.Register(runtime);
         ManagerTemplates.Register(runtime);
         MapTemplates.Register(runtime);
+        GadgetTemplates.Register(runtime);
         runtime.Resources.RegisterTemplate(UIRootTemplate.Path, UIRootTemplate.Build);
         LevelScreenTemplates.Register(runtime);
         SceneUITemplates.Register(runtime);
@@ -25,6 +26,7 @@ public static class Content
         StartupScenes.Register(runtime);
         HeroTemplate.Register(runtime);
         PickupTemplates.Register(runtime);
+        GadgetKitTemplates.Register(runtime);
         MeshSettings.MeshSettingsContent.Register(runtime);
         LevelScenes.Register(runtime);
     }

@@ -17,4 +17,13 @@ public enum Icon
     Question,
     Check,
     BubbleTail,
+    Info,
+    Video,
+    Finger,
+    GadgetRadar,
+    GadgetThruster,
+    GadgetRepulsor,
+    GadgetZorb,
+    GadgetGripHook,
+    GadgetCoolant,
 }

@@ -49,6 +49,7 @@ internal static class ManagerTemplates
         root.Add(new P_ShareContentManager());
         root.Add(new CommunityManager());
         root.Add(new CloudDataManager());
+        root.Add(new P_GadgetManager());
         return root;
     }
 

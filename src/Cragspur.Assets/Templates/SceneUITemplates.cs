@@ -49,7 +49,12 @@ internal static class SceneUITemplates
         Resources.LoadTemplate(LevelScreenTemplates.Hud)?.Instantiate(root);
         var screens = new Entity("Screens", root).AddComponent<RectTransform>();
         screens.Fill();
-        root.Add(new UISceneMenu { m_subMenuContainer = screens.Transform, m_subMenuTemplates = [.. SharedScreens(), .. LevelScreenTemplates.Screens()] });
+        root.Add(new UISceneMenu
+        {
+            m_subMenuContainer = screens.Transform,
+            m_subMenuTemplates = [.. SharedScreens(), .. LevelScreenTemplates.Screens(), .. GadgetTemplates.Screens()],
+            m_templates = [.. GadgetTemplates.Parts(), .. GadgetKitTemplates.Parts()],
+        });
         return root;
     }
 

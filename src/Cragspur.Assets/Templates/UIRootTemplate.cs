@@ -32,6 +32,7 @@ internal static class UIRootTemplate
         var title = TitleScreenTemplate.Build(root);
         var notices = Container(root, "UICommon");
         VersionNoticeTemplate.Build(notices);
+        RadarPanelTemplate.Build().Transform.SetParent(notices, worldPositionStays: false);
 
         root.Add(new UIRoot
         {

@@ -19,6 +19,9 @@ public sealed class Body3D : Component
 
     public bool IsKinematic { get; set; }
 
+    /// <summary>Holds the body's turn: angular velocity and <see cref="MoveRotation"/> leave it as it is.</summary>
+    public bool FreezeRotation { get; set; }
+
     /// <summary>Falls with <see cref="Physics3D.Gravity"/>; off until set.</summary>
     public bool UseGravity { get; set; }
 
@@ -70,7 +73,8 @@ public sealed class Body3D : Component
         }
         if (_moveRotation is { } turn)
         {
-            transform.Rotation = turn;
+            if (!FreezeRotation)
+                transform.Rotation = turn;
             _moveRotation = null;
         }
         if (IsKinematic)
@@ -87,7 +91,7 @@ public sealed class Body3D : Component
         if (_angularDrag > 0f)
             AngularVelocity = spin *= 1f / (1f + _angularDrag * dt);
         float degrees = spin.Length();
-        if (degrees > 0f)
+        if (degrees > 0f && !FreezeRotation)
         {
             var step = Quaternion.CreateFromAxisAngle(spin / degrees, degrees * dt * MathUtil.Deg2Rad);
             transform.Rotation = Quaternion.Normalize(step * transform.Rotation);

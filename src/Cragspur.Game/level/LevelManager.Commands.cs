@@ -67,7 +67,9 @@ public sealed partial class LevelManager
         m_PlayerNumCollisionImpacts = 0;
         m_RecoveryUsedLastTimePlayerReset = false;
         m_didAdResurrected = false;
-        LevelSeams.Current.CleanAllGadgets(false);
+        var gadgets = P_GadgetManager.Instance;
+        if (gadgets != null)
+            gadgets.CleanAllGadgets(false);
         ResetLevelState();
         ApplyLimitBoxRule();
     }

@@ -132,21 +132,26 @@ public sealed partial class LevelManager
 
     private void OpenStartOrGadgetScreen()
     {
-        var seams = LevelSeams.Current;
         var config = CurrentLevelData?.Config();
         bool gadgets = TutorialManager.IsFeatureUnlock(TutorialUnlockFeature.Gadget, true);
         if (m_LevelType == LevelType.Endless)
-            gadgets = gadgets && seams.EndlessGadgetsSwitch();
+            gadgets = gadgets && DebugMenu.GetDebugSwitch(DebugKey.EndlessGadgets);
         bool hard = config is { isHardLevel: true };
         bool isEvent = config is { isEvent: true };
         bool gadgetScreen = !hard && (isEvent || (gadgets && !m_RecoveryUsedLastTimePlayerReset));
         if (!gadgetScreen)
             gadgetScreen = P_GameManager.m_RunningInEditorTestMode;
-        if (gadgetScreen && seams.ShowGadgetScreen is { } gadgetChoice)
-            gadgetChoice();
+        // A level without its scene's screens (a bare level in a test) goes straight on to the start screen's rule.
+        if (gadgetScreen && UIRoot.CurrentSceneMenu != null)
+            UIRoot.ShowSubMenu<UIChooseGadgetsScreen>();
         else
-            UIRoot.ShowSubMenu<UIGameStart>();
-        // Without a scene UI to show the start screen the hero is ready as soon as it would have shown.
+            OpenStartScreen();
+    }
+
+    /// <summary>Opens the start screen shown before the first shot; without a scene UI to show it the hero is ready at once.</summary>
+    public void OpenStartScreen()
+    {
+        UIRoot.ShowSubMenu<UIGameStart>();
         if (m_GameState < GameState.ReadyToStart && UIRoot.CurrentSceneMenu == null)
             m_GameState = GameState.ReadyToStart;
     }

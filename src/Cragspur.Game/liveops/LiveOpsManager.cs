@@ -230,7 +230,7 @@ public sealed class LiveOpsManager : Component
         if (type != TimerType.GadgetByAD || !m_adGadgetFreeSwitch)
             return;
         var steps = m_adGadgetFreeCD.Split('_');
-        int index = Math.Clamp(ServiceLinks.Current.GadgetByAdCount(), 0, steps.Length - 1);
+        int index = Math.Clamp(P_GadgetManager.GadgetByAdCount, 0, steps.Length - 1);
         int seconds = int.TryParse(steps[index], NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? n : 0;
         SetTimerCD(TimerType.GadgetByAD, seconds);
     }

@@ -19,13 +19,7 @@ public sealed class ServiceLinks : RuntimeSystem
 
     public void RaiseBeatPreviousBestHeight(int height) => BeatPreviousBestHeight?.Invoke(height);
 
-    // ---- gadgets, shop, map, live events ----
-
-    /// <summary><c>P_GadgetManager.AddGadgetCount</c>; false without the gadget manager.</summary>
-    public Func<GadgetType, int, bool> AddGadgetCount = (_, _) => false;
-
-    /// <summary><c>P_GadgetManager.GadgetByAdCount</c>: free gadgets granted by adverts today.</summary>
-    public Func<int> GadgetByAdCount = () => 0;
+    // ---- shop, map, live events ----
 
     /// <summary><c>UICollectionScreen.UnlockEntry</c> for the helicopter tab (true) or the climber tab (false).</summary>
     public Action<bool, string> UnlockCollectionEntry = (_, _) => { };

@@ -399,7 +399,7 @@ public sealed class Hud : UIGroup
     /// <summary>After a quick death, one free use of a worn gadget and a fresh start; true when offered.</summary>
     private bool OfferQuickDeathGadget()
     {
-        var gadget = P_GadgetManager.Instance is { } gadgets ? gadgets.GetQuickDeathPush() : null;
+        var gadget = P_GadgetManager.GetQuickDeathPush();
         if (gadget is null || !(LiveOpsManager.DeathGadgetPushTime > m_playTimeOnDeath))
             return false;
         SendLevelEvent("PushedGadget");
@@ -410,8 +410,7 @@ public sealed class Hud : UIGroup
             tip = Global.Translate(GadgetOfferTipTerm),
             button1Callback = () =>
             {
-                if (P_GadgetManager.Instance is { } manager)
-                    manager.SetPushedGadget(gadget.gadgetType);
+                P_GadgetManager.SetPushedGadget(gadget.gadgetType);
                 var level = LevelManager.instance;
                 if (level != null)
                     level!.ReStartLevel();

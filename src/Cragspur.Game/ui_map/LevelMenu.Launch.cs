@@ -33,7 +33,9 @@ public sealed partial class LevelMenu
         while (ScrollRectMover.IsMoving)
             yield return Wait.EndOfFrame;
         AnalyticsEvent_LoadLevel(levelId);
-        MapLinks.Current.CleanAllGadgets(false);
+        var gadgets = P_GadgetManager.Instance;
+        if (gadgets != null)
+            gadgets.CleanAllGadgets(false);
         P_GameManager.Instance?.LoadNormalGameLevel(levelId);
         m_SkippingToEndOfMapUpdate = false;
         yield return null;
@@ -41,7 +43,7 @@ public sealed partial class LevelMenu
 
     public static void AnalyticsEvent_LoadLevel(string levelId)
     {
-        foreach (var gadget in MapLinks.Current.EquipedGadgets())
+        foreach (var gadget in P_GadgetManager.GetEquipedGadgetTypes())
             P_AnalyticsManager.UseGadget(gadget);
         var analytics = P_AnalyticsManager.instance;
         var level = P_GameManager.GetLevelData(levelId);

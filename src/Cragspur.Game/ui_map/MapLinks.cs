@@ -1,21 +1,13 @@
 namespace Cragspur.Game;
 
 /// <summary>
-/// What the world map asks of the managers and screens around it that live elsewhere: the gadgets, the shop, the
+/// What the world map asks of the managers and screens around it that live elsewhere: the shop, the
 /// daily rewards, the live events and the mission panel. Each owner sets its hooks when it is created; until then a
-/// hook answers as a game without that part does: nothing equipped, nothing to open, no event running.
+/// hook answers as a game without that part does: nothing to open, no event running.
 /// </summary>
 public sealed class MapLinks : RuntimeSystem
 {
     public static MapLinks Current => Runtime.Current.GetSystem<MapLinks>();
-
-    // ---- gadgets ----
-
-    /// <summary>Takes every gadget off; the flag also clears the free extra uses.</summary>
-    public Action<bool> CleanAllGadgets = _ => { };
-
-    /// <summary>The gadgets equipped for the next climb, in slot order.</summary>
-    public Func<IReadOnlyList<GadgetType>> EquipedGadgets = static () => [];
 
     // ---- screens of other parts ----
 

@@ -25,7 +25,10 @@ public sealed class ClimbPlayTests : IDisposable
             tap-at 375 667
             wait 0.7
             tap-at 375 667
-            wait 4.5
+            until UIChooseGadgetsScreen 10
+            wait 1
+            tap ButtonPlay
+            wait 0.1
             expect LevelManager.instance.m_GameState ReadyToStart
             tap-world 3 -164
             wait 0.3
@@ -38,7 +41,10 @@ public sealed class ClimbPlayTests : IDisposable
             wait 12
             expect Time.TimeScale 1
             call LevelManager.instance.ReStartLevel
-            wait 0.5
+            until UIChooseGadgetsScreen 5
+            wait 1
+            tap ButtonPlay
+            wait 0.1
             expect LevelManager.instance.m_GameState ReadyToStart
             get LevelManager.instance.m_Player.Transform.Position.Y
             """, "--home", _home);

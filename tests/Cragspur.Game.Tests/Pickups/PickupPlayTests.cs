@@ -12,7 +12,10 @@ public sealed class PickupPlayTests : IDisposable
         level 100101
         wait 3
         tap-at 375 667
-        wait 12
+        until UIChooseGadgetsScreen 15
+        wait 1
+        tap ButtonPlay
+        wait 1
         expect PickupManager.m_NumLevelPickupsCollectedEver 0
         expect Rescue.instance.m_pickup null
         tap-world -3 -164

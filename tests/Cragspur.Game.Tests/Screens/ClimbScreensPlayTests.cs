@@ -11,7 +11,10 @@ public sealed class ClimbScreensPlayTests : IDisposable
         tap-at 375 667
         wait 0.7
         tap-at 375 667
-        wait 4.5
+        until UIChooseGadgetsScreen 10
+        wait 1
+        tap ButtonPlay
+        wait 0.5
         expect LevelManager.instance.m_GameState ReadyToStart
         expect UIGameStart.m_GroupActive true
         tap-world 3 -164
@@ -66,7 +69,10 @@ public sealed class ClimbScreensPlayTests : IDisposable
             wait 7
             expect UIGameOver.m_GroupActive true
             tap RestartLevel
+            until UIChooseGadgetsScreen 10
             wait 1
+            tap ButtonPlay
+            wait 0.5
             expect LevelManager.instance.m_GameState ReadyToStart
             expect UIGameOver.m_GroupActive false
             """);

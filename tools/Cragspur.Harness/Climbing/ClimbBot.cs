@@ -8,7 +8,7 @@ namespace Cragspur.Harness.Climbing;
 /// level, each once the hero has come close to the last or after its time. It only taps; it never moves the hero.
 /// With jitter every tap lands off its point by a person's aim error and comes after a person's delay.
 /// </summary>
-public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed)
+public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed, bool gadgets = false)
 {
     public const float AimErrorSigma = 1f;
     public const float DelayMin = 0.1f;
@@ -36,8 +36,11 @@ public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed)
         var file = LevelFiles.Load(id);
         _startY = file.start[1];
         _bestY = _startY;
+        // Set-up for a climb with gadgets: a use of each, so that every card that applies here can be taken.
+        if (gadgets)
+            P_GadgetManager.DebugAddAllGadgets(1);
 
-        if (!StartFlyIn() || !RunWhile(() => State() < GameState.ReadyToStart && !Ended(), IntroSeconds))
+        if (!StartFlyIn() || !RunWhile(() => State() < GameState.ReadyToStart && !Ended() && !PassGadgetChoice(), IntroSeconds))
             return Result(id);
         FollowRoute(file.route);
         RunWhile(() => !Ended(), EndSeconds);
@@ -151,6 +154,44 @@ public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed)
                 return false;
         }
         return State() != GameState.LevelWaitBeforeStartSequence;
+    }
+
+    /// <summary>
+    /// On the gadget choice, with gadgets asked for, taps every card that can be chosen and has a use left, then
+    /// taps Play; without, Play alone (a free use may still have equipped one). False while the intro goes on.
+    /// </summary>
+    private bool PassGadgetChoice()
+    {
+        if (_probe.FindActive(nameof(UIChooseGadgetsScreen)) is null || _probe.ScreenPointOf("ButtonPlay") is not { } play)
+            return false;
+        var screen = Entity.FindObjectOfType<UIChooseGadgetsScreen>();
+        // The cards come in one after the other; a person waits for them.
+        if (screen is not null && screen.index < screen.GadgeLL.Count)
+            return false;
+        if (gadgets && screen is not null)
+        {
+            foreach (var card in screen.m_GadgetList.ToList())
+            {
+                if (card == null || card.IsDisabled || card.UserData is not { TotalCount: > 0, Equiped: false } || card.m_Background is null)
+                    continue;
+                if (card.m_Background.Entity.GetComponent<RectTransform>() is not { } rect)
+                    continue;
+                Canvas.ForceUpdateCanvases();
+                if (!Press(rect.GetScreenRect().Center))
+                    return true;
+            }
+        }
+        return !Press(play);
+    }
+
+    /// <summary>Presses and releases at a point of the screen; false only when the game ended.</summary>
+    private bool Press(Vector2 point)
+    {
+        driver.Input.Tap(point);
+        while (!driver.Input.IsIdle)
+            if (!Step())
+                return false;
+        return true;
     }
 
     private bool Tap(Vector2 world)

@@ -20,7 +20,7 @@ public sealed class ClimbLines(IGameDriver driver, Output output, HarnessOptions
                 return setup.Progress(line.Arg(0));
             case "climb":
                 {
-                    var result = new ClimbBot(driver, options?.Jitter ?? false, (options?.Seed ?? 1) * 1000 + _climbs++).Climb();
+                    var result = new ClimbBot(driver, options?.Jitter ?? false, (options?.Seed ?? 1) * 1000 + _climbs++, options?.Gadgets ?? false).Climb();
                     if (result is null)
                         return "there is no level to climb";
                     output.Write([("line", line.Number), .. result.Fields()]);

@@ -30,7 +30,7 @@ public static class ClimbVerb
                 allFinished = false;
                 continue;
             }
-            var result = new ClimbBot(driver, options.Jitter, options.Seed * 1000 + i).Climb();
+            var result = new ClimbBot(driver, options.Jitter, options.Seed * 1000 + i, options.Gadgets).Climb();
             if (result is null)
             {
                 output.Write(("level", ids[i]), ("error", "no level to climb"));

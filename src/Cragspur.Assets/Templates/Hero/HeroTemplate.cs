@@ -78,6 +78,8 @@ public static class HeroTemplate
             m_GrappleHook = hook,
             m_ParticleTemplateDazed = DazedStarsTemplate(dot),
             m_ParticlesDazedPosition = dazedAnchor.Transform,
+            m_PreUICoolant = Resources.LoadTemplate(GadgetKitTemplates.CoolantPath),
+            m_ParticleSystemCoolant = CoolantEffects(),
         });
         root.Add(new GrappleScript
         {
@@ -121,6 +123,15 @@ public static class HeroTemplate
         mark.SetActive(false);
         forbid.Add(new ParticlesForbid { mChildForbidAnim = mark });
         return forbid;
+    }
+
+    private static List<Template> CoolantEffects()
+    {
+        var list = new List<Template>();
+        foreach (var path in new[] { GadgetKitTemplates.CoolantMistPath, GadgetKitTemplates.CoolantHotPath, GadgetKitTemplates.CoolantPopPath })
+            if (Resources.LoadTemplate(path) is { } template)
+                list.Add(template);
+        return list;
     }
 
     private static Template DazedStarsTemplate(Texture2D dot) => new("Hero/DazedStars", () => HeroEffects.DazedSparkles(dot));

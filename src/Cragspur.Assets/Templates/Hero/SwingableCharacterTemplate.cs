@@ -2,7 +2,7 @@ namespace Cragspur.Assets;
 
 /// <summary>
 /// The hero's visible character, spawned by the hero at his first frame: the hero model under a kinematic 3D body
-/// that follows the 2D body, with the driver that picks its clips and aims its rope arm.
+/// that follows the 2D body, with the driver that picks its clips and aims its rope arm, and the gadget parts it can wear.
 /// </summary>
 public static class SwingableCharacterTemplate
 {
@@ -19,13 +19,14 @@ public static class SwingableCharacterTemplate
         holder.Transform.LocalPosition = ModelOffset;
         var rig = HeroModel.Build(holder);
         var held = rig.HeldHook.GetComponentInChildren<Renderer>(true);
-        root.Add(new GrappleFollower
+        var follower = root.Add(new GrappleFollower
         {
             m_3DRigidBodyMainBody = body,
             m_GrappleHookMesh = held,
             m_UseMoveToPositionDirectly = true,
         });
         root.Add(new HeroModelDriver { Rig = rig });
+        HeroGadgetParts.Build(root, rig, follower, body);
         return root;
     }
 }

@@ -211,7 +211,7 @@ public sealed partial class P_GameManager : Component, IGameDataOwner
         yield return Wait.NextFrame;
     }
 
-    public void SendEventGameDataInitialised() => Runtime.Current.GetSystem<DataInitialisedListeners>().Listeners?.Invoke();
+    public static void SendEventGameDataInitialised() => Runtime.Current.GetSystem<DataInitialisedListeners>().Listeners?.Invoke();
 
     public void AnalyticsEvent_GameSessionStarted()
     {

@@ -129,6 +129,17 @@ public sealed partial class UIRoot
             if (!(LevelManager.instance is { m_GameState: GameState.Normal }))
             {
                 var menu = CurrentSceneMenu;
+                // Closing the gadget choice would leave the climb unable to start: the back key closes a pop-up over
+                // it, or else plays.
+                var choice = menu == null ? null : menu.GetComponentInChildren<UIChooseGadgetsScreen>();
+                if (choice != null && choice.m_GroupActive && choice.Entity.ActiveInHierarchy)
+                {
+                    if (menu!.PopupStack.Count > 0)
+                        menu.ClearPopupStack();
+                    else
+                        choice.ButtonPlay();
+                    return;
+                }
                 if (ScreenLinks.Current.MapIsZoomedIn())
                     ScreenLinks.Current.CloseMapZoom();
                 else if (menu != null && menu!.HasAnyMenu)

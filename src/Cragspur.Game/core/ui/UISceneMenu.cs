@@ -165,14 +165,15 @@ public sealed class UISceneMenu : Component
         popup.SetInitParam(param);
     }
 
-    /// <summary>Creates the first part template that carries a <typeparamref name="T"/> under a parent.</summary>
-    public T? CreateInstance<T>(Transform transParent) where T : class
+    /// <summary>Creates the first part template that carries a <typeparamref name="T"/> under a parent, or at the scene's root.</summary>
+    public T? CreateInstance<T>(Transform? transParent) where T : class
     {
         foreach (var template in m_templates)
         {
             if (!typeof(T).IsAssignableFrom(template.RootType))
                 continue;
-            return template.Instantiate(transParent.Entity).GetComponent<T>();
+            var root = transParent is null ? template.Instantiate() : template.Instantiate(transParent.Entity);
+            return root.GetComponent<T>();
         }
         Log.Error($"Could not find a template carrying {typeof(T).Name}");
         return null;

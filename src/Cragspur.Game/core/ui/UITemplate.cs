@@ -22,4 +22,12 @@ public sealed record UITemplate(Type RootType, Template Template)
         root.Name = Name;
         return root;
     }
+
+    /// <summary>Builds the tree at the root of the active scene, named after the template.</summary>
+    public Entity Instantiate()
+    {
+        var root = Template.Instantiate();
+        root.Name = Name;
+        return root;
+    }
 }

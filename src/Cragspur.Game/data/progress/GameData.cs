@@ -118,7 +118,7 @@ public sealed class GameData
         m_CollectionDataDict = new();
         m_UnlockedLevelElements = new();
         m_LastDailyLoginCollectedTimeStamp = string.Empty;
-        m_LastGadgetFreeTimeData = YesterdayShortDate();
+        m_LastGadgetFreeTimeData = P_GadgetManager.FreeGadgetDateText(WallClock.LocalNow.Date.AddDays(-1));
         m_GameVersion = GameDataOwner.Current?.m_BuildVersion ?? Application.Version;
     }
 

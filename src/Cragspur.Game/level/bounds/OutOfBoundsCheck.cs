@@ -84,9 +84,12 @@ public sealed class OutOfBoundsCheck : SceneObject
             hero.Kill(CauseOfDeath.OutOfLevelBounds);
     }
 
-    private bool Contains(Vector3 world)
+    /// <summary>Whether a world point lies inside the playable area.</summary>
+    public bool Contains(Vector3 world)
     {
-        var local = _volume!.Transform.InverseTransformPoint(world);
+        if (_volume == null)
+            return true;
+        var local = _volume.Transform.InverseTransformPoint(world);
         var half = _volume.Size * 0.5f;
         var d = new Vector2(local.X, local.Y) - _volume.Offset;
         return MathF.Abs(d.X) <= half.X && MathF.Abs(d.Y) <= half.Y;

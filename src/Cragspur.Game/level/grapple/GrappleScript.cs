@@ -177,7 +177,7 @@ public sealed partial class GrappleScript : Component
     private void AttachRopeOnHookReachingTarget(Vector2 grapplePoint)
     {
         var links = ClimbLinks.Current;
-        links.TriggerHookSound(0);
+        P_GadgetManager.TriggerHookSound(0);
         var sound = SoundManager.Instance;
         var target = m_DynamicObjectConnectedTo;
         if (m_ConnectedToDynamicObject && target != null)

@@ -48,7 +48,7 @@ public sealed class PlayerController : LivingThing
     public GrappleScript? m_Grapple { get; private set; }
 
     /// <summary>The gadget visuals of the spawned model, when the gadgets have given it some.</summary>
-    public Component? m_GadgetInPlayer { get; private set; }
+    public GadgetInPlayer? m_GadgetInPlayer { get; private set; }
 
     /// <summary>Character id to the folder of its own sounds.</summary>
     public static Dictionary<string, string> m_CharacterSoundPrefix
@@ -147,6 +147,7 @@ public sealed class PlayerController : LivingThing
         }
         var model = m_SwingableCharacter.Instantiate(Transform.Position, Transform.Rotation);
         m_SpawnedCharacter = model;
+        m_GadgetInPlayer = model.GetComponentInChildren<GadgetInPlayer>(true);
         ApplySkin(model);
         m_GrappleFollower = model.GetComponentInChildren<GrappleFollower>(true);
         if (m_GrappleFollower == null)
@@ -175,13 +176,15 @@ public sealed class PlayerController : LivingThing
         }
         if (m_GrappleHook != null)
             m_GrappleHook.SetHookMesh(skin.GrappleHookTravelling, skin.GrappleHookConnected);
-        m_GadgetInPlayer = ClimbLinks.Current.DressCharacterModel(model, skin, row);
+        var dressed = P_GadgetManager.DressCharacterModel(model, skin, row);
+        if (dressed != null)
+            m_GadgetInPlayer = dressed;
     }
 
     /// <summary>The forced rope release of every knock-off rule.</summary>
     public void DisconnectFromGrapple()
     {
-        if (ClimbLinks.Current.ExtraGripHookActived() || LevelTuning.State != GameState.Normal)
+        if (P_GadgetManager.ExtraGripHookActived() || LevelTuning.State != GameState.Normal)
             return;
         if (m_Grapple != null)
             m_Grapple.RetractGrappleLineBackToPlayer();
@@ -191,7 +194,7 @@ public sealed class PlayerController : LivingThing
     public override void ImpactWithSurface(float collisionEnergy, bool collidedWithStaticSurface)
     {
         base.ImpactWithSurface(collisionEnergy, collidedWithStaticSurface);
-        ClimbLinks.Current.PlayerHitWithSuface(collisionEnergy);
+        P_GadgetManager.PlayerHitWithSuface(collisionEnergy);
     }
 
     public override bool HitWithEnoughEnergyToDestroy(float collisionEnergy) =>
@@ -208,7 +211,7 @@ public sealed class PlayerController : LivingThing
 
     public override void ImpactWithSurfaceHardEnoughToDaze()
     {
-        if (ClimbLinks.Current.PlayerProtectedFormDizzy())
+        if (P_GadgetManager.PlayerProtectedFormDizzy())
             return;
         StartCamShake(ShakeType.WallCollisionHeavy);
         base.ImpactWithSurfaceHardEnoughToDaze();
@@ -339,8 +342,7 @@ public sealed class PlayerController : LivingThing
     {
         if (LevelTuning.State != GameState.Normal)
             return;
-        var links = ClimbLinks.Current;
-        if (links.PlayerSavedFromDeath(causeOfDeath) || links.PlayerSavedWhenRocketFlying(causeOfDeath))
+        if (P_GadgetManager.PlayerSavedFromDeath(causeOfDeath) || P_GadgetManager.PlayerSavedWhenRocketFlying(causeOfDeath))
             return;
         if (m_SoundEventPlayerVoiceBurning.IsValid)
             SoundManager.Instance.StopEvent(m_SoundEventPlayerVoiceBurning, true);

@@ -197,7 +197,7 @@ public class PhysicalDestructible : PhysicalObject
         if (UICoolant != null)
         {
             UICoolant.SetActive(index != CoolantGone);
-            if (index != CoolantGone && UICoolant.GetComponent<ICoolantIndicator>() is { } indicator)
+            if (index != CoolantGone && UICoolant.GetComponent<UICoolant>() is { } indicator)
                 indicator.SetIma(index == CoolantHot);
         }
         var last = CoolantEffect[CoolantSlots - 1];

@@ -146,7 +146,7 @@ public sealed class Community_Service : CommunityBase
             default:
                 if (typeId.StartsWith(gadgetPrefix, StringComparison.Ordinal) && Enum.TryParse<GadgetType>(typeId[gadgetPrefix.Length..], out var gadget)
                     && gadget != GadgetType.Unknown && Enum.IsDefined(gadget))
-                    links.AddGadgetCount(gadget, count);
+                    P_GadgetManager.AddGadgetCount(gadget, count);
                 break;
         }
     }
