@@ -60,6 +60,39 @@ public sealed class ThrusterTests : GadgetWorld
     }
 
     [Fact]
+    public void A_restart_while_the_pack_is_still_closing_unlocks_the_pose_at_once()
+    {
+        Rope.RecordLastSafeGrapplePosition(new Vector2(0f, 40f));
+        PlaceHero(new Vector2(0f, 10f));
+        float z = Hero.Transform.Position.Z;
+        var flight = Start<Gadget_Rocket>(GadgetKitTemplates.RocketPath);
+        Settle(0.2f);
+        flight.StopFlying();
+        Tick(2);
+        Assert.True(Parts.m_rigibody!.FreezeRotation, "the pose stays locked until the pack has closed");
+
+        Gadget_Rocket.Clean();
+        Parts.ShowGadgetRocket(false);
+        AssertHeroAsBeforeTheFlight(z);
+        Settle(1f);
+        AssertHeroAsBeforeTheFlight(z);
+    }
+
+    [Fact]
+    public void Putting_the_pack_away_while_it_closes_counts_as_closed()
+    {
+        Rope.RecordLastSafeGrapplePosition(new Vector2(0f, 40f));
+        PlaceHero(new Vector2(0f, 10f));
+        float z = Hero.Transform.Position.Z;
+        var flight = Start<Gadget_Rocket>(GadgetKitTemplates.RocketPath);
+        Settle(0.2f);
+        flight.StopFlying();
+        Tick(2);
+        Parts.ShowGadgetRocket(false);
+        AssertHeroAsBeforeTheFlight(z);
+    }
+
+    [Fact]
     public void A_flight_begun_while_the_last_pack_is_still_closing_keeps_the_follower_s_real_rate()
     {
         Rope.RecordLastSafeGrapplePosition(new Vector2(0f, 40f));

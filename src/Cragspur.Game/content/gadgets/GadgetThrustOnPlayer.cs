@@ -20,6 +20,8 @@ public sealed class GadgetThrustOnPlayer : Component
     public Action? onOpenedHandler;
     public Action? onClosedHandler;
 
+    private bool _closing;
+
     protected override void OnCreated()
     {
         if (m_animator == null)
@@ -27,13 +29,28 @@ public sealed class GadgetThrustOnPlayer : Component
         SetSmokeFX(false);
     }
 
-    protected override void OnDeactivated() => PlayAnim(FoldState);
+    // Put away while closing, the pack counts as closed: whoever waits for that must not wait for ever.
+    protected override void OnDeactivated()
+    {
+        PlayAnim(FoldState);
+        if (_closing)
+            FinishClosing();
+    }
+
+    private void FinishClosing()
+    {
+        _closing = false;
+        var handler = onClosedHandler;
+        onClosedHandler = null;
+        handler?.Invoke();
+    }
 
     public void SetActive(bool flag) => Entity.SetActive(flag);
 
     public void Open(Action? callback)
     {
         onOpenedHandler = callback;
+        _closing = false;
         StopSound(ref m_startSFX, false);
         m_startSFX = SoundManager.Instance.PlayEvent(SFXLib.FX.Gadgets_JetPackStart, Transform, 0f);
         PlayAnim(OpenState);
@@ -46,6 +63,7 @@ public sealed class GadgetThrustOnPlayer : Component
     public void Close(Action? callback)
     {
         onClosedHandler = callback;
+        _closing = true;
         SetSmokeFX(false);
         StopSound(ref m_flyingSFX, true);
         StopSound(ref m_startSFX, true);
@@ -60,6 +78,7 @@ public sealed class GadgetThrustOnPlayer : Component
     {
         onOpenedHandler = null;
         onClosedHandler = null;
+        _closing = false;
         SetSmokeFX(false);
         StopSound(ref m_flyingSFX, false);
         StopSound(ref m_startSFX, false);
@@ -75,9 +94,9 @@ public sealed class GadgetThrustOnPlayer : Component
             m_flyingSFX = SoundManager.Instance.PlayEvent(SFXLib.FX.Gadgets_JetPackThruster, Transform, 0f);
             onOpenedHandler?.Invoke();
         }
-        else if (key == ClosedKey)
+        else if (key == ClosedKey && _closing)
         {
-            onClosedHandler?.Invoke();
+            FinishClosing();
         }
     }
 

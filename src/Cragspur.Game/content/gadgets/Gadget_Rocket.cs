@@ -22,6 +22,9 @@ public sealed class Gadget_Rocket : GadgetBase
     private static float s_followerRate;
     private static bool s_rateHeld;
 
+    // The unlock a closing pack still owes the hero, run at once by a restart.
+    private static Action? s_pendingUnlock;
+
     public Body2D? m_body2D;
     public float m_timePassed;
     public float m_timeLimit = 5f;
@@ -64,6 +67,7 @@ public sealed class Gadget_Rocket : GadgetBase
             DestroyGadget(_instance);
         }
         _instance = null;
+        s_pendingUnlock?.Invoke();
     }
 
     public static void ShowThrust()
@@ -237,6 +241,7 @@ public sealed class Gadget_Rocket : GadgetBase
 
     private static void Unlock(Body3D? body, GrappleFollower? follower, float rate)
     {
+        s_pendingUnlock = null;
         if (body != null)
             body.FreezeRotation = false;
         if (follower != null)
@@ -275,7 +280,8 @@ public sealed class Gadget_Rocket : GadgetBase
             else if (gadgets != null && gadgets.Thrust != null && gadgets.Thrust.Entity.ActiveInHierarchy)
             {
                 // The callback outlives this object: it holds only the body, the follower and the rate.
-                gadgets!.CloseThrust(() => Unlock(body, follower, rate));
+                s_pendingUnlock = () => Unlock(body, follower, rate);
+                gadgets!.CloseThrust(s_pendingUnlock);
             }
             else
             {
