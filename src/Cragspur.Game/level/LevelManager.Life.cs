@@ -75,6 +75,7 @@ public sealed partial class LevelManager
         IntroSequence.OnFinishedIntroSequence += HandleEventFinishedIntroSequence;
         LevelEnd.OnConnectedToEndMarker += HandleEventConnectedToEndMarker;
         LevelEnd.OnReachingEndMarker += HandleEventReachedEndMarker;
+        LevelEnd.OnReachedEndOfLevelScreen += HandleEventReachedEndOfLevelScreen;
         EndlessLinks.Current.OnInitialSubscenesFinishedLoading += HandleEventEndlessInitialSubscenesLoaded;
         GlobalEvents.OnSubMenuShown += HandleEventSubMenuShown;
         GlobalEvents.OnSceneLoaded += HandleEventSceneLoaded;
@@ -99,6 +100,7 @@ public sealed partial class LevelManager
         IntroSequence.OnFinishedIntroSequence -= HandleEventFinishedIntroSequence;
         LevelEnd.OnConnectedToEndMarker -= HandleEventConnectedToEndMarker;
         LevelEnd.OnReachingEndMarker -= HandleEventReachedEndMarker;
+        LevelEnd.OnReachedEndOfLevelScreen -= HandleEventReachedEndOfLevelScreen;
         EndlessLinks.Current.OnInitialSubscenesFinishedLoading -= HandleEventEndlessInitialSubscenesLoaded;
         GlobalEvents.OnSubMenuShown -= HandleEventSubMenuShown;
         GlobalEvents.OnSceneLoaded -= HandleEventSceneLoaded;
