@@ -36,7 +36,7 @@ internal static class SceneUITemplates
         root.Add(new UISceneMenu
         {
             m_subMenuContainer = screens.Transform,
-            m_subMenuTemplates = [.. SharedScreens(), .. MapTemplates.Screens()],
+            m_subMenuTemplates = [.. SharedScreens(), .. MapTemplates.Screens(), .. LevelEndScreens.MainScreens()],
             m_templates = MapTemplates.Parts(),
         });
         return root;
@@ -48,7 +48,7 @@ internal static class SceneUITemplates
         root.AddComponent<RectTransform>().Fill();
         var screens = new Entity("Screens", root).AddComponent<RectTransform>();
         screens.Fill();
-        root.Add(new UISceneMenu { m_subMenuContainer = screens.Transform, m_subMenuTemplates = SharedScreens() });
+        root.Add(new UISceneMenu { m_subMenuContainer = screens.Transform, m_subMenuTemplates = [.. SharedScreens(), .. LevelEndScreens.GameScreens()] });
         return root;
     }
 

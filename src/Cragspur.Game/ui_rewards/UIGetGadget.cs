@@ -68,6 +68,17 @@ public sealed class UIGetGadget : UIGroupSubMenu
     public Entity? GameBg;
     public Entity? EndlessBg;
 
+    /// <summary>Where the box hangs under the helicopter, and its size there.</summary>
+    public Vector3 m_BoxRestPosition = new(0f, -345f, 0f);
+    public float m_BoxRestScale = 0.8f;
+
+    /// <summary>Where the cut box lands under the screen.</summary>
+    public Vector3 m_BoxDropPosition = new(0f, -275f, 0f);
+    public Vector3 m_BoxACRestPosition = new(0f, -189f, 0f);
+    public Vector3 m_BoxACOpenPosition = new(0f, -189f, -150f);
+    public Vector3 m_Anchor1Position = new(-159f, 37f, 0f);
+    public Vector3 m_Anchor2Position = new(159f, 37f, 0f);
+
     public GadgetPanelParam? m_Param;
     public Entity? m_currentHelicopet;
     public Animator? m_currentAC;
@@ -223,18 +234,18 @@ public sealed class UIGetGadget : UIGroupSubMenu
         {
             if (m_BoxParent is not null && m_BoxParent != null)
                 m_Box.Transform.SetParent(m_BoxParent, worldPositionStays: false);
-            m_Box.Transform.LocalPosition = new Vector3(0f, -345f, 0f);
+            m_Box.Transform.LocalPosition = m_BoxRestPosition;
             m_Box.Transform.LocalRotation = Quaternion.Identity;
-            m_Box.Transform.LocalScale = new Vector3(0.8f);
+            m_Box.Transform.LocalScale = new Vector3(m_BoxRestScale);
         }
         if (m_anchor1 is not null && m_anchor1 != null)
-            m_anchor1.LocalPosition = new Vector3(-159f, 37f, 0f);
+            m_anchor1.LocalPosition = m_Anchor1Position;
         if (m_anchor2 is not null && m_anchor2 != null)
-            m_anchor2.LocalPosition = new Vector3(159f, 37f, 0f);
+            m_anchor2.LocalPosition = m_Anchor2Position;
         foreach (var ac in new[] { m_BoxAC, m_BoxAC_Dailylogin })
             if (ac != null)
             {
-                ac.Transform.LocalPosition = new Vector3(0f, -189f, 0f);
+                ac.Transform.LocalPosition = m_BoxACRestPosition;
                 ac.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 155f * MathF.PI / 180f);
             }
         foreach (var line in new[] { m_Line1, m_Line2 })
@@ -314,7 +325,7 @@ public sealed class UIGetGadget : UIGroupSubMenu
         if (m_Box != null)
         {
             m_Box.Transform.SetParent(Transform, worldPositionStays: true);
-            m_Box.Transform.LocalPosition = new Vector3(0f, -275f, 0f);
+            m_Box.Transform.LocalPosition = m_BoxDropPosition;
         }
         if (m_Line1 != null)
             m_Line1.Entity.SetActive(false);
@@ -324,7 +335,7 @@ public sealed class UIGetGadget : UIGroupSubMenu
         {
             if (m_BoxAC_Dailylogin != null)
             {
-                m_BoxAC_Dailylogin.Transform.LocalPosition = new Vector3(0f, -189f, -150f);
+                m_BoxAC_Dailylogin.Transform.LocalPosition = m_BoxACOpenPosition;
                 m_BoxAC_Dailylogin.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
             }
             if (sound != null)
@@ -344,7 +355,7 @@ public sealed class UIGetGadget : UIGroupSubMenu
         if (m_BoxAC != null)
         {
             m_BoxAC.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
-            m_BoxAC.Transform.LocalPosition = new Vector3(0f, -189f, -150f);
+            m_BoxAC.Transform.LocalPosition = m_BoxACOpenPosition;
         }
         if (m_currentAC != null)
             m_currentAC.Play("Open");
