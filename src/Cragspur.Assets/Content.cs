@@ -24,6 +24,7 @@ public static class Content
         TipsTemplate.RegisterPictures(runtime);
         StartupScenes.Register(runtime);
         HeroTemplate.Register(runtime);
+        PickupTemplates.Register(runtime);
         MeshSettings.MeshSettingsContent.Register(runtime);
         LevelScenes.Register(runtime);
     }

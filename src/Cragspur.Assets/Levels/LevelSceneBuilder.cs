@@ -26,6 +26,9 @@ public static class LevelSceneBuilder
     public const string HeroTemplatePath = "Hero/Player";
     public const string CameraTemplatePath = "Hero/GameCamera";
 
+    /// <summary>How near the hero's body must come to a pickup point to take it.</summary>
+    private const float PickupRadius = 2.2f;
+
     private const float IntroFieldOfView = 58f;
     private const float UICameraDepth = 10f;
     private const float IntroCameraDepth = 1f;
@@ -135,15 +138,31 @@ public static class LevelSceneBuilder
             c.CullingMask = c.CullingMask.Without(LevelLayers.EditorOnly);
     }
 
+    /// <summary>
+    /// The pickup points under "Pickups", in the order of their labels (P_1, P_2, P_3), which is the order of the
+    /// level's pickup ids and of its save slots; the root counts them. Each point is a trigger for the hero's body with
+    /// a gold star of its own (hidden once something is placed on it), a glow while it can be taken, and the star
+    /// that pops when it is.
+    /// </summary>
     private static void BuildPickups(LevelFile level)
     {
         var root = new Entity(PickupsName);
-        foreach (var o in level.objects)
+        root.Add(new PickupManager());
+        var points = level.objects.Where(o => o.kind == "Pickup").OrderBy(o => o.name, StringComparer.Ordinal);
+        foreach (var o in points)
         {
-            if (o.kind != "Pickup")
-                continue;
-            var point = new Entity(o.name, root);
+            var point = new Entity(o.name, root) { Layer = LevelLayers.TriggerVolume };
             point.Transform.Position = new Vector3(o.at[0], o.at[1], o.z);
+            point.Add(new Body2D { Type = BodyType2D.Static });
+            point.Add(new CircleCollider2D { Radius = PickupRadius, Offset = new Vector2(0f, PickupRadius * 0.5f), IsTrigger = true });
+            var visual = RescueProps.PointStar(point, "PickupVisual");
+            point.Add(new PickupLinear
+            {
+                m_LinearPickupType = Enum.TryParse<LinearPickupType>(o.name, out var label) ? label : LinearPickupType.NotSet,
+                m_PickupObjectRenderer = visual.GetComponent<Renderer>(),
+                m_ParticlesGlow = RescueProps.Glow(point),
+                m_ParticlesCollectPickup = RescueProps.StarPop(point),
+            });
         }
     }
 

@@ -20,7 +20,7 @@ public sealed partial class LevelManager
 
         ResolveLevelAndMode();
 
-        LevelSeams.Current.SetupPickups(Entity);
+        PickupAssetManager.Setup(Entity);
         m_GameState = GameState.LevelWaitBeforeStartSequence;
 
         var data = CurrentLevelData;

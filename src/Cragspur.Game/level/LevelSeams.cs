@@ -2,9 +2,9 @@ namespace Cragspur.Game;
 
 /// <summary>
 /// What the level state machine and the helicopter intro ask of systems that live elsewhere in the game: the
-/// pickups, the gadgets, the tutorials' feature gate, the debug switches, the adverts, the analytics' level reports
+/// gadgets, the tutorials' feature gate, the debug switches, the adverts, the analytics' level reports
 /// and the start and gadget screens. Each owner sets its hooks when it is created; until then a hook gives the answer
-/// of a game without that system: no pickups are set up, no gadget is worn, and with no start screen the hero is
+/// of a game without that system: no gadget is worn, and with no start screen the hero is
 /// ready to climb as soon as the intro has finished.
 /// </summary>
 public sealed class LevelSeams : RuntimeSystem
@@ -13,9 +13,6 @@ public sealed class LevelSeams : RuntimeSystem
 
     /// <summary>Starts the numbering of shattered fragments again at 0.</summary>
     public Action ResetFragmentNumbering = () => { };
-
-    /// <summary>Turns the level's pickup points into pickups, on the given object.</summary>
-    public Action<Entity> SetupPickups = _ => { };
 
     /// <summary>Unequips every gadget; true also clears the free extra uses.</summary>
     public Action<bool> CleanAllGadgets = _ => { };

@@ -153,8 +153,8 @@ public class UICollectionListItem : Component
             else
                 m_itemObject = vo.prefab.Instantiate();
         }
-        float offset = vo.type == PickupType.Collection ? 0f : MemberOffset;
-        if (vo.type == PickupType.Member)
+        float offset = vo.type == InGamePickupVO.PickupType.Collection ? 0f : MemberOffset;
+        if (vo.type == InGamePickupVO.PickupType.Member)
         {
             if (m_itemObject != null)
             {

@@ -30,10 +30,10 @@ public sealed partial class UIGameOver
             {
                 if (game is not null)
                     game.m_NumPermanentPickupsCollected += fresh;
-                if (pickups != null)
-                    for (int i = 0; i < pickups.m_LevelPickups.Length; i++)
+                if (pickups != null && pickups.m_LevelPickups is { } points)
+                    for (int i = 0; i < points.Length; i++)
                     {
-                        var p = pickups.m_LevelPickups[i];
+                        var p = points[i];
                         level.SetPickupCollected(i, p != null && p.m_PickupState == PickupState.Collected);
                     }
             }

@@ -27,8 +27,8 @@ public sealed class UILevelEndNormal : UILevelEndBase
         m_itemDatas = new List<InGamePickupVO>();
         int collected = 0;
         var pickups = PickupManager.instance;
-        if (pickups != null)
-            foreach (var pickup in pickups.m_LevelPickups)
+        if (pickups != null && pickups.m_LevelPickups is { } points)
+            foreach (var pickup in points)
             {
                 if (pickup == null)
                     continue;

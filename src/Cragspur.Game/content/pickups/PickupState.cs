@@ -1,6 +1,6 @@
 namespace Cragspur.Game;
 
-/// <summary>Whether a pickup point is still to collect; saved and compared as its integer value.</summary>
+/// <summary>Where a pickup stands; saved and compared as its number.</summary>
 public enum PickupState
 {
     NotCollected = 0,

@@ -60,6 +60,7 @@ public static class SFXLib
         public static string OpenChest => PathUI("OpenChest");
         public static string NegativeTap => PathUI("NegativeTap");
         public static string AwardStarBonus => PathUI("AwardStarBonus");
+        public static string PopInStar => PathUI("PopInStar");
 
         public static string Survivor_ShoutingForHelp(MemberGender gender) => PathSurvivors("ShoutingForHelp", gender);
         public static string Survivor_Panicking(MemberGender gender) => PathSurvivors("Panicking", gender);
@@ -70,6 +71,7 @@ public static class SFXLib
         public static string Survivor_Thanking => PathSurvivors("Thanking", MemberGender.Male);
 
         public static string RockHitsGround => PathEnviro("RockHitsGround");
+        public static string FountainSpray => PathEnviro("FountainSpray");
     }
 
     /// <summary>Music paths, and the rotations through the level, endless and simple menu tracks.</summary>

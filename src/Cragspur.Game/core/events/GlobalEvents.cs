@@ -38,6 +38,7 @@ public static class GlobalEvents
     public static GameEvent OnPlayerResurrectByAD = new();
     public static GameEvent<float> OnHeightChanged = new();
     public static GameEvent OnPlayerStartingLevel = new();
+    public static GameEvent<InGamePickup> OnPickupCollected = new();
     public static GameEvent OnStartedClimbingMountain = new();
     public static GameEvent<bool> OnLevelPause = new();
     public static GameEvent OnLevelFinished = new();

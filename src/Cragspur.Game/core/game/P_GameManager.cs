@@ -177,7 +177,7 @@ public sealed partial class P_GameManager : Component, IGameDataOwner
 
     public IEnumerator CR_StarDataGameInitialise()
     {
-        ContentLinks.Current.SetupRescue();
+        Rescue.Setup();
         yield return Wait.EndOfFrame;
         if (Global.Instance == null)
             yield return Global.Setup();
@@ -375,12 +375,12 @@ public sealed partial class P_GameManager : Component, IGameDataOwner
     {
         if (Instance is not { m_GameDataInitialised: true } manager)
             return;
-        var pickup = ContentLinks.Current.CreatePickup(id);
-        if (pickup is null || pickup.Type == PickupLink.UnknownType || pickup.LinkedLevelIds.Length == 0)
+        var pickup = InGamePickupVO.Create(id);
+        if (pickup.type == InGamePickupVO.PickupType.Unknown || pickup.linkedLevelIds.Length == 0)
             return;
-        int slot = pickup.LinkedLevelPosIndex - 1;
+        int slot = pickup.linkedLevelPosIndex - 1;
         bool changed = false;
-        foreach (var levelId in pickup.LinkedLevelIds)
+        foreach (var levelId in pickup.linkedLevelIds)
         {
             if (string.IsNullOrEmpty(levelId) || GetLevelData(levelId) is not { } level)
                 continue;

@@ -5,7 +5,7 @@ public sealed class MemberConfig
 {
     public List<MemberConfigItem> members = new();
 
-    private readonly Dictionary<string, object?> m_acDict = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, AnimatorController?> m_acDict = new(StringComparer.Ordinal);
 
     public MemberConfigItem? FindItemById(string id)
     {
@@ -28,11 +28,11 @@ public sealed class MemberConfig
     }
 
     /// <summary>The animation controller at the path, loaded once; a path that loads nothing is warned about each time.</summary>
-    public object? GetMemberController(string path)
+    public AnimatorController? GetMemberController(string path)
     {
         if (!m_acDict.TryGetValue(path, out var controller) || controller is null)
         {
-            controller = Resources.Load<object>(path);
+            controller = Resources.Load<AnimatorController>(path);
             m_acDict[path] = controller;
         }
         if (controller is null)

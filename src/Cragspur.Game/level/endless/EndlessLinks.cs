@@ -18,6 +18,9 @@ public sealed class EndlessLinks : RuntimeSystem
     /// <summary>The first sub-levels of an endless climb are ready.</summary>
     public GameEvent OnInitialSubscenesFinishedLoading = new();
 
+    /// <summary>The spawners of the endless sub-levels have placed everything they hold.</summary>
+    public GameEvent OnFinishedSpawningRegisteredSpawners = new();
+
     /// <summary>Whether an endless manager exists.</summary>
     public Func<bool> Exists = () => false;
 
