@@ -262,12 +262,12 @@ internal static class LevelEndTemplates
         var item = new UICollectionListItem();
 
         var collected = Kit.Node(root, "Collected", Vector2.Zero).Fill();
-        var disc = Kit.Node(collected.Entity, "Disc", new Vector2(150f, 150f)).Pin(Anchor.Center, 0f, 18f);
-        item.m_bg2 = disc.Entity.Add(new Image { Color = Theme.Blue.WithAlpha(0.25f), RaycastTarget = false });
-        disc.Entity.Add(ScaledSprite.ForRoundedBox(new RoundedBoxStyle(Color.White, 75f)));
-        var band = Kit.Node(collected.Entity, "Band", new Vector2(TileWidth - 24f, 10f)).Pin(Anchor.Top, 0f, -12f);
-        item.m_bg1 = band.Entity.Add(new Image { Color = Theme.Orange, RaycastTarget = false });
-        band.Entity.Add(ScaledSprite.ForRoundedBox(new RoundedBoxStyle(Color.White, 5f)));
+        var ring = Kit.Node(collected.Entity, "Ring", new Vector2(164f, 164f)).Pin(Anchor.Center, 0f, 14f);
+        item.m_bg1 = ring.Entity.Add(new Image { Color = Theme.Orange, RaycastTarget = false });
+        ring.Entity.Add(ScaledSprite.ForRoundedBox(new RoundedBoxStyle(Color.White, 82f)));
+        var disc = Kit.Node(collected.Entity, "Disc", new Vector2(148f, 148f)).Pin(Anchor.Center, 0f, 14f);
+        item.m_bg2 = disc.Entity.Add(new Image { Color = Theme.Blue, RaycastTarget = false });
+        disc.Entity.Add(ScaledSprite.ForRoundedBox(new RoundedBoxStyle(Color.White, 74f)));
         item.m_collectedNode = collected.Entity;
 
         var missing = Kit.Node(root, "UnCollected", Vector2.Zero).Fill();
@@ -279,7 +279,7 @@ internal static class LevelEndTemplates
         item.m_unCollectedNode = missing.Entity;
         missing.Entity.SetActive(false);
 
-        var container = Kit.Node(root, "ItemContainer", new Vector2(150f, 150f)).Pin(Anchor.Center, 0f, 30f);
+        var container = Kit.Node(root, "ItemContainer", new Vector2(150f, 150f)).Pin(Anchor.Center, 0f, -6f);
         item.m_itemContainer = container.Transform;
 
         var vip = Kit.Node(root, "VIP", new Vector2(50f, 50f)).Pin(Anchor.TopRight, -10f, -20f);
