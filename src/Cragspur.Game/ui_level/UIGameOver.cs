@@ -53,6 +53,9 @@ public sealed partial class UIGameOver : UIGroupSubMenu
     /// <summary>Whether the level end proper has run for this opening; until then the back key is ignored.</summary>
     public bool m_LevelEndShown;
 
+    /// <summary>Whether this opening waits for the reward box to close before its level end.</summary>
+    public bool m_WaitingForBox;
+
     private bool m_leaving;
     private Routine? m_coinUpdate;
 
@@ -83,6 +86,7 @@ public sealed partial class UIGameOver : UIGroupSubMenu
     {
         m_state = param is UIGameOverState s ? s : UIGameOverState.Fail;
         m_LevelEndShown = false;
+        m_WaitingForBox = false;
         m_leaving = false;
         var level = LevelManager.instance;
         m_gameMode = level != null ? level.m_GameMode : GameMode.Normal;
@@ -189,6 +193,7 @@ public sealed partial class UIGameOver : UIGroupSubMenu
             : ChestRewardManager.GetChestRewardRange(LimitLevelChestId, LimitLevelChestMinDraws, LimitLevelChestMaxDraws);
         var param = BuildBox(rewards);
         param.type = GadgetPanelType.LimitLevel;
+        m_WaitingForBox = true;
         UIRoot.ShowSubMenu<UIGetGadget>(param);
     }
 
@@ -216,8 +221,13 @@ public sealed partial class UIGameOver : UIGroupSubMenu
 
     public void showLimitPanel(NextPanelType next)
     {
-        if (next == NextPanelType.LimitLevel && m_GroupActive && !m_LevelEndShown)
-            LevelEndFun();
+        // The box screen hid this one while it showed: the level end comes back with the rest of its sequence.
+        if (next != NextPanelType.LimitLevel || !m_WaitingForBox || m_LevelEndShown)
+            return;
+        m_WaitingForBox = false;
+        if (!m_GroupActive)
+            SetActiveState(true);
+        LevelEndFun();
     }
 
     public void LevelEndFun()

@@ -81,4 +81,37 @@ public sealed class LevelEndPlayTests : IDisposable
 
         Assert.True(run.ExitCode == 0, run.ToString());
     }
+
+    [Fact]
+    public void The_reward_box_flies_in_opens_on_the_rope_cut_pays_its_draw_and_hands_back_to_the_level_end()
+    {
+        // The first level has no box of its own: the finished level end is sent back to its box step by hand.
+        var run = Play("""
+            progress 100101
+            level 100101
+            climb
+            until ButtonSkip 20
+            until-gone ButtonSkip 10
+            expect GameDataOwner.CurrentGameData.m_NumCredits 0
+            set UIGameOver.m_LevelEndShown false
+            call UIGameOver.LimitLevelBox
+            wait 1
+            expect UIGetGadget.m_Granted false
+            expect UIGameOver.m_GroupActive false
+            until NextButton 10
+            wait 1
+            expect UIGetGadget.m_Granted true
+            expect UIGetGadget.m_Param.coinCount 120
+            expect GameDataOwner.CurrentGameData.m_NumCredits 120
+            tap NextButton
+            wait 1
+            expect UIGetGadget.m_GroupActive false
+            expect UIGameOver.m_GroupActive true
+            expect UIGameOver.m_LevelEndShown true
+            until ButtonNext 10
+            expect GameDataOwner.CurrentGameData.m_NumCredits 120
+            """);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+    }
 }

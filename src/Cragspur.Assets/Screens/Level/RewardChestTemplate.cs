@@ -12,7 +12,7 @@ internal static class RewardChestTemplate
     public const int LayoutCount = 7;
 
     private const float StageScale = 52f;
-    private const float StageY = 120f;
+    private const float StageY = -60f;
     private const float SlotWidth = 150f;
     private const float SlotHeight = 178f;
     private const float SlotGap = 14f;
@@ -92,6 +92,9 @@ internal static class RewardChestTemplate
         var panelRt = Kit.Node(root, "GadgetPanel", new Vector2(700f, 520f)).Pin(Anchor.Center, 0f, 40f);
         panelRt.Entity.AddComponent<CanvasGroup>();
         screen.m_GadgetPanel = panelRt.Entity.Add(new UIGroup());
+        // The rewards lie on their own dim sky, whatever was behind the chest.
+        var dim = Kit.Node(panelRt.Entity, "Dim", Vector2.Zero).Fill(-1200f);
+        dim.Entity.Add(new Image { Color = Theme.Navy.WithAlpha(0.62f), RaycastTarget = false });
         var rays = Art.Picture(panelRt.Entity, "ImageCircle", RewardArt.Rays(), new Vector2(640f, 640f));
         screen.m_Image_circle = rays.Entity;
         var heading = Kit.Label(panelRt.Entity, "YouGot", string.Empty, Theme.HeadingSize, Theme.White, Theme.HeadingFont);
