@@ -146,10 +146,10 @@ internal static class UiSounds
     private static void EntryPop(SoundRenderContext c)
     {
         var s = new Synth(c);
-        s.Tone(0f, 0.16f, Waveform.Sine, Curve.Settle(s.Vary(420f, 0.02f), 880f, 0.06f), Env.Hit(0.002f, 0.16f), 0.7f);
-        s.Tone(0.01f, 0.12f, Waveform.Triangle, Curve.Settle(840f, 1320f, 0.05f), Env.Hit(0.002f, 0.12f), 0.25f);
-        s.Noise(0f, 0.05f, NoiseColor.Pink, FilterType.BandPass, _ => 1800f, 1.2f, Env.Hit(0.001f, 0.05f), 0.35f);
-        Coin(s, 0.07f, s.Vary(2637f, 0.006f), 0.12f, 0.18f);
+        s.Noise(0f, 0.03f, NoiseColor.White, FilterType.BandPass, _ => 2600f, 2f, Env.Hit(0.0005f, 0.03f), 0.5f);
+        s.Tone(0f, 0.09f, Waveform.Triangle, Curve.Settle(s.Vary(1500f, 0.02f), 620f, 0.03f), Env.Hit(0.001f, 0.09f), 0.55f);
+        s.Tone(0.05f, 0.1f, Waveform.Sine, Curve.Settle(980f, 1960f, 0.04f), Env.Hit(0.002f, 0.1f), 0.3f);
+        Coin(s, 0.12f, s.Vary(3136f, 0.006f), 0.14f, 0.16f);
         s.Finish(c, -13f);
     }
 

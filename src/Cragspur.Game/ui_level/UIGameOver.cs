@@ -56,7 +56,11 @@ public sealed partial class UIGameOver : UIGroupSubMenu
     /// <summary>Whether this opening waits for the reward box to close before its level end.</summary>
     public bool m_WaitingForBox;
 
+    /// <summary>The map's collection screen, opened after leaving by the collection button; none while the game has none.</summary>
+    public static Type? CollectionScreen;
+
     private bool m_leaving;
+    private bool m_opened;
     private Routine? m_coinUpdate;
 
     protected override void OnCreated()
@@ -82,8 +86,19 @@ public sealed partial class UIGameOver : UIGroupSubMenu
         m_levelFail = null;
     }
 
+    public override void SetActiveState(bool switchOn)
+    {
+        base.SetActiveState(switchOn);
+        if (!switchOn)
+            m_opened = false;
+    }
+
     public override void InitSubMenu(object? param)
     {
+        // The HUD and the fail menu may both ask for the level end of one climb: it opens once.
+        if (m_opened)
+            return;
+        m_opened = true;
         m_state = param is UIGameOverState s ? s : UIGameOverState.Fail;
         m_LevelEndShown = false;
         m_WaitingForBox = false;
@@ -548,6 +563,14 @@ public sealed partial class UIGameOver : UIGroupSubMenu
         UIRoot.SetStartSceneJumpTo(string.Empty, zone);
         ReturnToStartScene();
         GlobalEvents.OnMenuClose.Invoke();
+    }
+
+    /// <summary>Leaves for the map, which then opens the collection screen, unless it is to show an event's rewards first.</summary>
+    public void ShopButton()
+    {
+        if (CollectionScreen is { } collection && (UIRoot.m_JumpToSubMenuType is not { } pending || pending != UILevelEndEvent.EventLevelRewardsScreen))
+            UIRoot.SetStartSceneJumpTo(collection, null);
+        ReturnToStartScene();
     }
 
     /// <summary>Completes the zone after its last level and opens the next one.</summary>

@@ -139,6 +139,8 @@ public class UILevelEndEvent : UILevelEndBase
         yield return BannerStep(0.5f);
         yield return Wait.RealSeconds(0.5f);
         int total = CreditTotal();
+        // The event coins and the total are in: this save is the one that keeps them.
+        GameDataOwner.SaveAllDataRequest();
         yield return Wait.RealSeconds(0.5f);
         SendGetRewardsEvent(total);
         yield return Wait.RealSeconds(0.3f);

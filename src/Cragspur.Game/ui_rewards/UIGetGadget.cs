@@ -664,6 +664,8 @@ public sealed class UIGetGadget : UIGroupSubMenu
             var sdk = P_VantuSDKManager.instance;
             if (sdk != null)
                 sdk.SetUserProfile();
+            // The doubled reward is the last credit of the chest: keep it.
+            GameDataOwner.SaveAllDataRequest();
             if (m_currrntLayout == null)
                 return;
             var slots = m_currrntLayout.GetComponentsInChildren<UIGetgadgetItem>(true);
