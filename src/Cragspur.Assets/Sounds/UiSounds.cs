@@ -17,6 +17,7 @@ internal static class UiSounds
         audio.RegisterEvent(SFXLib.FX.MissionTimerCountingUp, Describe.ScreenLoop(MissionTimerCountingUp, 1f, 0.05f));
         audio.RegisterEvent(SFXLib.FX.MissionStatusUpdate, Describe.Screen(MissionStatusUpdate, 0.3f));
         audio.RegisterEvent(SFXLib.FX.AwardCoins, Describe.ScreenLoop(AwardCoins, 0.6f, 0.15f, Describe.Stop));
+        audio.RegisterEvent(SFXLib.FX.EntryPop, Describe.Screen(EntryPop, 0.32f));
         audio.RegisterEvent(SFXLib.FX.PathUI("SpendCoins"), Describe.ScreenLoop(SpendCoins, 0.64f, 0.15f, Describe.Stop));
         audio.RegisterEvent(SFXLib.FX.PathUI("WinCoins"), Describe.ScreenLoop(WinCoins, 1.6f, 0.4f, Describe.Stop));
         audio.RegisterEvent(SFXLib.FX.DailyLoginEarnSingleCoin, Describe.Screen(SingleCoin, 0.6f));
@@ -139,6 +140,17 @@ internal static class UiSounds
         for (int n = 0; n < scale.Length; n++)
             Coin(s, n * 0.075f, s.Vary(scale[n], 0.004f), 0.35f, 0.12f);
         s.FinishLoop(c, -10f);
+    }
+
+    /// <summary>A rescue tile popping in: a round, rising bubble of a note with a soft puff and a small bright tail.</summary>
+    private static void EntryPop(SoundRenderContext c)
+    {
+        var s = new Synth(c);
+        s.Noise(0f, 0.03f, NoiseColor.White, FilterType.BandPass, _ => 2600f, 2f, Env.Hit(0.0005f, 0.03f), 0.5f);
+        s.Tone(0f, 0.09f, Waveform.Triangle, Curve.Settle(s.Vary(1500f, 0.02f), 620f, 0.03f), Env.Hit(0.001f, 0.09f), 0.55f);
+        s.Tone(0.05f, 0.1f, Waveform.Sine, Curve.Settle(980f, 1960f, 0.04f), Env.Hit(0.002f, 0.1f), 0.3f);
+        Coin(s, 0.12f, s.Vary(3136f, 0.006f), 0.14f, 0.16f);
+        s.Finish(c, -13f);
     }
 
     /// <summary>Coins counted away: lower, duller clinks stepping down, looping until told to stop.</summary>

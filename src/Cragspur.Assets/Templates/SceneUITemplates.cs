@@ -36,7 +36,7 @@ internal static class SceneUITemplates
         root.Add(new UISceneMenu
         {
             m_subMenuContainer = screens.Transform,
-            m_subMenuTemplates = [.. SharedScreens(), .. MapTemplates.Screens()],
+            m_subMenuTemplates = [.. SharedScreens(), .. MapTemplates.Screens(), .. LevelEndScreens.MainScreens()],
             m_templates = MapTemplates.Parts(),
         });
         return root;
@@ -52,7 +52,7 @@ internal static class SceneUITemplates
         root.Add(new UISceneMenu
         {
             m_subMenuContainer = screens.Transform,
-            m_subMenuTemplates = [.. SharedScreens(), .. LevelScreenTemplates.Screens(), .. GadgetTemplates.Screens()],
+            m_subMenuTemplates = [.. SharedScreens(), .. LevelScreenTemplates.Screens(), .. LevelEndScreens.GameScreens(), .. GadgetTemplates.Screens()],
             m_templates = [.. GadgetTemplates.Parts(), .. GadgetKitTemplates.Parts()],
         });
         return root;

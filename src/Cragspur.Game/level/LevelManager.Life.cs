@@ -79,6 +79,7 @@ public sealed partial class LevelManager
         IntroSequence.OnFinishedIntroSequence += HandleEventFinishedIntroSequence;
         LevelEnd.OnConnectedToEndMarker += HandleEventConnectedToEndMarker;
         LevelEnd.OnReachingEndMarker += HandleEventReachedEndMarker;
+        LevelEnd.OnReachedEndOfLevelScreen += HandleEventReachedEndOfLevelScreen;
         EndlessLinks.Current.OnInitialSubscenesFinishedLoading += HandleEventEndlessInitialSubscenesLoaded;
         GlobalEvents.OnSubMenuShown += HandleEventSubMenuShown;
         GlobalEvents.OnSceneLoaded += HandleEventSceneLoaded;
@@ -100,6 +101,7 @@ public sealed partial class LevelManager
         IntroSequence.OnFinishedIntroSequence -= HandleEventFinishedIntroSequence;
         LevelEnd.OnConnectedToEndMarker -= HandleEventConnectedToEndMarker;
         LevelEnd.OnReachingEndMarker -= HandleEventReachedEndMarker;
+        LevelEnd.OnReachedEndOfLevelScreen -= HandleEventReachedEndOfLevelScreen;
         EndlessLinks.Current.OnInitialSubscenesFinishedLoading -= HandleEventEndlessInitialSubscenesLoaded;
         GlobalEvents.OnSubMenuShown -= HandleEventSubMenuShown;
         GlobalEvents.OnSceneLoaded -= HandleEventSceneLoaded;

@@ -185,6 +185,17 @@ public sealed partial class LevelManager
             m_GameTimer.Pause();
     }
 
+    /// <summary>The hero is in at the flag and the fireworks are up: the level-end screen opens, once per attempt.</summary>
+    private void HandleEventReachedEndOfLevelScreen()
+    {
+        if (m_GameState != GameState.LevelEndSequence)
+            return;
+        var screen = UIRoot.FindInChild<UIGameOver>();
+        if (screen != null && screen.m_GroupActive)
+            return;
+        UIRoot.ShowSubMenu<UIGameOver>(UIGameOverState.Finish);
+    }
+
     private void HandleEventPlayerInjuryCollision(float collisionEnergy)
     {
         m_PlayerNumCollisionImpacts++;

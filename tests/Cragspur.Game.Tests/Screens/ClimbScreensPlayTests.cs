@@ -68,7 +68,8 @@ public sealed class ClimbScreensPlayTests : IDisposable
             expect FailMenu.m_GroupActive false
             wait 7
             expect UIGameOver.m_GroupActive true
-            tap RestartLevel
+            until ButtonTryAgain 10
+            tap ButtonTryAgain
             until UIChooseGadgetsScreen 10
             wait 1
             tap ButtonPlay

@@ -86,8 +86,8 @@ public sealed class NoticeTests : ScreenFixture
         Assert.True(Shows(box.m_TextGadgetCount));
         Assert.True(Shows(box.m_ButtonClose));
 
-        var levelEnd = MakePanel<UIGroupSubMenu>("UIGameOver");
-        ScreenLinks.Current.FindLevelEndScreen = () => levelEnd;
+        var levelEnd = MakePanel<UIGameOver>("UIGameOver", _menu.Entity);
+        levelEnd.SetActiveState(false);
         box = Open(new UIMessageBox.MessageParam { type = UIMessageBox.MessageType.SendGadget, showClose = true });
         Assert.False(Shows(box.m_ButtonClose));
         Assert.False(Shows(box.m_TextGadgetCount));

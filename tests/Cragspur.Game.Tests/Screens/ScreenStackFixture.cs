@@ -21,7 +21,6 @@ public abstract class ScreenStackFixture : ScreenFixture
 
     public sealed class PopupP : RecordingScreen;
 
-    public sealed class ChestScreen : RecordingScreen;
 
     public const string MenuPath = "UI/TestMain";
 
@@ -39,7 +38,7 @@ public abstract class ScreenStackFixture : ScreenFixture
             Screen<ScreenA>("A", root);
             Screen<ScreenB>("B", root);
             Screen<UIGamePause>("Pause", root);
-            Screen<ChestScreen>("Chest", root);
+            Screen<UIGetGadget>("Chest", root);
             Screen<PopupP>("P", root).m_isPopup = true;
             menu.m_subMenuTemplates = [UITemplate.Of<ScreenFromTemplate>(Runtime.Resources.LoadTemplate("UI/Screens/ScreenFromTemplate")!)];
             return root;

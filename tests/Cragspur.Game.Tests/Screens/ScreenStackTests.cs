@@ -98,20 +98,22 @@ public sealed class ScreenStackTests : ScreenStackFixture
     [Fact]
     public void A_priority_screen_takes_further_requests_while_open_and_keeps_its_first_parameter()
     {
-        ScreenLinks.Current.PriorityScreenType = typeof(ChestScreen);
         int rateWindows = 0;
         ScreenLinks.Current.RateSwitch = () => true;
         ScreenLinks.Current.ShowRateWindow = () => rateWindows++;
-        var chest = Find<ChestScreen>();
+        var chest = Find<UIGetGadget>();
+        var first = new GadgetPanelParam { type = GadgetPanelType.LimitLevel, coinCount = 1 };
+        var second = new GadgetPanelParam { type = GadgetPanelType.LimitLevel, coinCount = 2 };
 
-        Open<ChestScreen>("chest 1");
+        Open<UIGetGadget>(first);
         Tick(2);
-        Open<ChestScreen>("chest 2");
-        Assert.Equal(new object?[] { "chest 1", "chest 2" }, chest.Params);
-        Assert.Equal(new[] { typeof(ChestScreen) }, Root.m_PopupStack22);
-        Assert.Equal("chest 1", Root.SubObj[typeof(ChestScreen)]);
+        Assert.Same(first, chest.m_Param);
+        Open<UIGetGadget>(second);
+        Assert.Same(second, chest.m_Param);
+        Assert.Equal(new[] { typeof(UIGetGadget) }, Root.m_PopupStack22);
+        Assert.Same(first, Root.SubObj[typeof(UIGetGadget)]);
 
-        GlobalEvents.OnMenuClosePri.Invoke(typeof(ChestScreen));
+        GlobalEvents.OnMenuClosePri.Invoke(typeof(UIGetGadget));
         Assert.Empty(Root.m_PopupStack22);
         Assert.Empty(Root.SubObj);
         Assert.Null(Root.LinshiTyp);

@@ -14,7 +14,7 @@ internal static class NamedSounds
         ("event:/FX/Gadgets/", ["JetPackStart", "JetPackThruster", "ExtraGripHookActivate", "InflatableBallInflate",
             "InflatableBallPop", "RepulsorActivate", "RadarBeep", "FreezeAppear", "FreezePop"]),
         ("event:/FX/UI/", ["EquipGadget", "ActivateGadget", "MissionFailed", "MissionComplete", "MissionTimerCountingUp",
-            "MissionStatusUpdate", "AwardCoins", "SpendCoins", "WinCoins", "Select", "CloseButton", "UnlockNewLevel",
+            "MissionStatusUpdate", "AwardCoins", "EntryPop", "SpendCoins", "WinCoins", "Select", "CloseButton", "UnlockNewLevel",
             "DailyLoginEarnSingleCoin", "OpenChest", "NegativeTap", "AwardStarBonus", "AwardStarGotAllThree", "PopInStar",
             "PopInStarGrey", "EarnPoints", "DailyLoginChest_1", "DailyLoginChest_2", "ChestUpgrade_1", "ChestUpgrade_2",
             "ChestUpgrade_3", "ChestUpgrade_4", "ChestUpgrade_5"]),

@@ -55,7 +55,7 @@ public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed, bool gad
     {
         if (route.Length == 0)
             return;
-        int index = 0;
+        int index = FirstStepAbove(route, HeroPosition().Y);
         if (!TapStep(route[index]))
             return;
         float tappedAt = Time.GameTime;
@@ -106,6 +106,21 @@ public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed, bool gad
             lostSince = float.NaN;
         }
     }
+
+    /// <summary>
+    /// Where to take up the route: its first point above the hero, so that a climb handed over half way up (by a
+    /// script that played its start by hand) goes on upwards rather than back to the foot of the mountain.
+    /// </summary>
+    private static int FirstStepAbove(RouteStep[] route, float heroY)
+    {
+        for (int i = 0; i < route.Length; i++)
+            if (route[i].tap[1] > heroY + HandOverMargin)
+                return i;
+        return route.Length - 1;
+    }
+
+    /// <summary>Metres a route point must lie above the hero to be the one the bot takes up.</summary>
+    private const float HandOverMargin = 4f;
 
     /// <summary>
     /// The latest route point up to <paramref name="index"/> within the hook's reach that shows on the screen, else

@@ -7,7 +7,6 @@ public static class LevelScreenTemplates
     public const string GameStart = "UI/Game/UIGameStart";
     public const string GamePause = "UI/Game/UIGamePause";
     public const string FailMenu = "UI/Game/FailMenu";
-    public const string GameOver = "UI/Game/UIGameOver";
     public const string StarIcon = "UI/Game/StarIcon";
 
     public static void Register(Runtime runtime)
@@ -17,7 +16,6 @@ public static class LevelScreenTemplates
         runtime.Resources.RegisterTemplate(GameStart, GameStartTemplate.Build);
         runtime.Resources.RegisterTemplate(GamePause, GamePauseTemplate.Build);
         runtime.Resources.RegisterTemplate(FailMenu, FailMenuTemplate.Build);
-        runtime.Resources.RegisterTemplate(GameOver, GameOverTemplate.Build);
     }
 
     /// <summary>The screens the level's scene menu opens by type.</summary>
@@ -26,7 +24,6 @@ public static class LevelScreenTemplates
         Of<UIGameStart>(GameStart),
         Of<UIGamePause>(GamePause),
         Of<Cragspur.Game.FailMenu>(FailMenu),
-        Of<UIGameOver>(GameOver),
     ];
 
     private static UITemplate Of<T>(string path) where T : Component => UITemplate.Of<T>(Resources.LoadTemplate(path)!);

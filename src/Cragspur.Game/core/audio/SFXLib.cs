@@ -52,6 +52,7 @@ public static class SFXLib
         public static string MissionTimerCountingUp => PathUI("MissionTimerCountingUp");
         public static string MissionStatusUpdate => PathUI("MissionStatusUpdate");
         public static string AwardCoins => PathUI("AwardCoins");
+        public static string EntryPop => PathUI("EntryPop");
         public static string ButtonNormal => PathUI("Select");
         public static string ButtonCancel => PathUI("CloseButton");
         public static string UnlockNewLevel => PathUI("UnlockNewLevel");

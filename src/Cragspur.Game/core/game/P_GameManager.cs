@@ -287,6 +287,9 @@ public sealed partial class P_GameManager : Component, IGameDataOwner
         }
     }
 
+    /// <summary>The language the game manager has put into effect, or the current one before it exists.</summary>
+    public static string CurrentLanguageCode => Instance is { } game ? game.m_LanguageCode : Terms.CurrentLanguageCode;
+
     /// <summary>The player's stored volumes: the game manager's settings, or the preferences before it exists.</summary>
     public static (float Sound, float Music) StoredVolumes => Instance is { } game
         ? (game.m_VolumeSound, game.m_VolumeMusic)

@@ -29,7 +29,7 @@ public sealed partial class UIRoot
     }
 
     /// <summary>Whether a screen type is held back in the priority queue.</summary>
-    public bool JudgSubmenu(Type? m_type) => m_type is not null && m_type == ScreenLinks.Current.PriorityScreenType;
+    public bool JudgSubmenu(Type? m_type) => m_type is not null && m_type == typeof(UIGetGadget);
 
     /// <summary>Passes a request on, or for a priority type hands it to the priority screen on view.</summary>
     public void ShowSubMenuTwo(Type m_type, object? param, bool useLoading)
@@ -108,6 +108,10 @@ public sealed partial class UIRoot
     /// <summary>The back key: the first rule that applies acts.</summary>
     private void HandleBackKey()
     {
+        // A chest on view finishes by its own button, or its rewards and what follows it would be lost.
+        var chest = FindInChild<UIGetGadget>();
+        if (chest != null && chest.m_GroupActive)
+            return;
         if (ScreenLinks.Current.DialogPanelIsShow())
         {
             ScreenLinks.Current.CloseDialog();
@@ -115,10 +119,10 @@ public sealed partial class UIRoot
         }
         if (ScreenLinks.Current.ForceGuideEnded() && !CheckTutorial())
         {
-            var levelEnd = ScreenLinks.Current.FindLevelEndScreen();
-            if (levelEnd != null && levelEnd!.m_GroupActive)
+            var levelEnd = FindInChild<UIGameOver>();
+            if (levelEnd != null && levelEnd.m_GroupActive)
             {
-                ScreenLinks.Current.ReturnToStartScene(levelEnd);
+                levelEnd.BackKey();
                 return;
             }
             if (FailFlowScreenOnTop() is { } failFlow)

@@ -32,4 +32,10 @@ public sealed class EndlessLinks : RuntimeSystem
 
     /// <summary>Whether an object lies far enough below the hero to be put away.</summary>
     public Func<Entity, bool> ShouldThisObjectBeTidiedUp = _ => false;
+
+    /// <summary>The highest the hero got in this endless attempt, in metres.</summary>
+    public Func<float> MaxHeightReachedThisAttempt = () => 0f;
+
+    /// <summary>An endless climb ended above the previous best height; the new best, in metres.</summary>
+    public GameEvent<int> OnFinishedLevelBeatingPreviousBestHeight = new();
 }

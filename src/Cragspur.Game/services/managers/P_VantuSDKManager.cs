@@ -547,7 +547,7 @@ public sealed class P_VantuSDKManager : Component
 
     public void SaveFirstShare() => Preferences.SetInt(K_FIRSTSHARE, 1);
 
-    public static bool HasFCM => (P_GameManager.Instance is { } game ? game.m_LanguageCode : Terms.CurrentLanguageCode) == "zh-CN" && VantuKelAntiAddiction.IsChineseMainland();
+    public static bool HasFCM => P_GameManager.CurrentLanguageCode == "zh-CN" && VantuKelAntiAddiction.IsChineseMainland();
 
     // ---- play-time limits ----
 

@@ -43,11 +43,6 @@ public sealed class ScreenLinks : RuntimeSystem
 
     // ---- screens of the map and the level ----
 
-    /// <summary>The level-end screen under the current scene's UI, or null.</summary>
-    public Func<UIGroupSubMenu?> FindLevelEndScreen = () => null;
-
-    /// <summary>The level-end screen's way back to the start scene.</summary>
-    public Action<UIGroupSubMenu> ReturnToStartScene = _ => { };
 
     /// <summary>Whether the map exists and is zoomed into a zone.</summary>
     public Func<bool> MapIsZoomedIn = () => false;
@@ -57,9 +52,6 @@ public sealed class ScreenLinks : RuntimeSystem
 
     /// <summary>Shows the loading screen before a screen opens; the flag asks for it at once, without its fade.</summary>
     public Action<bool> LoadingScreenIn = _ => { };
-
-    /// <summary>The reward-chest screen's type: the one screen held back so that chests come one at a time.</summary>
-    public Type? PriorityScreenType;
 
     /// <summary>Whether a screen type is a live-event screen, made from "UI/Event/" and its type name.</summary>
     public Func<Type, bool> IsLiveEventScreen = _ => false;

@@ -122,9 +122,9 @@ public sealed class UIMessageBox : UIGroupSubMenu
                 break;
             case MessageType.SendGadget:
                 Show(m_UIGroupSendGadget, true);
-                var levelEnd = ScreenLinks.Current.FindLevelEndScreen();
+                var levelEnd = UIRoot.FindInChild<UIGameOver>();
                 if (levelEnd != null)
-                    levelEnd!.SetActiveState(true);
+                    levelEnd.SetActiveState(true);
                 SetButtonActive(m_ButtonClose, false);
                 break;
             case MessageType.ShareContent:

@@ -1,6 +1,6 @@
 namespace Cragspur.Game;
 
-/// <summary>What the reward-chest screen shows: where it was opened from, the gadgets and the coins in the box.</summary>
+/// <summary>What a chest holds: its kind, its gadgets (one entry per gadget id) and its coins (0 or less: none).</summary>
 public sealed class GadgetPanelParam
 {
     public GadgetPanelType type;

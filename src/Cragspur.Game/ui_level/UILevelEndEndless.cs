@@ -1,0 +1,101 @@
+using System.Collections;
+using System.Globalization;
+
+namespace Cragspur.Game;
+
+/// <summary>
+/// The end of an endless run: the height climbed against the best (with a new-record marker), the event's coins and
+/// items while an event runs, the run's own coins and chest rewards, and the total, credited during the flow.
+/// </summary>
+public sealed class UILevelEndEndless : UILevelEndEvent
+{
+    public Text? m_Text_HeightClimbed;
+    public Text? m_Text_HeightClimbedBest;
+    public Entity? m_newRecordNode;
+    public UIGroup? m_missionResult;
+
+    public bool isNewRecord;
+
+    protected override void OnCreated() { }
+
+    public override void Init()
+    {
+        InitRun();
+        InitMissionList();
+        var sound = SoundManager.instance;
+        if (sound != null)
+            sound.PlayOneShotSound(SFXLib.FX.MissionComplete, Transform);
+        if (m_missionResult != null)
+            m_missionResult.SetActiveState(false);
+
+        int run = (int)EndlessLinks.Current.MaxHeightReachedThisAttempt();
+        int best = LevelManager.CurrentBestClimbMaxHeight;
+        isNewRecord = best < run;
+        int bestLine = best;
+        if (isNewRecord)
+        {
+            bestLine = run;
+            if (m_Text_HeightClimbed != null && m_Text_HeightClimbed.Transform.Parent is { } parent)
+                foreach (var styler in parent.Entity.GetComponentsInChildren<UIStyler>(true))
+                    styler.SetStyleSubType(StyleSubType.MiscBest);
+        }
+        if (m_Text_HeightClimbedBest != null)
+            m_Text_HeightClimbedBest.Entity.SetActive(!isNewRecord);
+        if (m_newRecordNode != null)
+            m_newRecordNode.SetActive(isNewRecord);
+        if (m_Text_HeightClimbed != null)
+            m_Text_HeightClimbed.Value = run.ToString(CultureInfo.InvariantCulture);
+        if (m_Text_HeightClimbedBest != null)
+            m_Text_HeightClimbedBest.Value = ScriptLocalization.Get("GamePause_BestHeightClimbed").Replace("{0}", bestLine.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        if (m_Text_Name != null && LevelManager.CurrentLevelData is { } data)
+            m_Text_Name.Term = data.Config().descKey;
+
+        if (best < run)
+        {
+            Log.Info(string.Format(CultureInfo.InvariantCulture, "Beat previous best height: {0} {1}", best, run));
+            LevelManager.CurrentBestClimbMaxHeight = run;
+            // A stored best height is news for the leaderboard.
+            EndlessLinks.Current.OnFinishedLevelBeatingPreviousBestHeight.Invoke(run);
+        }
+        StoreEventItems();
+        GameDataOwner.SaveAllDataRequest();
+    }
+
+    protected override IEnumerator CR_OnBalanceFlow()
+    {
+        EventLines();
+        yield return Wait.RealSeconds(0.5f);
+        yield return Wait.RealSeconds(0.3f);
+        yield return BannerStep(0.5f);
+        yield return Wait.RealSeconds(0.5f);
+        int total = CreditTotal();
+        // The chest rewards gathered during the run are paid once, here, and the list is emptied.
+        total += PayRunChests();
+        yield return Wait.RealSeconds(0.5f);
+        SendGetRewardsEvent(total);
+        yield return Wait.RealSeconds(0.3f);
+        // Every credit of the run is in: this save is the one that keeps them.
+        GameDataOwner.SaveAllDataRequest();
+        SendOnBalanceOverEvent();
+        EventAnalytics();
+    }
+
+    /// <summary>Credits the coins and gadgets of the run's chests once and empties their list; the coins paid.</summary>
+    public static int PayRunChests()
+    {
+        var pickups = PickupManager.instance;
+        if (pickups == null || pickups.m_NumBoxList.Count == 0)
+            return 0;
+        int coins = 0;
+        foreach (var reward in pickups.m_NumBoxList)
+        {
+            if (reward.m_type == ItemType.Coin)
+                coins += reward.m_amount;
+            else if (reward.m_type == ItemType.Gadget && int.TryParse(reward.m_id, NumberStyles.Integer, CultureInfo.InvariantCulture, out int id))
+                P_GadgetManager.AddGadgetCount((GadgetType)id, reward.m_amount);
+        }
+        pickups.m_NumBoxList.Clear();
+        Credit(coins);
+        return coins;
+    }
+}
