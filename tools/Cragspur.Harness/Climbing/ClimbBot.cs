@@ -215,8 +215,9 @@ public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed, bool gad
         var screen = _probe.WorldToScreen(new Vector3(world, 0f));
         if (screen is null)
             return false;
-        // A finger cannot touch beyond the screen's edge: such a point is not tapped.
-        if (!OnScreen(world))
+        // A finger cannot touch beyond the screen's edge, and a person does not aim through a button: such a point is
+        // not tapped, and the route takes it again once the climb has moved it.
+        if (!OnScreen(world) || _probe.ButtonAt(screen.Value))
             return true;
         driver.Input.Tap(screen.Value);
         while (!driver.Input.IsIdle)

@@ -128,6 +128,15 @@ public sealed class Probe(Runtime runtime)
         return list;
     }
 
+    /// <summary>Whether a button takes a press at this screen point (the topmost thing there is a button or inside one).</summary>
+    public bool ButtonAt(Vector2 screen)
+    {
+        runtime.MakeCurrent();
+        var hits = new List<RaycastResult>();
+        runtime.GetSystem<EventSystem>().RaycastAll(screen, hits);
+        return hits.Count > 0 && hits[0].Entity is { } top && top.GetComponentInParent<Button>() is { } button && button.IsInteractable();
+    }
+
     /// <summary>Every label shown now, in hierarchy order: a text faded out by its colour or its groups is not shown.</summary>
     public List<string> Texts()
     {

@@ -43,7 +43,8 @@ public sealed class GameEvent
     private readonly RunCallbacks<Action> _callbacks;
 
     public GameEvent(bool startWithEmptyCallback = true) =>
-        _callbacks = new RunCallbacks<Action>(startWithEmptyCallback ? static () => { } : null);
+        _callbacks = new RunCallbacks<Action>(startWithEmptyCallback ? static () => { }
+    : null);
 
     public int Count => _callbacks.Value?.GetInvocationList().Length ?? 0;
 
