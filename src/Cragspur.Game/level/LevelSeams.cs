@@ -11,9 +11,6 @@ public sealed class LevelSeams : RuntimeSystem
 {
     public static LevelSeams Current => Runtime.Current.GetSystem<LevelSeams>();
 
-    /// <summary>Starts the numbering of shattered fragments again at 0.</summary>
-    public Action ResetFragmentNumbering = () => { };
-
     /// <summary>Turns the level's pickup points into pickups, on the given object.</summary>
     public Action<Entity> SetupPickups = _ => { };
 

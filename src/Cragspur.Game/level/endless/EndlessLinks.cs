@@ -29,4 +29,7 @@ public sealed class EndlessLinks : RuntimeSystem
 
     /// <summary>Whether an object lies far enough below the hero to be put away.</summary>
     public Func<Entity, bool> ShouldThisObjectBeTidiedUp = _ => false;
+
+    /// <summary>How much faster than normal hooked snow panels give way in the current endless climb.</summary>
+    public Func<float> CollapsingPanelFallRateModifier = () => 1f;
 }
