@@ -24,6 +24,7 @@ public static class Content
         StartupScenes.Register(runtime);
         HeroTemplate.Register(runtime);
         MeshSettings.MeshSettingsContent.Register(runtime);
+        CollapseTemplates.Register(runtime);
         LevelScenes.Register(runtime);
     }
 

@@ -49,6 +49,12 @@ public sealed class Crackable : SceneObject, ITriggerable
     /// <summary>Lines started since the last crack started, the first included.</summary>
     public int LinesStarted { get; private set; }
 
+    /// <summary>Triangles that can still crack in the running crack.</summary>
+    public int ValidTriangles => _valid.Count(v => v);
+
+    /// <summary>Triangles of the surface.</summary>
+    public int TriangleCount => m_OriginalMesh.Triangles.Length / 3;
+
     protected override void OnCreated()
     {
         LogOwner();
