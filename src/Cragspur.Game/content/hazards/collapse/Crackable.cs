@@ -217,9 +217,14 @@ public sealed class Crackable : SceneObject, ITriggerable
         var grapple = player == null ? null : player.m_Grapple;
         if (grapple == null)
             return Vector2.Zero;
-        var hook = grapple.m_LastSafeGrapplePosition;
+        return ToMeshSpace(grapple.m_LastSafeGrapplePosition);
+    }
+
+    /// <summary>A point of the play plane in the surface mesh's own x and y, through the mesh's whole inverse transform.</summary>
+    public Vector2 ToMeshSpace(Vector2 world)
+    {
         var space = m_MeshFilter != null ? m_MeshFilter.Transform : Transform;
-        var local = space.InverseTransformPoint(new Vector3(hook, space.Position.Z));
+        var local = space.InverseTransformPoint(new Vector3(world, space.Position.Z));
         return new Vector2(local.X, local.Y);
     }
 
