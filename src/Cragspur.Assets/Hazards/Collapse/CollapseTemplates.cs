@@ -19,6 +19,7 @@ public static class CollapseTemplates
     public const float IcicleMassPerFourSquareMetres = 60f;
 
     private const string ModelName = "Model";
+    private const float TriggerReach = 1.25f;
     private const string SurfaceName = "Surface";
 
     public static void Register(Runtime runtime)
@@ -138,8 +139,10 @@ public static class CollapseTemplates
     private static (PolygonCollider2D Main, PolygonCollider2D Trigger) Colliders(Entity root)
     {
         var main = new Entity(PolyMesh.K_TEMPLATE_MAIN_COLLIDER, root).Add(new PolygonCollider2D { Friction = 0.6f });
-        var trigger = new Entity(PolyMesh.K_TEMPLATE_TRIGGER, root) { Layer = LevelLayers.TriggerVolume }
-            .Add(new PolygonCollider2D { IsTrigger = true });
+        // The trigger takes the outline too, a little larger, so it reaches what the rock is about to hit a step early.
+        var triggerObject = new Entity(PolyMesh.K_TEMPLATE_TRIGGER, root) { Layer = LevelLayers.TriggerVolume };
+        triggerObject.Transform.LocalScale = new Vector3(TriggerReach, TriggerReach, 1f);
+        var trigger = triggerObject.Add(new PolygonCollider2D { IsTrigger = true });
         return (main, trigger);
     }
 
