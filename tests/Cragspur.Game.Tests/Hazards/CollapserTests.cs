@@ -72,6 +72,43 @@ public sealed class CollapserTests : IDisposable
     }
 
     [Fact]
+    public void A_falling_rock_crushes_what_it_pins_against_the_ground()
+    {
+        PhysicalDestructible? victim = null;
+        var rock = Build<Collapser>(Rock, new Vector2(0f, 6f), CollapseWorld.Square(1f), () =>
+        {
+            CollapseWorld.Ground(new Vector2(0f, -0.5f), new Vector2(20f, 1f));
+            var body = new Entity("Victim");
+            body.Transform.Position = new Vector3(0f, 0.5f, 0f);
+            body.Add(new Body2D { Type = BodyType2D.Dynamic, Mass = 100f, FreezeRotation = true });
+            new Entity(Constants.m_CollisionMain, body).Add(new BoxCollider2D { Size = new Vector2(1f, 1f) });
+            victim = body.Add(new PhysicalDestructible());
+        });
+        _world.Run(0.5f);
+        Assert.True(victim!.m_Alive);
+        rock.PerformTriggeredAction();
+        _world.Run(2.5f);
+        Assert.False(victim.m_Alive, "the rock came to rest at " + rock.Transform.Position.Y);
+    }
+
+    [Fact]
+    public void A_rock_resting_on_something_that_touches_nothing_else_crushes_nothing()
+    {
+        PhysicalDestructible? victim = null;
+        var rock = Build<Collapser>(Rock, new Vector2(0f, 6f), CollapseWorld.Square(1f), () =>
+        {
+            var body = new Entity("Victim");
+            body.Transform.Position = new Vector3(0f, 0f, 0f);
+            body.Add(new Body2D { Type = BodyType2D.Kinematic });
+            new Entity(Constants.m_CollisionMain, body).Add(new BoxCollider2D { Size = new Vector2(1f, 1f) });
+            victim = body.Add(new PhysicalDestructible());
+        });
+        rock.PerformTriggeredAction();
+        _world.Run(2f);
+        Assert.True(victim!.m_Alive);
+    }
+
+    [Fact]
     public void A_restart_puts_a_fallen_rock_back_held_and_still_with_no_rubble()
     {
         var rock = Build<Collapser>(Rock, new Vector2(3f, 20f), CollapseWorld.Square(1f));
