@@ -93,6 +93,8 @@ public static class CollapseTemplates
             m_ColliderTrigger = trigger,
             m_MainMesh = model,
             m_ShatterableObj = shatter,
+            // An icicle drops where it hung rather than being reeled in on the rope.
+            m_ReelInSpeedFactor = 0f,
         });
         return root;
     }
