@@ -51,7 +51,8 @@ public sealed class LevelOutline
 
 /// <summary>
 /// One placed object. Kinds: "Flag" (the summit marker), "Pickup" (a pickup point, named P_1 to P_3), "Pine",
-/// "Stone", "Tuft" and "SnowCap" (dressing on a ledge).
+/// "Stone", "Tuft" and "SnowCap" (dressing on a ledge), and the hazards drawn as outlines: "LooseRock", "Icicle"
+/// and "CollapsingPanel".
 /// </summary>
 public sealed class LevelObject
 {
@@ -68,6 +69,12 @@ public sealed class LevelObject
     public float size = 1f;
 
     public int seed;
+
+    /// <summary>The outline of a hazard drawn as one, relative to <see cref="at"/>.</summary>
+    public float[][] points = [];
+
+    /// <summary>The mesh settings of an outlined hazard, when not its kind's own.</summary>
+    public string settings = string.Empty;
 }
 
 /// <summary>One tap of the bot's route: where, and what it waits for before the next tap.</summary>

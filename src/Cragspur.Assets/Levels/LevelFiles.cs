@@ -14,7 +14,7 @@ public static class LevelFiles
     public const string Extension = ".json";
 
     public static readonly string[] LayerNames = ["Back", "Snow", "Front"];
-    public static readonly string[] ObjectKinds = ["Flag", "Pickup", "Pine", "Stone", "Tuft", "SnowCap"];
+    public static readonly string[] ObjectKinds = ["Flag", "Pickup", "Pine", "Stone", "Tuft", "SnowCap", .. LevelCollapseBuilder.Kinds];
 
     private const int MinOutlinePoints = 3;
 
@@ -86,6 +86,7 @@ public static class LevelFiles
             if (Array.IndexOf(ObjectKinds, o.kind) < 0)
                 throw new DataFileException(source, 0, key + ".kind", $"'{o.kind}' is not one of {string.Join(", ", ObjectKinds)}");
             CheckPoint(o.at, source, key + ".at");
+            LevelCollapseBuilder.Check(o, source, key);
             if (o.kind == "Flag")
                 flags++;
         }

@@ -301,10 +301,12 @@ public sealed partial class PhysicsWorld2D : RuntimeSystem
             {
                 var fixture = fixtures[f];
                 _triggerFixture = fixture;
+                // The box is taken from where the body stands now: a proxy's box lags behind a body that moves.
+                fixture.Body.GetTransform(out ATransform xf);
                 for (int child = 0; child < fixture.ProxyCount; child++)
                 {
                     _triggerChild = child;
-                    var aabb = fixture.Proxies[child].AABB;
+                    fixture.Shape.ComputeAABB(out var aabb, ref xf, child);
                     _world.QueryAABB(_triggerQuery, ref aabb);
                 }
             }

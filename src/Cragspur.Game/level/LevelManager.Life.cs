@@ -60,7 +60,7 @@ public sealed partial class LevelManager
         Log.Info("Default level data made: " + madeDefault.ToString(CultureInfo.InvariantCulture));
 
         m_GameMode = EndlessLinks.Current.Exists() ? GameMode.Endless : GameMode.Normal;
-        LevelSeams.Current.ResetFragmentNumbering();
+        ShatterableFregmentFactory.BuildIndex = 0;
         SetTimeScale(m_DefaultTimeScale);
         m_RecoveryUsedLastTimePlayerReset = false;
         m_TimeLastUsedRecovery = 0f;

@@ -36,6 +36,22 @@ public sealed class TriggerTests : PhysicsFixture
         Assert.Equal(new[] { "vin Zone", "vheld Zone", "vheld Zone" }, kinRec.Events);
     }
 
+    [Fact]
+    public void A_trigger_carried_by_a_falling_body_reports_what_it_comes_down_on()
+    {
+        var (_, _, standRec) = Visitor("Stand", new Vector2(0f, 0f), BodyType2D.Static);
+        var faller = new Entity("Faller");
+        faller.Transform.Position = new Vector3(0f, 6f, 0f);
+        faller.Add(new Body2D { Type = BodyType2D.Dynamic });
+        new Entity("Reach", faller).Add(new BoxCollider2D { Size = new Vector2(3f, 3f), IsTrigger = true });
+        new Entity("Solid", faller).Add(new BoxCollider2D { Size = new Vector2(2f, 2f) });
+        var rec = faller.Add(new Recorder());
+        Steps(150);
+        Assert.True(faller.Transform.Position.Y < 2f, "the body came down on the stand");
+        Assert.Contains("vin Stand", rec.Events);
+        Assert.Contains("vin Reach", standRec.Events);
+    }
+
     public static TheoryData<string> WaysToStop => new() { "disable", "deactivate", "destroy", "unsimulate" };
 
     [Theory]

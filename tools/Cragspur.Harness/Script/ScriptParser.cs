@@ -15,6 +15,7 @@ public static class ScriptParser
         ["wait"] = new(1, 1, "wait SECONDS", 0),
         ["until"] = new(1, 2, "until NAME [SECONDS]", 1),
         ["until-gone"] = new(1, 2, "until-gone NAME [SECONDS]", 1),
+        ["until-value"] = new(2, 3, "until-value PATH VALUE [SECONDS]", 2),
         ["tap"] = new(1, 1, "tap NAME"),
         ["tap-at"] = new(2, 2, "tap-at X Y", 0, 1),
         ["drag"] = new(4, 4, "drag X Y X Y", 0, 1, 2, 3),

@@ -66,6 +66,8 @@ public sealed class ScriptRunner(IGameDriver driver, Output output, LogWatch log
                 return WaitFor(line.Arg(0), Seconds(line, 1), present: true);
             case "until-gone":
                 return WaitFor(line.Arg(0), Seconds(line, 1), present: false);
+            case "until-value":
+                return WaitForValue(line.Arg(0), line.Arg(1), Seconds(line, 2));
             case "tap":
                 {
                     var point = _probe.ScreenPointOf(line.Arg(0)) ?? throw new ScriptError($"nothing active is called '{line.Arg(0)}'");
@@ -146,6 +148,22 @@ public sealed class ScriptRunner(IGameDriver driver, Output output, LogWatch log
                 return null;
             if (i >= limit)
                 return present ? $"'{name}' did not show within {seconds.ToString(CultureInfo.InvariantCulture)} s" : $"'{name}' did not go within {seconds.ToString(CultureInfo.InvariantCulture)} s";
+            if (!Step())
+                return "the game ended";
+        }
+    }
+
+    /// <summary>Runs frames until the member reads as the value, so that a slow window waits for the game, not the clock.</summary>
+    private string? WaitForValue(string path, string wanted, float seconds)
+    {
+        int limit = SecondsToFrames(seconds);
+        for (int i = 0; ; i++)
+        {
+            driver.Runtime.MakeCurrent();
+            if (Probe.Matches(_probe.Read(path), wanted))
+                return null;
+            if (i >= limit)
+                return $"{path} did not become {wanted} within {seconds.ToString(CultureInfo.InvariantCulture)} s";
             if (!Step())
                 return "the game ended";
         }

@@ -38,4 +38,7 @@ public sealed class EndlessLinks : RuntimeSystem
 
     /// <summary>An endless climb ended above the previous best height; the new best, in metres.</summary>
     public GameEvent<int> OnFinishedLevelBeatingPreviousBestHeight = new();
+
+    /// <summary>How much faster than normal hooked snow panels give way in the current endless climb.</summary>
+    public Func<float> CollapsingPanelFallRateModifier = () => 1f;
 }

@@ -10,6 +10,7 @@ internal static class LevelTuning
     public const int DefaultLayerUngrappleableSurface = GameLayers.UngrappleableSurface;
     public const int DefaultLayerSurfaceHardIce = GameLayers.HardIce;
     public const int DefaultLayerForStalactiteShatterFragments = GameLayers.StalactiteFragments;
+    public const int DefaultLayerForCollapsingPanelShatterFragments = GameLayers.CollapsingPanelFragments;
     public const float DefaultMassOfANormalObject = 100f;
     public const float DefaultMassAboveWhichObjectConsideredHeavy = 200f;
     public const float DefaultMinTimeBetweenSurfaceImpactSounds = 0.3f;
@@ -35,6 +36,8 @@ internal static class LevelTuning
     public static int LayerSurfaceHardIce => Level is { } l ? l.m_LayerSurfaceHardIce : DefaultLayerSurfaceHardIce;
 
     public static int LayerForStalactiteShatterFragments => Level is { } l ? l.m_LayerForStalactiteShatterFragments : DefaultLayerForStalactiteShatterFragments;
+
+    public static int LayerForCollapsingPanelShatterFragments => Level is { } l ? l.m_LayerForCollapsingPanelShatterFragments : DefaultLayerForCollapsingPanelShatterFragments;
 
     public static float MassOfANormalObject => Level is { } l ? l.m_MassOfANormalObject : DefaultMassOfANormalObject;
 
