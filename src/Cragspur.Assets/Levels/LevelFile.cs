@@ -51,7 +51,8 @@ public sealed class LevelOutline
 
 /// <summary>
 /// One placed object. Kinds: "Flag" (the summit marker), "Pickup" (a pickup point, named P_1 to P_3), "Pine",
-/// "Stone", "Tuft" and "SnowCap" (dressing on a ledge).
+/// "Stone", "Tuft" and "SnowCap" (dressing on a ledge); "Goat" and "MountainCat" (creatures, standing on a blocking
+/// rock at their feet).
 /// </summary>
 public sealed class LevelObject
 {
@@ -68,6 +69,9 @@ public sealed class LevelObject
     public float size = 1f;
 
     public int seed;
+
+    /// <summary>A creature placed turned round: a goat then faces right, a cat left.</summary>
+    public bool mirrored;
 }
 
 /// <summary>One tap of the bot's route: where, and what it waits for before the next tap.</summary>

@@ -57,7 +57,8 @@ public static class LevelSceneBuilder
         Backdrop.Build(look, b[1], b[3], (b[2] - b[0]) * 0.5f, LevelSeed(level));
 
         var mountain = LevelMountainBuilder.Build(level);
-        new Entity(HazardsName);
+        var hazards = new Entity(HazardsName);
+        LevelCreatureBuilder.Build(level, hazards);
         BuildPickups(level);
         LevelFlagBuilder.Build(level);
 

@@ -29,6 +29,12 @@ public sealed class ClimbLinks : RuntimeSystem
     /// <summary>The extra grip hook's sound at a landing.</summary>
     public Action<int> TriggerHookSound = _ => { };
 
+    /// <summary>Whether the hero is shielded from this creature's attack (the hazard repulsor is equipped).</summary>
+    public Func<Animal, bool> AntiAnimal = _ => false;
+
+    /// <summary>Whether a gadget of this type is equipped and running on this climb.</summary>
+    public Func<GadgetType, bool> IsGadgetAvailabled = _ => false;
+
     /// <summary>
     /// Gives the spawned character model the skin's meshes, its gadget visuals and the skin's effects; answers the
     /// model's gadget-visuals component, or null when the gadgets have none for it.
@@ -42,6 +48,18 @@ public sealed class ClimbLinks : RuntimeSystem
     public Action<ILavaPatch> OnEventLeaveLave = _ => { };
 
     public Action OnEventCaughtByMountainCat = () => { };
+
+    public Action OnEventMountainCatLeapAndMiss = () => { };
+
+    public Action OnEventEscapedFromMountainCat = () => { };
+
+    public Action OnEventPlayerBeingBiteByOtherAnimal = () => { };
+
+    public Action OnEventKickedByGoat = () => { };
+
+    public Action OnEventGoatBeenKicked = () => { };
+
+    public Action OnEventGoatKilledByCrush = () => { };
 
     public Action<DynamicObject> OnEventTouchDynamicObject = _ => { };
 
