@@ -301,10 +301,12 @@ public sealed partial class PhysicsWorld2D : RuntimeSystem
             {
                 var fixture = fixtures[f];
                 _triggerFixture = fixture;
-                for (int child = 0; child < fixture.ProxyCount; child++)
+                // The box comes from the body's pose now: a sensor's broad-phase box is not kept up with a moving body.
+                fixture.Body.GetTransform(out ATransform xf);
+                for (int child = 0; child < fixture.Shape.ChildCount; child++)
                 {
                     _triggerChild = child;
-                    var aabb = fixture.Proxies[child].AABB;
+                    fixture.Shape.ComputeAABB(out var aabb, ref xf, child);
                     _world.QueryAABB(_triggerQuery, ref aabb);
                 }
             }
