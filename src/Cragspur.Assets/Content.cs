@@ -28,6 +28,7 @@ public static class Content
         HeroTemplate.Register(runtime);
         PickupTemplates.Register(runtime);
         GadgetKitTemplates.Register(runtime);
+        CreatureTemplates.Register(runtime);
         MeshSettings.MeshSettingsContent.Register(runtime);
         CollapseTemplates.Register(runtime);
         LevelScenes.Register(runtime);

@@ -51,8 +51,8 @@ public sealed class LevelOutline
 
 /// <summary>
 /// One placed object. Kinds: "Flag" (the summit marker), "Pickup" (a pickup point, named P_1 to P_3), "Pine",
-/// "Stone", "Tuft" and "SnowCap" (dressing on a ledge), and the hazards drawn as outlines: "LooseRock", "Icicle"
-/// and "CollapsingPanel".
+/// "Stone", "Tuft" and "SnowCap" (dressing on a ledge); the hazards drawn as outlines: "LooseRock", "Icicle" and
+/// "CollapsingPanel"; and "Goat" and "MountainCat" (creatures, standing on a blocking rock at their feet).
 /// </summary>
 public sealed class LevelObject
 {
@@ -75,6 +75,9 @@ public sealed class LevelObject
 
     /// <summary>The mesh settings of an outlined hazard, when not its kind's own.</summary>
     public string settings = string.Empty;
+
+    /// <summary>A creature placed turned round: a goat then faces right, a cat left.</summary>
+    public bool mirrored;
 }
 
 /// <summary>One tap of the bot's route: where, and what it waits for before the next tap.</summary>

@@ -62,6 +62,7 @@ public static class LevelSceneBuilder
         var mountain = LevelMountainBuilder.Build(level);
         var hazards = new Entity(HazardsName);
         LevelCollapseBuilder.Build(level, hazards, levelManager);
+        LevelCreatureBuilder.Build(level, hazards);
         BuildPickups(level);
         LevelFlagBuilder.Build(level);
 

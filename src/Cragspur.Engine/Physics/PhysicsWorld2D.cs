@@ -301,9 +301,9 @@ public sealed partial class PhysicsWorld2D : RuntimeSystem
             {
                 var fixture = fixtures[f];
                 _triggerFixture = fixture;
-                // The box is taken from where the body stands now: a proxy's box lags behind a body that moves.
+                // The box comes from the body's pose now: a sensor's broad-phase box is not kept up with a moving body.
                 fixture.Body.GetTransform(out ATransform xf);
-                for (int child = 0; child < fixture.ProxyCount; child++)
+                for (int child = 0; child < fixture.Shape.ChildCount; child++)
                 {
                     _triggerChild = child;
                     fixture.Shape.ComputeAABB(out var aabb, ref xf, child);

@@ -17,6 +17,18 @@ public sealed class ClimbLinks : RuntimeSystem
 
     public Action OnEventCaughtByMountainCat = () => { };
 
+    public Action OnEventMountainCatLeapAndMiss = () => { };
+
+    public Action OnEventEscapedFromMountainCat = () => { };
+
+    public Action OnEventPlayerBeingBiteByOtherAnimal = () => { };
+
+    public Action OnEventKickedByGoat = () => { };
+
+    public Action OnEventGoatBeenKicked = () => { };
+
+    public Action OnEventGoatKilledByCrush = () => { };
+
     public Action<DynamicObject> OnEventTouchDynamicObject = _ => { };
 
     public Action OnEventTouchHardIce = () => { };

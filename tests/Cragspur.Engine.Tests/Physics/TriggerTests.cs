@@ -52,6 +52,22 @@ public sealed class TriggerTests : PhysicsFixture
         Assert.Contains("vin Reach", standRec.Events);
     }
 
+    [Fact]
+    public void A_trigger_carried_by_a_moving_body_meets_what_lies_in_its_path()
+    {
+        var (_, _, standingRec) = Visitor("Standing", new Vector2(6f, 0f), BodyType2D.Dynamic);
+        var mover = new Entity("Mover");
+        var body = mover.Add(new Body2D { GravityScale = 0f });
+        var probe = new Entity("Probe", mover);
+        probe.Add(new CircleCollider2D { Radius = 0.5f, Offset = new Vector2(1f, 0f), IsTrigger = true });
+        var rec = mover.Add(new Recorder());
+        Steps(2);
+        body.Velocity = new Vector2(10f, 0f);
+        Steps(40);
+        Assert.Equal(1, rec.Count("vin Standing"));
+        Assert.Equal(1, standingRec.Count("vin Probe"));
+    }
+
     public static TheoryData<string> WaysToStop => new() { "disable", "deactivate", "destroy", "unsimulate" };
 
     [Theory]

@@ -67,7 +67,7 @@ public sealed class LevelElementScaner
                 AddElementByType(mesh.Entity, type);
         }
         foreach (var animal in m_hazardRoot.GetComponentsInChildren<Animal>())
-            AddElementByType(animal.Entity, animal.IsMountainCat ? LevelElementType.Mountaincat : LevelElementType.Goat);
+            AddElementByType(animal.Entity, animal is MountainCat ? LevelElementType.Mountaincat : LevelElementType.Goat);
         if (m_mountainRoot == null)
             return;
         foreach (var child in m_mountainRoot.Transform.Children)

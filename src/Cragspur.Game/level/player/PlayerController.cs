@@ -289,7 +289,7 @@ public sealed class PlayerController : LivingThing
 
     public override void CaughtByAnimal(Animal animal)
     {
-        if (animal.IsMountainCat)
+        if (animal is MountainCat)
             ClimbLinks.Current.OnEventCaughtByMountainCat();
         base.CaughtByAnimal(animal);
         if (m_ActiveCollider != null)

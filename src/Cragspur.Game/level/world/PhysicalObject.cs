@@ -42,6 +42,7 @@ public class PhysicalObject : DynamicObject
     private Routine? _moveTowardsGrapple;
     private Routine? _resetSafetyCheck;
     private int _playerContacts;
+    private int _groundContacts;
     private bool _switchedOffByResetCheck;
 
     /// <summary>The collider that represents the body now: the main one while alive, the dead one after death.</summary>
@@ -87,7 +88,10 @@ public class PhysicalObject : DynamicObject
         float energy = Vector2.Dot(collision.Normal, collision.RelativeVelocity);
         bool isStatic = IsThisCollisionStaticSurface(collision);
         if (isStatic)
+        {
+            _groundContacts++;
             m_TouchingGround = true;
+        }
         float minSpeed = m_MinSpeedNeededForCollisionEvent;
         if (energy > m_MinEnergyNeededForCollisionAtAll && collision.OwnVelocity.LengthSquared() > minSpeed * minSpeed)
             ImpactWithSurface(energy, isStatic);
@@ -98,7 +102,8 @@ public class PhysicalObject : DynamicObject
     {
         if (collision.Other.Layer == LevelTuning.LayerIgnoredFromGrappleRaycasts && _playerContacts > 0)
             _playerContacts--;
-        if (IsThisCollisionStaticSurface(collision))
+        // Still on the ground while another piece of rock is touched: sliding from one rock onto the next.
+        if (IsThisCollisionStaticSurface(collision) && _groundContacts > 0 && --_groundContacts == 0)
             m_TouchingGround = false;
     }
 
@@ -295,6 +300,8 @@ public class PhysicalObject : DynamicObject
     protected override void OnDeactivated()
     {
         _playerContacts = 0;
+        _groundContacts = 0;
+        m_TouchingGround = false;
         UIRoot.CallAtNextFrame(RepoolSplash, null);
     }
 
