@@ -23,6 +23,7 @@ public static class Content
         TipsTemplate.RegisterPictures(runtime);
         StartupScenes.Register(runtime);
         HeroTemplate.Register(runtime);
+        HazardTemplates.Register(runtime);
         MeshSettings.MeshSettingsContent.Register(runtime);
         LevelScenes.Register(runtime);
     }

@@ -51,7 +51,9 @@ public sealed class LevelOutline
 
 /// <summary>
 /// One placed object. Kinds: "Flag" (the summit marker), "Pickup" (a pickup point, named P_1 to P_3), "Pine",
-/// "Stone", "Tuft" and "SnowCap" (dressing on a ledge).
+/// "Stone", "Tuft" and "SnowCap" (dressing on a ledge); the hazards "Lava" (an outline in <see cref="points"/>),
+/// "Waterfall" and "DeathZone" (a box hanging from or centred on <see cref="at"/>, sized by <see cref="span"/>),
+/// "Dynamite" and "Avalanche".
 /// </summary>
 public sealed class LevelObject
 {
@@ -68,6 +70,12 @@ public sealed class LevelObject
     public float size = 1f;
 
     public int seed;
+
+    /// <summary>An outline round <see cref="at"/>, for an object with a shape of its own.</summary>
+    public float[][] points = [];
+
+    /// <summary>Width and height of an object that is a box.</summary>
+    public float[] span = [];
 }
 
 /// <summary>One tap of the bot's route: where, and what it waits for before the next tap.</summary>

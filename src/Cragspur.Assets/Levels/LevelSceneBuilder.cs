@@ -57,7 +57,7 @@ public static class LevelSceneBuilder
         Backdrop.Build(look, b[1], b[3], (b[2] - b[0]) * 0.5f, LevelSeed(level));
 
         var mountain = LevelMountainBuilder.Build(level);
-        new Entity(HazardsName);
+        LevelHazardsBuilder.Build(new Entity(HazardsName), level);
         BuildPickups(level);
         LevelFlagBuilder.Build(level);
 

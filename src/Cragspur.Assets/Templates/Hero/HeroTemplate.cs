@@ -78,6 +78,8 @@ public static class HeroTemplate
             m_GrappleHook = hook,
             m_ParticleTemplateDazed = DazedStarsTemplate(dot),
             m_ParticlesDazedPosition = dazedAnchor.Transform,
+            m_ParticleTemplateSizzling = Resources.LoadTemplate(HazardTemplates.SizzlePath),
+            m_ParticleTemplateSplashedInsideWaterfall = Resources.LoadTemplate(HazardTemplates.SplashPath),
         });
         root.Add(new GrappleScript
         {

@@ -29,4 +29,7 @@ public sealed class EndlessLinks : RuntimeSystem
 
     /// <summary>Whether an object lies far enough below the hero to be put away.</summary>
     public Func<Entity, bool> ShouldThisObjectBeTidiedUp = _ => false;
+
+    /// <summary>Whether the endless scene allows avalanches.</summary>
+    public Func<bool> AreAvalanchesAllowed = () => true;
 }
