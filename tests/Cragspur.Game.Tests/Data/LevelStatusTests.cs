@@ -72,7 +72,7 @@ public sealed class LevelStatusTests : IDisposable
         Assert.Equal(ZoneStatus.Playable, data.m_Zones!["1001"].m_Status);
         Assert.Equal(ZoneStatus.Locked, data.m_Zones["1002"].m_Status);
         Assert.Equal(ZoneStatus.Inaccessible, data.m_Zones["1003"].m_Status);
-        Assert.Equal([LevelStatus.Playable, LevelStatus.Locked, LevelStatus.Locked, LevelStatus.Locked],
+        Assert.Equal([LevelStatus.Playable, LevelStatus.Locked, LevelStatus.Locked, LevelStatus.Locked, LevelStatus.Locked],
             data.m_LevelDataDict!.Values.Select(l => l.m_Status));
 
         data.VerifyStatus();
@@ -144,7 +144,7 @@ public sealed class LevelStatusTests : IDisposable
     public void The_unlocked_score_counts_playable_once_and_completed_twice()
     {
         var data = _game.FreshProgress();
-        var statuses = new[] { LevelStatus.Completed, LevelStatus.Completed, LevelStatus.Playable, LevelStatus.Locked };
+        var statuses = new[] { LevelStatus.Completed, LevelStatus.Completed, LevelStatus.Playable, LevelStatus.Locked, LevelStatus.Locked };
         int i = 0;
         foreach (var level in data.m_LevelDataDict!.Values)
             level.m_Status = statuses[i++];
