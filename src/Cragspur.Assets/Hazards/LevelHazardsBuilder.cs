@@ -55,9 +55,9 @@ public static class LevelHazardsBuilder
             Log.Error("Hazard " + name + " has no template " + path);
             return;
         }
-        var made = template.Instantiate(hazards);
+        // Placed as it comes alive, so that the spot it backs up for restarts is its own.
+        var made = template.Instantiate(new Vector3(o.at[0], o.at[1], o.z), Quaternion.Identity, hazards);
         made.Name = name;
-        made.Transform.Position = new Vector3(o.at[0], o.at[1], o.z);
     }
 
     private static void BuildLava(Entity hazards, LevelObject o, string name)
