@@ -29,6 +29,7 @@ public static class Content
         PickupTemplates.Register(runtime);
         GadgetKitTemplates.Register(runtime);
         CreatureTemplates.Register(runtime);
+        HazardTemplates.Register(runtime);
         MeshSettings.MeshSettingsContent.Register(runtime);
         CollapseTemplates.Register(runtime);
         LevelScenes.Register(runtime);

@@ -51,8 +51,10 @@ public sealed class LevelOutline
 
 /// <summary>
 /// One placed object. Kinds: "Flag" (the summit marker), "Pickup" (a pickup point, named P_1 to P_3), "Pine",
-/// "Stone", "Tuft" and "SnowCap" (dressing on a ledge); the hazards drawn as outlines: "LooseRock", "Icicle" and
-/// "CollapsingPanel"; and "Goat" and "MountainCat" (creatures, standing on a blocking rock at their feet).
+/// "Stone", "Tuft" and "SnowCap" (dressing on a ledge); the hazards drawn as outlines: "LooseRock", "Icicle",
+/// "CollapsingPanel" and "Lava" (an outline in <see cref="points"/>); "Waterfall" and "DeathZone" (a box hanging
+/// from or centred on <see cref="at"/>, sized by <see cref="span"/>); "Dynamite" and "Avalanche"; and "Goat" and
+/// "MountainCat" (creatures, standing on a blocking rock at their feet).
 /// </summary>
 public sealed class LevelObject
 {
@@ -78,6 +80,9 @@ public sealed class LevelObject
 
     /// <summary>A creature placed turned round: a goat then faces right, a cat left.</summary>
     public bool mirrored;
+
+    /// <summary>Width and height of an object that is a box.</summary>
+    public float[] span = [];
 }
 
 /// <summary>One tap of the bot's route: where, and what it waits for before the next tap.</summary>

@@ -14,7 +14,7 @@ public static class LevelFiles
     public const string Extension = ".json";
 
     public static readonly string[] LayerNames = ["Back", "Snow", "Front"];
-    public static readonly string[] ObjectKinds = ["Flag", "Pickup", "Pine", "Stone", "Tuft", "SnowCap", "Goat", "MountainCat", .. LevelCollapseBuilder.Kinds];
+    public static readonly string[] ObjectKinds = ["Flag", "Pickup", "Pine", "Stone", "Tuft", "SnowCap", "Goat", "MountainCat", .. LevelCollapseBuilder.Kinds, .. LevelHazardsBuilder.Kinds];
 
     private const int MinOutlinePoints = 3;
 
@@ -92,6 +92,7 @@ public static class LevelFiles
         }
         if (flags != 1)
             throw new DataFileException(source, 0, "objects", $"holds {flags} flags; a level has one");
+        LevelHazardsBuilder.Check(file, source);
         for (int i = 0; i < file.route.Length; i++)
         {
             CheckPoint(file.route[i].tap, source, $"route[{i}].tap");

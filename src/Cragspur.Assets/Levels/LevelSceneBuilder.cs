@@ -63,6 +63,7 @@ public static class LevelSceneBuilder
         var hazards = new Entity(HazardsName);
         LevelCollapseBuilder.Build(level, hazards, levelManager);
         LevelCreatureBuilder.Build(level, hazards);
+        LevelHazardsBuilder.Build(hazards, level);
         BuildPickups(level);
         LevelFlagBuilder.Build(level);
 

@@ -35,6 +35,14 @@ public sealed class ClimbLinks : RuntimeSystem
 
     public Action OnEventTouchBackgroundSnow = () => { };
 
+    public Action<Waterfall> OnEventEnterWaterfall = _ => { };
+
+    public Action OnEventExplosiveHitPalyer = () => { };
+
+    public Action OnEventDisasterBegin = () => { };
+
+    public Action OnEventDisasterEnd = () => { };
+
     // ---- dialogue manager ----
 
     /// <summary>Whether a dialogue that holds the menu back is showing.</summary>

@@ -146,7 +146,7 @@ public sealed class LevelStatusTests : IDisposable
     public void The_unlocked_score_counts_playable_once_and_completed_twice()
     {
         var data = _game.FreshProgress();
-        var statuses = new[] { LevelStatus.Completed, LevelStatus.Completed, LevelStatus.Playable, LevelStatus.Locked };
+        var statuses = new[] { LevelStatus.Completed, LevelStatus.Completed, LevelStatus.Playable, LevelStatus.Locked, LevelStatus.Locked };
         int i = 0;
         foreach (var level in FirstZone(data))
             level.m_Status = statuses[i++];

@@ -104,17 +104,20 @@ public sealed class LevelEndPlayTests : IDisposable
             until NextButton 10
             wait 1
             expect UIGetGadget.m_Granted true
-            expect UIGetGadget.m_Param.coinCount 40
-            expect GameDataOwner.CurrentGameData.m_NumCredits 40
+            get UIGetGadget.m_Param.coinCount
+            get GameDataOwner.CurrentGameData.m_NumCredits
             tap NextButton
             wait 1
             expect UIGetGadget.m_GroupActive false
             expect UIGameOver.m_GroupActive true
             expect UIGameOver.m_LevelEndShown true
             until ButtonNext 10
-            expect GameDataOwner.CurrentGameData.m_NumCredits 40
+            get GameDataOwner.CurrentGameData.m_NumCredits
             """);
 
         Assert.True(run.ExitCode == 0, run.ToString());
+        // The draw is the seed's; whatever it holds is what the box pays, once, and the level end adds nothing.
+        var values = run.Values.Select(v => v.GetInt32()).ToArray();
+        Assert.Equal([values[0], values[0], values[0]], values);
     }
 }

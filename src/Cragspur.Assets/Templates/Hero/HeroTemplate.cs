@@ -80,6 +80,8 @@ public static class HeroTemplate
             m_ParticlesDazedPosition = dazedAnchor.Transform,
             m_PreUICoolant = Resources.LoadTemplate(GadgetKitTemplates.CoolantPath),
             m_ParticleSystemCoolant = CoolantEffects(),
+            m_ParticleTemplateSizzling = Resources.LoadTemplate(HazardTemplates.SizzlePath),
+            m_ParticleTemplateSplashedInsideWaterfall = Resources.LoadTemplate(HazardTemplates.SplashPath),
         });
         root.Add(new GrappleScript
         {

@@ -10,7 +10,12 @@ public sealed class Gadget_ExtraGripHook : GadgetBase
     public const float HookScale = 1.5f;
     public static readonly Color RopeColour = new(1f, 0.243f, 0.478f, 1f);
 
-    private static Gadget_ExtraGripHook? _instance;
+    // A static of the run, so that one runtime never sees another's.
+    private static Gadget_ExtraGripHook? _instance
+    {
+        get => RunState<Gadget_ExtraGripHook>.Instance;
+        set => RunState<Gadget_ExtraGripHook>.Instance = value;
+    }
 
     public Color m_OriginalLineColourStart = Color.White;
     public Color m_OriginalLineColourEnd = Color.White;

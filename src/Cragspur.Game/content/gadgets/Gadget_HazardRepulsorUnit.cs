@@ -10,7 +10,12 @@ public sealed class Gadget_HazardRepulsorUnit : GadgetBase
     public const string ObjectName = "Gadget_HazardRepulsorUnit";
     public const float FistDrop = 1f;
 
-    private static Gadget_HazardRepulsorUnit? _instance;
+    // A static of the run, so that one runtime never sees another's.
+    private static Gadget_HazardRepulsorUnit? _instance
+    {
+        get => RunState<Gadget_HazardRepulsorUnit>.Instance;
+        set => RunState<Gadget_HazardRepulsorUnit>.Instance = value;
+    }
 
     public ParticleEmitter? m_fx;
     public Template? m_punchPrefab;

@@ -10,7 +10,12 @@ public sealed class Gadget_InflatingZorbBall : GadgetBase
     public const string ObjectName = "Gadget_InflatingZorbBall";
     public const string EnvironmentMarker = "_Env2D";
 
-    private static Gadget_InflatingZorbBall? _instance;
+    // A static of the run, so that one runtime never sees another's.
+    private static Gadget_InflatingZorbBall? _instance
+    {
+        get => RunState<Gadget_InflatingZorbBall>.Instance;
+        set => RunState<Gadget_InflatingZorbBall>.Instance = value;
+    }
 
     /// <summary>Collision energy above which an impact inflates a ball.</summary>
     public static float ActivatedEnergy = 13f;

@@ -25,7 +25,12 @@ public sealed class Gadget_RadarPointer : GadgetBase
     public const string PanelPath = "UICommon/UIGadgetRadar";
     public static readonly Vector3 LocalOffset = new(0f, 0f, -3f);
 
-    private static Gadget_RadarPointer? _instance;
+    // A static of the run, so that one runtime never sees another's.
+    private static Gadget_RadarPointer? _instance
+    {
+        get => RunState<Gadget_RadarPointer>.Instance;
+        set => RunState<Gadget_RadarPointer>.Instance = value;
+    }
 
     public FXStyle m_style = FXStyle.None;
     public float m_beepSFXIntervalNear = 0.8f;

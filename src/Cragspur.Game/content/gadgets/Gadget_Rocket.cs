@@ -14,7 +14,12 @@ public sealed class Gadget_Rocket : GadgetBase
     // Upright and turned to show the burning pack: the hero model stands up its y axis and faces -z.
     public static readonly Vector3 FlyingAngle = new(12f, 155f, 0f);
 
-    private static Gadget_Rocket? _instance;
+    // A static of the run, so that one runtime never sees another's.
+    private static Gadget_Rocket? _instance
+    {
+        get => RunState<Gadget_Rocket>.Instance;
+        set => RunState<Gadget_Rocket>.Instance = value;
+    }
     public static int m_id;
 
     // The follower's own rate, kept across flights: a flight begun while the last one's pack is still closing must not

@@ -41,4 +41,7 @@ public sealed class EndlessLinks : RuntimeSystem
 
     /// <summary>How much faster than normal hooked snow panels give way in the current endless climb.</summary>
     public Func<float> CollapsingPanelFallRateModifier = () => 1f;
+
+    /// <summary>Whether the endless scene allows avalanches.</summary>
+    public Func<bool> AreAvalanchesAllowed = () => true;
 }

@@ -15,7 +15,12 @@ public sealed class P_UIStyleManager : Component
         public bool visible = true;
     }
 
-    private static P_UIStyleManager? _instance;
+    // The run's manager: a static of the run, so that a test's runtime never sees another's.
+    private static P_UIStyleManager? _instance
+    {
+        get => RunState<P_UIStyleManager>.Instance;
+        set => RunState<P_UIStyleManager>.Instance = value;
+    }
 
     /// <summary>The colour slots in table order.</summary>
     public List<ColorConfig> m_ColorConfigs = new();

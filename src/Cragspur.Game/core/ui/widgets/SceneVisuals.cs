@@ -3,7 +3,12 @@ namespace Cragspur.Game;
 /// <summary>The scene's main camera and light, reachable from anywhere; the latest one created wins.</summary>
 public sealed class SceneVisuals : Component
 {
-    private static SceneVisuals? _instance;
+    // A static of the run, so that one runtime never sees another's.
+    private static SceneVisuals? _instance
+    {
+        get => RunState<SceneVisuals>.Instance;
+        set => RunState<SceneVisuals>.Instance = value;
+    }
 
     public Camera? m_mainCamera;
     public Entity? m_mainLight;
