@@ -6,10 +6,9 @@ namespace Cragspur.Assets;
 /// </summary>
 public static class HazardEffects
 {
-    private static readonly Lazy<Texture2D> SharedDot = new(() => SoftDot.Create());
     private static readonly Lazy<Texture2D> SharedGlow = new(() => SoftDot.Create(32, 0f));
 
-    public static Texture2D Dot => SharedDot.Value;
+    public static Texture2D Dot => SoftDot.Shared;
 
     public static Texture2D Glow => SharedGlow.Value;
 

@@ -14,7 +14,6 @@ public static class Backdrop
     private const float FogEnd = 420f;
     private const int RidgePeaks = 11;
 
-    private static readonly Lazy<Texture2D> SharedDot = new(() => SoftDot.Create());
     private static readonly Lazy<Texture2D> SharedGlow = new(() => SoftDot.Create(128, 0f));
 
     /// <summary>Sets the sky, fog and light of the zone and builds its backdrop under a new root.</summary>
@@ -159,7 +158,7 @@ public static class Backdrop
     {
         var look = new SnowfallLook(new Vector3(0f, 40f, 8f), new Vector3(70f, 0.5f, 40f), new FloatRange(14f, 20f),
             new FloatRange(1.2f, 2.4f), new FloatRange(0.12f, 0.3f), Rate: 26f, MaxFlakes: 700, Drift: 0.6f);
-        var snow = Snowfall.Build(root, look, SharedDot.Value);
+        var snow = Snowfall.Build(root, look, SoftDot.Shared);
         snow.Entity.Add(new BackdropParallax { Follow = 1f });
     }
 }

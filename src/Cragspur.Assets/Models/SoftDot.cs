@@ -8,6 +8,11 @@ public static class SoftDot
     /// <summary>The solid share of a snowflake's radius.</summary>
     public const float FlakeCore = 0.45f;
 
+    private static readonly Lazy<Texture2D> SharedDot = new(() => Create());
+
+    /// <summary>The one default dot every effect shares, made on first use.</summary>
+    public static Texture2D Shared => SharedDot.Value;
+
     /// <summary>
     /// A new white texture, clear outside the dot, solid out to <paramref name="core"/> of its radius (0 for a glow
     /// that fades from its very middle); the caller owns it.

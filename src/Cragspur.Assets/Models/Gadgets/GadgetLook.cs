@@ -14,9 +14,8 @@ public static class GadgetLook
     public static readonly Color Zorb = Color.Hex("#8fe6ff");
     public static readonly Color ZorbRim = Color.Hex("#ffffff");
 
-    private static readonly Lazy<Texture2D> SharedDot = new(() => SoftDot.Create());
 
-    public static Texture2D Dot => SharedDot.Value;
+    public static Texture2D Dot => SoftDot.Shared;
 
     /// <summary>A looping puff of smoke along local +y.</summary>
     public static ParticleEmitter Smoke(Entity parent, string name, Vector3 localPosition, Quaternion localRotation)

@@ -6,7 +6,6 @@ namespace Cragspur.Assets;
 /// </summary>
 public static class RescueProps
 {
-    private static readonly Lazy<Texture2D> SharedDot = new(() => SoftDot.Create());
     private static readonly Lazy<Texture2D> SharedStar = new(StarPicture);
     private static readonly Color Ice = Color.Hex("#bfe9ff");
     private static readonly Color BubbleEdge = Color.Hex("#c9d6ee");
@@ -66,7 +65,7 @@ public static class RescueProps
         puff.Shape.Kind = ParticleShapeKind.Cone;
         puff.Shape.Angle = 55f;
         puff.Shape.Radius = 0.6f;
-        puff.Material.Texture = SharedDot.Value;
+        puff.Material.Texture = SoftDot.Shared;
         return root;
     }
 
@@ -142,7 +141,7 @@ public static class RescueProps
         });
         glow.Shape.Kind = ParticleShapeKind.Circle;
         glow.Shape.Radius = 1.6f;
-        glow.Material.Texture = SharedDot.Value;
+        glow.Material.Texture = SoftDot.Shared;
         return glow;
     }
 

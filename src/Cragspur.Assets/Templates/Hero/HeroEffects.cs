@@ -6,10 +6,9 @@ public static class HeroEffects
     // The camera looks along +z, so a mark meant for it faces -z.
     private static readonly Vector3 Toward = -Vector3.UnitZ;
 
-    private static readonly Lazy<Texture2D> SharedDot = new(() => SoftDot.Create());
 
     /// <summary>The soft dot all the hero's particles are drawn with.</summary>
-    public static Texture2D Dot => SharedDot.Value;
+    public static Texture2D Dot => SoftDot.Shared;
 
     /// <summary>A burst of flakes thrown back off the wall where the hook lands.</summary>
     public static ParticleEmitter LandingBurst(Entity parent, string name, Color a, Color b, Texture2D dot)
