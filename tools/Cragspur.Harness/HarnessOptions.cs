@@ -15,7 +15,7 @@ public sealed class HarnessOptions
     public float? Metres { get; private set; }
     public float Minutes { get; private set; } = 1f;
 
-    public static readonly string[] KnownVerbs = ["play", "showcase", "gallery", "climb"];
+    public static readonly string[] KnownVerbs = ["play", "showcase", "gallery", "climb", "monkey"];
 
     public const string Usage = """
         usage: Cragspur.Harness VERB [options]
@@ -23,12 +23,14 @@ public sealed class HarnessOptions
           showcase [FILE]      open the engine's showcase scene, playing the script when one is given
           gallery DIR          a WAV of every sound and, with --window, a PNG of every screen and model
           climb [ID...]        a bot climbs each level (default: all but endless ones) along its stored route
+          monkey               random taps, drags, Escape, clock jumps and restarts; stops at the first fault
         options:
           --window             play in a real window (default: none, on a simulated clock)
           --seed N             fixes every random draw (default 1)
           --home DIR           folder for saves and local services (default: a temporary one, removed at the end)
           --jitter             climb with a person's aim error and delay
           --gadgets            climb with gadgets
+          --minutes N          game minutes the monkey plays (default 1)
         """;
 
     /// <summary>Parses the arguments; a wrong command line throws <see cref="ArgumentException"/> with one clear line.</summary>

@@ -21,6 +21,16 @@ public sealed class LogWatch : IDisposable
         }
     }
 
+    /// <summary>Every unexpected error so far, oldest first.</summary>
+    public List<string> Unexpected
+    {
+        get
+        {
+            lock (_gate)
+                return new List<string>(_unexpected);
+        }
+    }
+
     /// <summary>Errors since the last call, for printing; one that keeps coming is printed only its first few times.</summary>
     public List<string> TakeNewErrors()
     {

@@ -60,6 +60,10 @@ public static class Session
                 setup = GameStartup.Install;
                 work = driver => outcome = Climbing.ClimbVerb.Run(driver, output, options);
                 break;
+            case "monkey":
+                setup = GameStartup.Install;
+                work = driver => outcome = new Monkey.MonkeyRun(driver, output, watch, options, request).Run();
+                break;
             default:
                 setup = options.Verb == "showcase" ? Showcase.Register : GameStartup.Install;
                 hold = options.Verb == "showcase" && options.Words.Count == 0;

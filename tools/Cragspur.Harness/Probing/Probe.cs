@@ -88,6 +88,16 @@ public sealed class Probe(Runtime runtime)
         return new Vector2(point.X / scale, (screen.Height - point.Y) / scale);
     }
 
+    /// <summary>The screen's extent in canvas units, the range of points that <c>tap-at</c> takes.</summary>
+    public Vector2 CanvasSize
+    {
+        get
+        {
+            var screen = runtime.Screen;
+            return ScreenToCanvas(new Vector2(screen.Width, 0f));
+        }
+    }
+
     public object? Read(string path)
     {
         runtime.MakeCurrent();

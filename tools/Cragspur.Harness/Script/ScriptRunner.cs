@@ -56,6 +56,22 @@ public sealed class ScriptRunner(IGameDriver driver, Output output, LogWatch log
         return new RunOutcome(RunEnd.Finished, lines.Count);
     }
 
+    /// <summary>Plays one line outside a script, as the monkey does; null when it went through, else why not.</summary>
+    public string? Perform(ScriptLine line)
+    {
+        string? failure;
+        try
+        {
+            failure = Execute(line);
+        }
+        catch (ScriptError e)
+        {
+            failure = e.Message;
+        }
+        ReportLogErrors(line);
+        return failure;
+    }
+
     private string? Execute(ScriptLine line)
     {
         switch (line.Verb)
