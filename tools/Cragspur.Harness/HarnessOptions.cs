@@ -29,6 +29,7 @@ public sealed class HarnessOptions
           --home DIR           folder for saves and local services (default: a temporary one, removed at the end)
           --jitter             climb with a person's aim error and delay
           --gadgets            climb with gadgets
+          --metres N           on an endless level, climb until N metres up (default 200)
         """;
 
     /// <summary>Parses the arguments; a wrong command line throws <see cref="ArgumentException"/> with one clear line.</summary>

@@ -30,7 +30,8 @@ public static class ClimbVerb
                 allFinished = false;
                 continue;
             }
-            var result = new ClimbBot(driver, options.Jitter, options.Seed * 1000 + i, options.Gadgets).Climb();
+            var bot = new ClimbBot(driver, options.Jitter, options.Seed * 1000 + i, options.Gadgets, options.Metres);
+            var result = bot.Climb();
             if (result is null)
             {
                 output.Write(("level", ids[i]), ("error", "no level to climb"));
@@ -38,6 +39,8 @@ public static class ClimbVerb
                 continue;
             }
             output.Write(result.Fields());
+            foreach (var (metres, objects, bytes) in bot.Samples)
+                output.Write(("level", ids[i]), ("at_metres", MathF.Round(metres)), ("live_objects", objects), ("memory_mb", MathF.Round(bytes / 1048576f, 1)));
             allFinished &= result.Finished;
         }
         return new RunOutcome(allFinished ? RunEnd.Finished : RunEnd.Failed, 0);
