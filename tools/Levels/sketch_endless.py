@@ -110,19 +110,19 @@ def sub_level(difficulty, number, seed):
     (x1, y1, _, ry1, s1), (x2, y2, _, ry2, s2) = ledges
     spawners.append({"type": "Pickup", "name": "Spawn_Pickup_1", "at": [r2(x1 - s1 * 2), r2(y1 + ry1 + 1.4)]})
     creature2 = ["Goat", "Cat"][rnd.randint(0, 1)]
-    spawners.append({"type": creature2, "name": "Spawn_" + creature2, "at": [r2(x2 + s2 * 1.5), r2(y2 + ry2)]})
-    spawners.append({"type": "Waterfall", "name": "Spawn_Waterfall", "at": [r2(-s1 * 13), r2(y1 + 14)]})
+    spawners.append({"type": creature2, "name": "Spawn_" + creature2, "at": [r2(x2 + s2 * 3.5), r2(y2 + ry2)]})
+    spawners.append({"type": "Waterfall", "name": "Spawn_Waterfall", "at": [r2(-s1 * 17.5), r2(y1 + 14)]})
     if level >= 1:
         spawners.append({"type": "Pickup", "name": "Spawn_Pickup_2", "at": [r2(x2 - s2 * 2.5), r2(y2 + ry2 + 1.4)]})
-        spawners.append({"type": "Dynamite", "name": "Spawn_Dynamite_1", "at": [r2(s1 * 9.5), r2(y1 - 5)]})
+        spawners.append({"type": "Dynamite", "name": "Spawn_Dynamite_1", "at": [r2(x1 + s1 * 1.0), r2(y1 + ry1 + 0.4)]})
         other = "Cat" if creature2 == "Goat" else "Goat"
-        spawners.append({"type": other, "name": "Spawn_" + other, "at": [r2(x1 + s1 * 1.5), r2(y1 + ry1)]})
+        spawners.append({"type": other, "name": "Spawn_" + other, "at": [r2(x1 + s1 * 3.5), r2(y1 + ry1)]})
     if level >= 2:
-        spawners.append({"type": "Dynamite", "name": "Spawn_Dynamite_2", "at": [r2(s2 * 10), r2(y2 - 6)]})
-        spawners.append({"type": "Waterfall", "name": "Spawn_Waterfall_2", "at": [r2(-s2 * 13.5), r2(H - 3)]})
+        spawners.append({"type": "Dynamite", "name": "Spawn_Dynamite_2", "at": [r2(x2 + s2 * 1.0), r2(y2 + ry2 + 0.4)]})
+        spawners.append({"type": "Waterfall", "name": "Spawn_Waterfall_2", "at": [r2(-s2 * 17.5), r2(H - 3)]})
     # Designed-in hazards, by difficulty; each endless zone keeps the kinds it allows.
     hz = []
-    hz.append({"kind": "LooseRock", "name": "LooseRock_1", "at": [r2(s2 * 9), r2(y1 + 6)], "seed": seed * 10 + 11,
+    hz.append({"kind": "LooseRock", "name": "LooseRock_1", "at": [r2(s2 * 11), r2(y1 + 6)], "seed": seed * 10 + 11,
                "points": blob(rnd, 1.6, 1.3)})
     hz.append({"kind": "Icicle", "name": "Icicle_1", "at": [r2(x2 - s2 * 1), r2(y2 - ry2 - 1.2)], "seed": seed * 10 + 12,
                "points": [[-0.7, 1], [0.7, 1], [0.1, -2.2]]})

@@ -9,7 +9,7 @@ public static class EndlessTemplates
     public const string WaterfallPath = "Endless/Waterfall";
     public const string PickupItemPath = "Endless/PickupItem";
 
-    private const float WaterfallWidth = 5f;
+    private const float WaterfallWidth = 4f;
     private const float WaterfallHeight = 16f;
     private const float PickupRadius = 2.2f;
     private static int _waterfallSeed = 40;

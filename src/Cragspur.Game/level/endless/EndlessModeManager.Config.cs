@@ -131,7 +131,7 @@ public sealed partial class EndlessModeManager
             return false;
         if (LevelManager.CurrentLevelData?.Config() is { } row && row.IsElementInitialUnlocked(element))
             return true;
-        if (P_GameManager.Instance is { m_GameDataInitialised: true } && GameDataOwner.CurrentGameData is { } data)
+        if (GameDataOwner.Current is { m_GameDataInitialised: true } && GameDataOwner.CurrentGameData is { } data)
             return data.IsElementUnlocked(element);
         return on;
     }

@@ -52,7 +52,7 @@ public sealed partial class EndlessModeManager
 
     private IEnumerator PrepareScenes()
     {
-        while (P_GameManager.Instance is not { m_GameDataInitialised: true })
+        while (GameDataOwner.Current is not { m_GameDataInitialised: true })
             yield return null;
         var id = Util.GetCurrentSceneId();
         m_CurrentLevelData = id is null ? null : P_GameManager.GetLevelData(id);

@@ -78,6 +78,15 @@ public sealed class EndlessSpawnerManager : Component
 
     public void UnRegisterSpawners(string sceneName) => m_CurrentSpawners.Remove(sceneName);
 
+    /// <summary>Runs the callback in the next frame.</summary>
+    public void CallAtNextFrame(Action callback) => StartRoutine(NextFrame(callback));
+
+    private static IEnumerator NextFrame(Action callback)
+    {
+        yield return null;
+        callback();
+    }
+
     /// <summary>A pickup tier drawn by the live event's weights when it gives them, else by the stage's.</summary>
     public CollectItemType GetRecoverableItemType(EndlessStage stage)
     {

@@ -77,7 +77,15 @@ public sealed class Spawner : SceneObject
 
     public override void TidyUpOnSubSceneRemoved() { }
 
-    protected override void OnDeactivated() => UIRoot.CallAtNextFrame(Release, null);
+    /// <summary>The release waits a frame, on the UI root or, in a scene without one, on the endless spawner.</summary>
+    protected override void OnDeactivated()
+    {
+        var spawner = EndlessSpawnerManager.instance;
+        if (UIRoot.Instance != null)
+            UIRoot.CallAtNextFrame(Release, null);
+        else if (spawner != null)
+            spawner.CallAtNextFrame(Release);
+    }
 
     private void Release()
     {
