@@ -114,11 +114,15 @@ def sub_level(difficulty, number, seed):
     spawners.append({"type": "Waterfall", "name": "Spawn_Waterfall", "at": [r2(-s1 * 17.5), r2(y1 + 14)]})
     if level >= 1:
         spawners.append({"type": "Pickup", "name": "Spawn_Pickup_2", "at": [r2(x2 - s2 * 2.5), r2(y2 + ry2 + 1.4)]})
-        spawners.append({"type": "Dynamite", "name": "Spawn_Dynamite_1", "at": [r2(x1 + s1 * 1.0), r2(y1 + ry1 + 0.4)]})
+        # The dynamite has a shelf of its own by the wall's edge, where no creature walks into it.
+        x3, y3, rx3, ry3 = r2(s2 * 17.5), r2(H * 0.5 + 4), 3.2, 1.6
+        outlines.append({"name": "Shelf", "layer": "Front", "settings": "Dynamic_LayerFront_RockBlockages",
+                         "seed": seed * 10 + 9, "at": [x3, y3], "points": rock(rnd, rx3, ry3)})
+        spawners.append({"type": "Dynamite", "name": "Spawn_Dynamite_1", "at": [r2(x3 + s2 * 0.8), r2(y3 + ry3 * 0.8)]})
         other = "Cat" if creature2 == "Goat" else "Goat"
         spawners.append({"type": other, "name": "Spawn_" + other, "at": [r2(x1 + s1 * 3.5), r2(y1 + ry1)]})
     if level >= 2:
-        spawners.append({"type": "Dynamite", "name": "Spawn_Dynamite_2", "at": [r2(x2 + s2 * 1.0), r2(y2 + ry2 + 0.4)]})
+        spawners.append({"type": "Dynamite", "name": "Spawn_Dynamite_2", "at": [r2(x3 - s2 * 1.0), r2(y3 + ry3 * 0.8)]})
         spawners.append({"type": "Waterfall", "name": "Spawn_Waterfall_2", "at": [r2(-s2 * 17.5), r2(H - 3)]})
     # Designed-in hazards, by difficulty; each endless zone keeps the kinds it allows.
     hz = []

@@ -96,7 +96,7 @@ public sealed partial class EndlessModeManager
         m_InitialSubscenesLoaded = true;
         OnInitialSubscenesFinishedLoading.Invoke();
 
-        while (LevelManager.instance is { } level && level.m_GameState != GameState.LevelStartSequence)
+        while (LevelManager.instance != null && LevelManager.instance!.m_GameState != GameState.LevelStartSequence)
             yield return null;
         for (int i = 0; i < NodesSpawnedAhead && i < m_ListScene.Count; i++)
         {
@@ -145,7 +145,8 @@ public sealed partial class EndlessModeManager
         {
             for (int i = plan.Count - 1; i >= 0; i--)
             {
-                if (LevelManager.instance is { m_GameState: GameState.DeathSequence })
+                var level = LevelManager.instance;
+                if (level != null && level!.m_GameState == GameState.DeathSequence)
                     yield break;
                 var list = plan[i];
                 if (list.Count == 0)

@@ -88,10 +88,14 @@ public sealed partial class EndlessModeManager : Component
         VerifyScenes();
         m_MaxHeightReachedThisAttempt = 0;
 
-        var pool = Entity.Find(PoolContainerName, true) ?? new Entity(PoolContainerName);
+        var pool = Entity.Find(PoolContainerName, true);
+        if (pool == null)
+            pool = new Entity(PoolContainerName);
         pool.SetActive(false);
         m_TransPoolContainer = pool.Transform;
-        var inUse = Entity.Find(SubLevelContainerName, true) ?? new Entity(SubLevelContainerName);
+        var inUse = Entity.Find(SubLevelContainerName, true);
+        if (inUse == null)
+            inUse = new Entity(SubLevelContainerName);
         m_TransSubLevelContainer = inUse.Transform;
 
         m_ListScene.Add(new EndlessSceneNode

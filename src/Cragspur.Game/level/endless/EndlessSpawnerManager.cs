@@ -45,7 +45,8 @@ public sealed class EndlessSpawnerManager : Component
 
     protected override void OnStarted()
     {
-        if (LevelManager.instance is not { m_GameMode: GameMode.Endless })
+        var level = LevelManager.instance;
+        if (level == null || level!.m_GameMode != GameMode.Endless)
         {
             Log.Warning("Trying to use EndlesSpawnerManager when game mode is not endless");
             return;
