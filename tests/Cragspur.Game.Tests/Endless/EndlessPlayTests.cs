@@ -11,7 +11,7 @@ public sealed class EndlessPlayTests : IDisposable
     public void The_bot_climbs_stacked_sub_levels_past_the_stored_best_while_those_below_are_dropped()
     {
         var run = HarnessApi.Play("""
-            progress 100207
+            progress 100201
             level 100207
             expect EndlessModeManager.instance.m_InitialSubscenesLoaded true
             expect EndlessModeManager.instance.m_CurrentHeight 0
