@@ -31,6 +31,7 @@ public sealed class HarnessOptions
           --jitter             climb with a person's aim error and delay
           --gadgets            climb with gadgets
           --minutes N          game minutes the monkey plays (default 1)
+          --metres N           on an endless level, climb until N metres up (default 200)
         """;
 
     /// <summary>Parses the arguments; a wrong command line throws <see cref="ArgumentException"/> with one clear line.</summary>

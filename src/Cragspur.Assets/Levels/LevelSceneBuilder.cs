@@ -42,7 +42,7 @@ public static class LevelSceneBuilder
     /// <summary>Where the helicopter's rig stands from the hero's seat, so the hero sits at the start point.</summary>
     private static readonly Vector3 SeatFromRig = new(0.7f, 1.75f, -2.1f);
 
-    public static void Build(LevelFile level)
+    public static LevelManager Build(LevelFile level)
     {
         var look = ZoneLook.Of(level.zone);
         var start = new Vector3(level.start[0], level.start[1], 0f);
@@ -65,7 +65,8 @@ public static class LevelSceneBuilder
         LevelCreatureBuilder.Build(level, hazards);
         LevelHazardsBuilder.Build(hazards, level);
         BuildPickups(level);
-        LevelFlagBuilder.Build(level);
+        if (Array.Exists(level.objects, o => o.kind == "Flag"))
+            LevelFlagBuilder.Build(level);
 
         var rig = new Entity(RigName);
         rig.Transform.Position = start - SeatFromRig;
@@ -97,6 +98,7 @@ public static class LevelSceneBuilder
         levelManager.m_CameraInitialPlayerFocusPos = focus.Transform;
         levelManager.m_IntroSequence = introSequence;
         Log.Info("Level " + level.id + " built: " + mountain.Transform.ChildCount + " mountain parts");
+        return levelManager;
     }
 
     private static LevelManager BuildEssentials(Entity essentials, Vector3 start, ZoneLook look)

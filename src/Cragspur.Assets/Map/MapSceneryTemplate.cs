@@ -173,7 +173,9 @@ public static class MapSceneryTemplate
         point.Transform.LocalPosition = new Vector3(215f, 205f, -70f) + Ground;
         point.Transform.LocalEulerAngles = new Vector3(0f, 160f, 0f);
 
-        int count = levels.levels.Where(l => l.zoneId == style.ZoneId).Select(l => l.index).DefaultIfEmpty(0).Max();
+        // A level at place 0 takes the zone's last marker, one beyond those of the numbered places.
+        var zoneLevels = levels.levels.Where(l => l.zoneId == style.ZoneId).ToList();
+        int count = zoneLevels.Select(l => l.index).DefaultIfEmpty(0).Max() + (zoneLevels.Any(l => l.index == 0) ? 1 : 0);
         var markers = new LevelMarker[count];
         for (int i = 0; i < count; i++)
             markers[i] = BuildMarker(e, style, i, count);

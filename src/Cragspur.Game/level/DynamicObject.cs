@@ -89,7 +89,8 @@ public class DynamicObject : SceneObject
 
     public override void TidyUpOnSubSceneRemoved()
     {
-        if (!EndlessLinks.Current.ShouldThisObjectBeTidiedUp(Entity))
+        var endless = EndlessModeManager.instance;
+        if (endless == null || !endless.ShouldThisObjectBeTidiedUp(Entity))
             return;
         DynamicObject? self = this;
         PoolManager.RepoolObject(null, ref self);

@@ -59,7 +59,7 @@ public sealed partial class LevelManager
         }
         Log.Info("Default level data made: " + madeDefault.ToString(CultureInfo.InvariantCulture));
 
-        m_GameMode = EndlessLinks.Current.Exists() ? GameMode.Endless : GameMode.Normal;
+        m_GameMode = Entity.FindObjectOfType<EndlessModeManager>(true) != null ? GameMode.Endless : GameMode.Normal;
         ShatterableFregmentFactory.BuildIndex = 0;
         SetTimeScale(m_DefaultTimeScale);
         m_RecoveryUsedLastTimePlayerReset = false;
@@ -80,7 +80,7 @@ public sealed partial class LevelManager
         LevelEnd.OnConnectedToEndMarker += HandleEventConnectedToEndMarker;
         LevelEnd.OnReachingEndMarker += HandleEventReachedEndMarker;
         LevelEnd.OnReachedEndOfLevelScreen += HandleEventReachedEndOfLevelScreen;
-        EndlessLinks.Current.OnInitialSubscenesFinishedLoading += HandleEventEndlessInitialSubscenesLoaded;
+        EndlessModeManager.OnInitialSubscenesFinishedLoading += HandleEventEndlessInitialSubscenesLoaded;
         GlobalEvents.OnSubMenuShown += HandleEventSubMenuShown;
         GlobalEvents.OnSceneLoaded += HandleEventSceneLoaded;
         _subscribed = true;
@@ -102,7 +102,7 @@ public sealed partial class LevelManager
         LevelEnd.OnConnectedToEndMarker -= HandleEventConnectedToEndMarker;
         LevelEnd.OnReachingEndMarker -= HandleEventReachedEndMarker;
         LevelEnd.OnReachedEndOfLevelScreen -= HandleEventReachedEndOfLevelScreen;
-        EndlessLinks.Current.OnInitialSubscenesFinishedLoading -= HandleEventEndlessInitialSubscenesLoaded;
+        EndlessModeManager.OnInitialSubscenesFinishedLoading -= HandleEventEndlessInitialSubscenesLoaded;
         GlobalEvents.OnSubMenuShown -= HandleEventSubMenuShown;
         GlobalEvents.OnSceneLoaded -= HandleEventSceneLoaded;
     }

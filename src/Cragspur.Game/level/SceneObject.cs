@@ -15,8 +15,6 @@ public class SceneObject : Component, ISpawnable
     public Entity? m_ObjectRoot;
     public bool m_IsTidyUp;
 
-    private EndlessLinks? _endless;
-
     /// <summary>The endless sub-level the object belongs to: its own setting, else the scene it lives in.</summary>
     public string TargetScene
     {
@@ -29,9 +27,8 @@ public class SceneObject : Component, ISpawnable
     protected override void OnCreated()
     {
         GlobalEvents.OnPlayerStartingLevel += HandleEventPlayerStartingLevel;
-        _endless = EndlessLinks.Current;
-        _endless.OnSubSceneLoaded += OnSubSceneLoaded;
-        _endless.OnSubSceneClean += HandleEventSubSceneClean;
+        EndlessModeManager.OnSubSceneLoaded += OnSubSceneLoaded;
+        EndlessModeManager.OnSubSceneClean += HandleEventSubSceneClean;
         GlobalEvents.OnStartedClimbingMountain += OnPlayerBeginClimb;
     }
 
@@ -40,13 +37,13 @@ public class SceneObject : Component, ISpawnable
         var level = LevelManager.instance;
         if (level == null || level.m_GameMode != GameMode.Endless)
             return;
-        var endless = EndlessLinks.Current;
-        if (!endless.Exists())
+        var endless = EndlessModeManager.instance;
+        if (endless == null)
         {
             Log.Error("Checking if object allowed in endless mode when the EndlessModeManager does not exist. Object being checked: " + Entity.Name);
             return;
         }
-        bool disallowed = DisableInEndlessModeIfNotAllowed(endless.BaseConfig());
+        bool disallowed = DisableInEndlessModeIfNotAllowed(endless!.m_EndlessBaseConfig);
         m_ActiveInEndlessMode = !disallowed;
         if (!disallowed)
             return;
@@ -58,11 +55,8 @@ public class SceneObject : Component, ISpawnable
     protected override void OnDestroyed()
     {
         GlobalEvents.OnPlayerStartingLevel -= HandleEventPlayerStartingLevel;
-        if (_endless is not null)
-        {
-            _endless.OnSubSceneLoaded -= OnSubSceneLoaded;
-            _endless.OnSubSceneClean -= HandleEventSubSceneClean;
-        }
+        EndlessModeManager.OnSubSceneLoaded -= OnSubSceneLoaded;
+        EndlessModeManager.OnSubSceneClean -= HandleEventSubSceneClean;
         GlobalEvents.OnStartedClimbingMountain -= OnPlayerBeginClimb;
     }
 
@@ -95,8 +89,8 @@ public class SceneObject : Component, ISpawnable
 
     private void OnSubSceneLoaded(string sceneName)
     {
-        var endless = EndlessLinks.Current;
-        if (endless.Exists() && (TargetScene == sceneName || endless.SingleSceneTestMode()))
+        var endless = EndlessModeManager.instance;
+        if (endless != null && (TargetScene == sceneName || endless!.m_EditorSingleSceneTestMode))
             ResetFromSubsceneLoad();
     }
 

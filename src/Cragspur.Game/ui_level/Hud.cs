@@ -146,10 +146,11 @@ public sealed class Hud : UIGroup
             }
             SetShown(m_UIGroupEndlessModeStarCount, true);
             var data = LevelManager.CurrentLevelData;
-            if (data is not null && EndlessModeManager.instance is { } endless && endless.m_minBestLine < data.m_BestClimbMeters && m_EndlessBestLine is not null)
+            var endless = EndlessModeManager.instance;
+            if (data is not null && endless != null && endless!.m_minBestLine < data.m_BestClimbMeters && m_EndlessBestLine is not null && endless.m_BestLine != null)
             {
                 m_EndlessBestLine.Entity.SetActive(true);
-                m_EndlessBestLine.m_WorldObjToFollow = endless.m_BestLineObject;
+                m_EndlessBestLine.m_WorldObjToFollow = endless.m_BestLine!.Entity;
             }
             SetCount(Count(Pickups is { } p ? p.m_NumLevelPickupsCollectedEver : 0));
         }
@@ -196,8 +197,9 @@ public sealed class Hud : UIGroup
         var level = LevelManager.instance;
         if (level == null || level!.m_GameMode != GameMode.Endless || level.m_GameState != GameState.Normal)
             return;
-        if (EndlessModeManager.instance is { } endless)
-            m_CurrentHeight = endless.m_CurrentHeight;
+        var endless = EndlessModeManager.instance;
+        if (endless != null)
+            m_CurrentHeight = endless!.m_CurrentHeight;
         if (m_Text_HeightReached is not null)
             m_Text_HeightReached.Value = m_CurrentHeight.ToString("F0", CultureInfo.InvariantCulture);
     }
@@ -306,7 +308,7 @@ public sealed class Hud : UIGroup
         m_UIGroupEndlessModeNewStageReached.SetActiveStateWithFade(false, 0.5f);
     }
 
-    public void HandleEventBeatPreviousHeight(float heightClimbed)
+    public void HandleEventBeatPreviousHeight(int heightClimbed)
     {
         SetShown(m_EndlessBestLine is null ? null : m_EndlessBestLine.Entity, false);
         if (Entity.ActiveInHierarchy)
@@ -432,7 +434,7 @@ public sealed class Hud : UIGroup
     /// <summary>The chest an endless climb earns by its height; with no band for the height the level end follows at once.</summary>
     public void ShowEndlessClimbChest()
     {
-        int height = (int)(EndlessModeManager.instance is { } endless ? endless.m_MaxHeightReachedThisAttempt : 0f);
+        int height = EndlessModeManager.instance != null ? EndlessModeManager.instance!.m_MaxHeightReachedThisAttempt : 0;
         var config = Config;
         string zone = config is null || string.IsNullOrEmpty(config.zoneId) || config.zoneId == "0" ? DefaultEndlessZone : config.zoneId;
         var band = Global.Config?.endlessChestConfig?.FindChestByHeight(zone, height);

@@ -113,7 +113,7 @@ public sealed partial class UIGameOver
             {
                 ["LevelName"] = LevelManager.CurrentLevelId ?? string.Empty,
                 ["BestClimbMaxHeight"] = LevelManager.CurrentBestClimbMaxHeight,
-                ["CurrentClimbHeight"] = EndlessLinks.Current.MaxHeightReachedThisAttempt(),
+                ["CurrentClimbHeight"] = EndlessModeManager.instance != null ? EndlessModeManager.instance!.m_MaxHeightReachedThisAttempt : 0,
             });
     }
 

@@ -100,7 +100,7 @@ public sealed class UIGamePause : UIGroupSubMenu
 
     private void ShowHeights()
     {
-        int height = (int)(EndlessModeManager.instance is { } endless ? endless.m_MaxHeightReachedThisAttempt : 0f);
+        int height = EndlessModeManager.instance != null ? EndlessModeManager.instance!.m_MaxHeightReachedThisAttempt : 0;
         int best = LevelManager.CurrentBestClimbMaxHeight;
         bool record = best < height;
         if (m_Text_HeightClimbed is not null)

@@ -28,7 +28,8 @@ public sealed class UILevelEndEndless : UILevelEndEvent
         if (m_missionResult != null)
             m_missionResult.SetActiveState(false);
 
-        int run = (int)EndlessLinks.Current.MaxHeightReachedThisAttempt();
+        var endless = EndlessModeManager.instance;
+        int run = endless != null ? endless.m_MaxHeightReachedThisAttempt : 0;
         int best = LevelManager.CurrentBestClimbMaxHeight;
         isNewRecord = best < run;
         int bestLine = best;
@@ -55,7 +56,7 @@ public sealed class UILevelEndEndless : UILevelEndEvent
             Log.Info(string.Format(CultureInfo.InvariantCulture, "Beat previous best height: {0} {1}", best, run));
             LevelManager.CurrentBestClimbMaxHeight = run;
             // A stored best height is news for the leaderboard.
-            EndlessLinks.Current.OnFinishedLevelBeatingPreviousBestHeight.Invoke(run);
+            EndlessModeManager.OnFinishedLevelBeatingPreviousBestHeight.Invoke(run);
         }
         StoreEventItems();
         GameDataOwner.SaveAllDataRequest();

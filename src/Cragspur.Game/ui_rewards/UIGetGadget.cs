@@ -463,7 +463,8 @@ public sealed class UIGetGadget : UIGroupSubMenu
         SetActive(GameBg, true);
         waitAnimation = false;
         var data = LevelManager.CurrentLevelData;
-        float run = EndlessLinks.Current.MaxHeightReachedThisAttempt();
+        var endless = EndlessModeManager.instance;
+        float run = endless != null ? endless.m_MaxHeightReachedThisAttempt : 0f;
         if (m_Text_Mountain != null && data is not null)
             m_Text_Mountain.Term = data.Config().descKey;
         SetText(m_Text_Current, "0");

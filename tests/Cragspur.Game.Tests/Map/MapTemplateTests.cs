@@ -54,10 +54,11 @@ public sealed class MapTemplateTests : ScreenFixture
         var map = Make("UI/Map/MapScroll");
         var zones = map.GetComponentsInChildren<MapZone>(true);
         Assert.Equal(table.zoneConfig.zones.Select(z => z.id), zones.Select(z => z.m_zoneId));
-        // One marker for each level position of its zone.
+        // One marker for each level position of its zone, and one more at the end for a level at place 0.
         foreach (var zone in zones)
         {
-            int positions = table.levelConfig.levels.Where(l => l.zoneId == zone.m_zoneId).Select(l => l.index).DefaultIfEmpty(0).Max();
+            var levels = table.levelConfig.levels.Where(l => l.zoneId == zone.m_zoneId).ToList();
+            int positions = levels.Select(l => l.index).DefaultIfEmpty(0).Max() + (levels.Any(l => l.index == 0) ? 1 : 0);
             Assert.Equal(positions, zone.m_LevelMarkers.Length);
         }
         Assert.Equal(["2000", "9000"], table.zoneConfig.zones.Where(z => z.id is "2002" or "9009").Select(z => z.requireZoneId));

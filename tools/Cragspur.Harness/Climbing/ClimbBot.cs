@@ -6,10 +6,15 @@ namespace Cragspur.Harness.Climbing;
 /// <summary>
 /// Plays the loaded level as a person would: a tap to start the fly-in, then taps along the route stored with the
 /// level, each once the hero has come close to the last or after its time. It only taps; it never moves the hero.
-/// With jitter every tap lands off its point by a person's aim error and comes after a person's delay.
+/// With jitter every tap lands off its point by a person's aim error and comes after a person's delay. On an endless
+/// mountain the route is that of each placed sub-level in turn, as placed (moved up and perhaps mirrored), and the
+/// climb goes on until the height asked for.
 /// </summary>
-public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed, bool gadgets = false)
+public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed, bool gadgets = false, float? metres = null)
 {
+    /// <summary>An endless climb's live objects and managed memory, sampled as it goes up.</summary>
+    public readonly List<(float Metres, int Objects, long Bytes)> Samples = new();
+
     public const float AimErrorSigma = 1f;
     public const float DelayMin = 0.1f;
     public const float DelayMax = 0.3f;
@@ -33,8 +38,9 @@ public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed, bool gad
         string? id = LevelManager.CurrentLevelId;
         if (level == null || id is null)
             return null;
-        var file = LevelFiles.Load(id);
-        _startY = file.start[1];
+        var endless = EndlessModeManager.instance;
+        var route = endless != null ? new List<RouteStep>() : LevelFiles.Load(id).route.ToList();
+        _startY = endless != null ? HeroPosition().Y : LevelFiles.Load(id).start[1];
         _bestY = _startY;
         // Set-up for a climb with gadgets: a use of each, so that every card that applies here can be taken.
         if (gadgets)
@@ -42,7 +48,17 @@ public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed, bool gad
 
         if (!StartFlyIn() || !RunWhile(() => State() < GameState.ReadyToStart && !Ended() && !PassGadgetChoice(), IntroSeconds))
             return Result(id);
-        FollowRoute(file.route);
+        if (endless != null)
+        {
+            _startY = HeroPosition().Y;
+            _bestY = _startY;
+            Sample();
+            float goal = metres ?? EndlessDefaultMetres;
+            FollowRoute(route, () => ExtendEndlessRoute(route), () => _bestY - _startY >= goal, MathF.Max(RouteSeconds, goal * SecondsPerMetre));
+            Sample();
+            return Result(id, _bestY - _startY >= goal);
+        }
+        FollowRoute(route, null, null, RouteSeconds);
         RunWhile(() => !Ended(), EndSeconds);
         return Result(id);
     }
@@ -51,26 +67,30 @@ public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed, bool gad
     /// Taps each point of the route in turn, the next once the hero is close to the last or its time is up. When the
     /// rope is lost (knocked off, or broken), the bot taps again at the latest point of the route it can still reach.
     /// </summary>
-    private void FollowRoute(RouteStep[] route)
+    private void FollowRoute(List<RouteStep> route, Action? extend, Func<bool>? done, float seconds)
     {
-        if (route.Length == 0)
+        extend?.Invoke();
+        if (route.Count == 0)
             return;
         int index = FirstStepAbove(route, HeroPosition().Y);
         if (!TapStep(route[index]))
             return;
         float tappedAt = Time.GameTime;
         float lostSince = float.NaN;
-        int frames = Seconds(RouteSeconds);
+        int frames = Seconds(seconds);
         for (int f = 0; f < frames && !Ended(); f++)
         {
             if (!Step())
+                return;
+            extend?.Invoke();
+            if (done is not null && done())
                 return;
             var step = route[index];
             var hero = HeroPosition();
             bool reached = Vector2.Distance(hero, LevelFiles.Point(step.tap)) <= step.reach;
             bool timedOut = Time.GameTime - tappedAt >= step.within;
             // Out of time, the next point is tapped only when the hook can reach it; else this one again.
-            if (timedOut && !reached && index + 1 < route.Length
+            if (timedOut && !reached && index + 1 < route.Count
                 && Vector2.Distance(hero, LevelFiles.Point(route[index + 1].tap)) > RetapReach)
             {
                 index = ReachableStep(route, index, hero);
@@ -82,7 +102,10 @@ public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed, bool gad
             }
             if (reached || timedOut)
             {
-                if (++index >= route.Length)
+                // An endless route grows as sub-levels are placed: the bot hangs on until the next is there.
+                if (index + 1 >= route.Count && extend is not null)
+                    continue;
+                if (++index >= route.Count)
                     return;
                 if (!TapStep(route[index]))
                     return;
@@ -111,12 +134,12 @@ public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed, bool gad
     /// Where to take up the route: its first point above the hero, so that a climb handed over half way up (by a
     /// script that played its start by hand) goes on upwards rather than back to the foot of the mountain.
     /// </summary>
-    private static int FirstStepAbove(RouteStep[] route, float heroY)
+    private static int FirstStepAbove(List<RouteStep> route, float heroY)
     {
-        for (int i = 0; i < route.Length; i++)
+        for (int i = 0; i < route.Count; i++)
             if (route[i].tap[1] > heroY + HandOverMargin)
                 return i;
-        return route.Length - 1;
+        return route.Count - 1;
     }
 
     /// <summary>Metres a route point must lie above the hero to be the one the bot takes up.</summary>
@@ -126,7 +149,7 @@ public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed, bool gad
     /// The latest route point up to <paramref name="index"/> within the hook's reach that shows on the screen, else
     /// the latest within reach, else the nearest one.
     /// </summary>
-    private int ReachableStep(RouteStep[] route, int index, Vector2 hero)
+    private int ReachableStep(List<RouteStep> route, int index, Vector2 hero)
     {
         for (int i = index; i >= 0; i--)
             if (Vector2.Distance(hero, LevelFiles.Point(route[i].tap)) <= RetapReach && OnScreen(LevelFiles.Point(route[i].tap)))
@@ -135,7 +158,7 @@ public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed, bool gad
             if (Vector2.Distance(hero, LevelFiles.Point(route[i].tap)) <= RetapReach)
                 return i;
         int nearest = 0;
-        for (int i = 1; i < route.Length; i++)
+        for (int i = 1; i < route.Count; i++)
             if (Vector2.Distance(hero, LevelFiles.Point(route[i].tap)) < Vector2.Distance(hero, LevelFiles.Point(route[nearest].tap)))
                 nearest = i;
         return nearest;
@@ -234,15 +257,57 @@ public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed, bool gad
         return screen is { } p && p.X >= 0f && p.Y >= 0f && p.X <= size.X && p.Y <= size.Y;
     }
 
-    private ClimbResult Result(string id)
+    private ClimbResult Result(string id, bool? reachedGoal = null)
     {
         driver.Runtime.MakeCurrent();
         var level = LevelManager.instance;
-        bool finished = level != null && level.m_GameState == GameState.LevelEndSequence;
+        bool finished = reachedGoal ?? (level != null && level.m_GameState == GameState.LevelEndSequence);
         bool died = level != null && level.m_GameState == GameState.DeathSequence;
         int stars = LevelManager.CurrentLevelData?.ColletedPickupsCount ?? 0;
         float seconds = level != null ? level.GetTimeBeenPlayingLevel() : 0f;
         return new ClimbResult(id, finished, stars, seconds, Math.Max(0f, _bestY - _startY), died ? level!.m_CauseOfDeath.ToString() : null);
+    }
+
+    private const float EndlessDefaultMetres = 200f;
+    private const float SecondsPerMetre = 1.5f;
+    private const float SampleEveryMetres = 100f;
+
+    private int _nodesRouted;
+
+    /// <summary>Adds the route of every sub-level placed since the last call, moved and mirrored as it was placed.</summary>
+    private void ExtendEndlessRoute(List<RouteStep> route)
+    {
+        var endless = EndlessModeManager.instance;
+        if (endless == null)
+            return;
+        var nodes = endless.m_ListScene;
+        for (; _nodesRouted < nodes.Count; _nodesRouted++)
+        {
+            var node = nodes[_nodesRouted];
+            if (_nodesRouted == 0)
+            {
+                route.AddRange(EndlessFiles.LoadBase(node.sceneName).route);
+                continue;
+            }
+            var below = nodes[_nodesRouted - 1].anchor;
+            bool mirrored = endless.m_SubLevelCache.TryGetValue(node.sceneName, out var container) && container != null
+                && container.ChildCount > 0 && container.GetChild(0).LocalScale.X < 0f;
+            foreach (var step in EndlessFiles.LoadSubLevel(node.sceneName).route)
+            {
+                float x = mirrored ? -step.tap[0] : step.tap[0];
+                route.Add(new RouteStep { tap = [below.X + x, below.Y + step.tap[1]], reach = step.reach, within = step.within });
+            }
+        }
+        if (_bestY - _startY >= (Samples.Count) * SampleEveryMetres)
+            Sample();
+    }
+
+    /// <summary>Notes the height, the live objects of every scene and the managed memory after a collection.</summary>
+    private void Sample()
+    {
+        int objects = driver.Runtime.Scenes.AllEntities(true).Count();
+        long bytes = GC.GetTotalMemory(true);
+        Samples.Add((MathF.Max(0f, _bestY - _startY), objects, bytes));
     }
 
     private static GameState State() => LevelManager.instance is { } level ? level.m_GameState : GameState.LevelWaitBeforeStartSequence;

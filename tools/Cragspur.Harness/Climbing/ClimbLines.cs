@@ -3,7 +3,7 @@ using Cragspur.Harness.Script;
 
 namespace Cragspur.Harness.Climbing;
 
-/// <summary>The script lines of climbing: <c>level ID</c>, <c>climb</c> and <c>progress ID</c>.</summary>
+/// <summary>The script lines of climbing: <c>level ID</c>, <c>climb [METRES]</c> (the height for an endless level) and <c>progress ID</c>.</summary>
 public sealed class ClimbLines(IGameDriver driver, Output output, HarnessOptions? options)
 {
     private int _climbs;
@@ -20,7 +20,8 @@ public sealed class ClimbLines(IGameDriver driver, Output output, HarnessOptions
                 return setup.Progress(line.Arg(0));
             case "climb":
                 {
-                    var result = new ClimbBot(driver, options?.Jitter ?? false, (options?.Seed ?? 1) * 1000 + _climbs++, options?.Gadgets ?? false).Climb();
+                    float? metres = line.Args.Count > 0 ? ScriptParser.Number(line.Arg(0)) : options?.Metres;
+                    var result = new ClimbBot(driver, options?.Jitter ?? false, (options?.Seed ?? 1) * 1000 + _climbs++, options?.Gadgets ?? false, metres).Climb();
                     if (result is null)
                         return "there is no level to climb";
                     output.Write([("line", line.Number), .. result.Fields()]);

@@ -5,7 +5,8 @@ namespace Cragspur.Harness.Climbing;
 
 /// <summary>
 /// The <c>climb</c> verb: for each level asked for (by default every normal level that has a file), load it as the
-/// map does and let the bot climb it, printing one line a level. A level that does not finish makes the run fail.
+/// map does and let the bot climb it, printing one line a level; an endless level is climbed to <c>--metres</c>, with
+/// a line of live objects and memory every hundred metres. A level that does not finish makes the run fail.
 /// </summary>
 public static class ClimbVerb
 {
@@ -23,14 +24,18 @@ public static class ClimbVerb
         bool allFinished = true;
         for (int i = 0; i < ids.Count; i++)
         {
-            failure = setup.LoadLevel(ids[i]);
+            // An endless mountain opens once the levels before it are climbed: the bot starts from such a home.
+            if (Global.LevelConfig?.GetLevelById(ids[i]) is { leveltype: LevelType.Endless or LevelType.EndlessEvent })
+                failure = setup.Progress(ids[i]);
+            failure ??= setup.LoadLevel(ids[i]);
             if (failure is not null)
             {
                 output.Write(("level", ids[i]), ("error", failure));
                 allFinished = false;
                 continue;
             }
-            var result = new ClimbBot(driver, options.Jitter, options.Seed * 1000 + i, options.Gadgets).Climb();
+            var bot = new ClimbBot(driver, options.Jitter, options.Seed * 1000 + i, options.Gadgets, options.Metres);
+            var result = bot.Climb();
             if (result is null)
             {
                 output.Write(("level", ids[i]), ("error", "no level to climb"));
@@ -38,6 +43,8 @@ public static class ClimbVerb
                 continue;
             }
             output.Write(result.Fields());
+            foreach (var (metres, objects, bytes) in bot.Samples)
+                output.Write(("level", ids[i]), ("at_metres", MathF.Round(metres)), ("live_objects", objects), ("memory_mb", MathF.Round(bytes / 1048576f, 1)));
             allFinished &= result.Finished;
         }
         return new RunOutcome(allFinished ? RunEnd.Finished : RunEnd.Failed, 0);

@@ -85,6 +85,7 @@ public sealed class LevelSetup(IGameDriver driver)
         if (row.leveltype != LevelType.Normal || row.id == target.id)
             return false;
         int zone = string.CompareOrdinal(row.zoneId, target.zoneId);
-        return zone < 0 || (zone == 0 && row.index < target.index);
+        // A level at place 0 stands on the zone's last marker, after every numbered place.
+        return zone < 0 || (zone == 0 && (target.index == 0 || row.index < target.index));
     }
 }

@@ -33,7 +33,7 @@ public static class ScriptParser
         ["restart"] = new(0, 0, "restart"),
         ["kill"] = new(0, 0, "kill"),
         ["level"] = new(1, 1, "level ID"),
-        ["climb"] = new(0, 0, "climb"),
+        ["climb"] = new(0, 1, "climb [METRES]"),
         ["progress"] = new(1, 1, "progress ID"),
     };
 

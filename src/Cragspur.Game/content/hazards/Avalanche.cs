@@ -46,8 +46,8 @@ public sealed class Avalanche : SceneObject, ITriggerable, IAvalanche
         var level = LevelManager.instance;
         if (level != null && level.m_GameMode == GameMode.Endless)
         {
-            var endless = EndlessLinks.Current;
-            if (!endless.Exists())
+            var endless = EndlessModeManager.instance;
+            if (endless == null)
             {
                 Log.Error("We are in endless mode but there is no EndlessModeManager");
             }

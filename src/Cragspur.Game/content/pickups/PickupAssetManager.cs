@@ -91,7 +91,7 @@ public sealed class PickupAssetManager : Component
             m_endlessCollections = FindItemsForEndlessLevel(m_zoneId);
             m_endlessVO = new EndlessLevelCollectionVO();
             Log.Info("<color=red>=================================Regis===================</color>");
-            EndlessLinks.Current.OnFinishedSpawningRegisteredSpawners += SetupFromPickupEndless;
+            EndlessSpawnerManager.OnFinishedSpawningRegisteredSpawners += SetupFromPickupEndless;
         }
     }
 
@@ -107,7 +107,7 @@ public sealed class PickupAssetManager : Component
             LevelManager.OnResurrectSequenceStarting -= HandleEventResurrectSequenceStarting;
             GlobalEvents.OnPlayerStartingLevel -= HandleEventPlayerStartingLevel;
             if (Runtime.HasCurrent)
-                EndlessLinks.Current.OnFinishedSpawningRegisteredSpawners -= SetupFromPickupEndless;
+                EndlessSpawnerManager.OnFinishedSpawningRegisteredSpawners -= SetupFromPickupEndless;
         }
         if (Runtime.HasCurrent && RunState<PickupAssetManager>.Instance == this)
             Instance = null;

@@ -10,7 +10,7 @@ public sealed class PickupEndless : Pickup
     /// <summary>Set by the endless spawner right after it places the point.</summary>
     public void InitialiseItemType(CollectItemType type)
     {
-        if (!EndlessLinks.Current.Exists())
+        if (EndlessModeManager.instance == null)
         {
             Log.Error("EndlessModeManager doesn't exists. Must be trying to initialise PickupItems in a mode that isn't endless. This functionality isn't supported yet.");
             return;

@@ -112,9 +112,9 @@ public sealed class P_AmbienceManager : Component
             var zone = GameDataOwner.CurrentGameData?.GetZoneData(m_CurrentZoneId);
             m_EnviroType = zone is not null ? zone.m_EnviroType : EnviroType.Warm;
         }
-        else if (IsEndlessMode() && AmbienceLinks.Current.EndlessEnviroType?.Invoke() is { } endless)
+        else if (IsEndlessMode() && EndlessModeManager.instance != null)
         {
-            m_EnviroType = endless;
+            m_EnviroType = EndlessModeManager.instance!.GetEnviroType();
         }
         else
         {

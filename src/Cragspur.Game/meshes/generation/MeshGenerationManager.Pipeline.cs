@@ -146,7 +146,7 @@ public sealed partial class MeshGenerationManager
                 source.DebugOutput(text);
         }
 
-        if (MeshLinks.Current.SceneIsEndless?.Invoke() == true)
+        if (Entity.FindObjectOfType<EndlessModeManager>(true) != null || Entity.FindObjectOfType<EndlessEndMarker>(true) != null)
         {
             Log.Info("scene is endless, so overriding flag and forcing mesh to be generated as NOT static");
             source.m_GenerateAsStatic = false;

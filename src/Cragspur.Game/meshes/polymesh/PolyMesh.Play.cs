@@ -24,8 +24,8 @@ public sealed partial class PolyMesh
     {
         if (LevelManager.instance is not { m_GameMode: GameMode.Endless })
             return;
-        var links = MeshLinks.Current;
-        if (links.HasEndlessModeManager?.Invoke() != true || links.EndlessMaterial is null)
+        var endless = EndlessModeManager.instance;
+        if (endless == null)
         {
             Log.Warning("In endless mode, but cannot colorize backwall mesh because the endless mode manager doesn't exist");
             return;
@@ -40,26 +40,26 @@ public sealed partial class PolyMesh
             return;
         var material = m_MeshConfigName switch
         {
-            K_NAME_DYNAMIC_PANEL => PanelMaterial(links),
-            K_NAME_DYNAMIC_BLOCK => links.EndlessMaterial(K_SUFFIX_BLOCK),
-            K_NAME_DYNAMIC_BACK_WALL => links.EndlessMaterial(K_SUFFIX_BACK_WALL),
-            K_NAME_DYNAMIC_BLOCKAGES => links.EndlessMaterial(K_SUFFIX_BLOCKAGES),
+            K_NAME_DYNAMIC_PANEL => PanelMaterial(endless!),
+            K_NAME_DYNAMIC_BLOCK => endless!.GetCollapsingGrappleableBlockMaterial(),
+            K_NAME_DYNAMIC_BACK_WALL => endless!.GetRockBackWallMaterial(),
+            K_NAME_DYNAMIC_BLOCKAGES => endless!.GetRockBlockagesMaterial(),
             _ => null,
         };
         if (material is not null)
             renderer.SharedMaterial = material;
     }
 
-    private Material? PanelMaterial(MeshLinks links)
+    private Material? PanelMaterial(EndlessModeManager endless)
     {
         if (Util.Random(0f, 1f) > 1f - ChanceOfHardIcePanel && LevelManager.IsHardIceUnlocked)
         {
             try
             {
-                var hardIce = links.EndlessMaterial!(K_SUFFIX_HARD_ICE);
+                var hardIce = endless.GetSnowSurfaceHardIce();
                 if (hardIce is not null)
                 {
-                    TurnIntoHardIce(links);
+                    TurnIntoHardIce();
                     return hardIce;
                 }
             }
@@ -69,10 +69,10 @@ public sealed partial class PolyMesh
                 Log.Info("Panel " + Name + " stays a panel: " + e.Message);
             }
         }
-        return links.EndlessMaterial!(K_SUFFIX_PANEL);
+        return endless.GetCollapsingGrappleablePanelMaterial();
     }
 
-    private void TurnIntoHardIce(MeshLinks links)
+    private void TurnIntoHardIce()
     {
         if (Transform.ChildCount == 0)
             return;
@@ -80,7 +80,7 @@ public sealed partial class PolyMesh
         var collider = first.GetComponentInChildren<MeshCollider3D>(includeInactive: true);
         if (collider is not null)
             collider.Entity.Layer = LevelTuning.LayerSurfaceHardIce;
-        links.StripCollapsingPanel?.Invoke(first);
+        MeshLinks.Current.StripCollapsingPanel?.Invoke(first);
     }
 
     /// <summary>Rebuilds the visibility culler under the mesh, boxed round the flat mesh and 10 deep.</summary>

@@ -34,13 +34,13 @@ public sealed class LeaderboardManager : Component
 
     protected override void OnStarted()
     {
-        ServiceLinks.Current.BeatPreviousBestHeight += HandleEventBeatPreviousBestHeight;
+        EndlessModeManager.OnFinishedLevelBeatingPreviousBestHeight += HandleEventBeatPreviousBestHeight;
         P_GameManager.OnGameDataInitialised += HandleEventGameDataInitialised;
     }
 
     protected override void OnDestroyed()
     {
-        ServiceLinks.Current.BeatPreviousBestHeight -= HandleEventBeatPreviousBestHeight;
+        EndlessModeManager.OnFinishedLevelBeatingPreviousBestHeight -= HandleEventBeatPreviousBestHeight;
         P_GameManager.OnGameDataInitialised -= HandleEventGameDataInitialised;
     }
 

@@ -80,7 +80,11 @@ public sealed class P_AnalyticsManager : Component
         {
             time = level.GetTimeBeenPlayingLevel();
             if (level.m_GameMode == GameMode.Endless)
-                last = ServiceLinks.Current.CurrentSubSceneName() ?? last;
+            {
+                var endless = EndlessModeManager.instance;
+                if (endless != null)
+                    last = endless.GetCurrentSubSceneName();
+            }
         }
         data["LastSubSceneReached"] = last;
         data["TimeBeenPlayingLevelThisAttempt"] = time;
