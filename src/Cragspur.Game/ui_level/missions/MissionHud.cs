@@ -270,7 +270,8 @@ public sealed class MissionHud : Component
         _ = value;
         if (!m_readyForAnim)
             return;
-        foreach (var counter in m_counterList)
+        // The object counter made on the way joins the counters, so walk a copy.
+        foreach (var counter in m_counterList.ToList())
         {
             if (counter == null || counter.MissionItem is not { } mission || mission.id != missionId)
                 continue;
