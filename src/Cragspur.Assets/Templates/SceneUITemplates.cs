@@ -47,13 +47,14 @@ internal static class SceneUITemplates
         var root = new Entity("UIGame");
         root.AddComponent<RectTransform>().Fill();
         Resources.LoadTemplate(LevelScreenTemplates.Hud)?.Instantiate(root);
+        new Entity("HUD", root).AddComponent<RectTransform>().Fill();
         var screens = new Entity("Screens", root).AddComponent<RectTransform>();
         screens.Fill();
         root.Add(new UISceneMenu
         {
             m_subMenuContainer = screens.Transform,
             m_subMenuTemplates = [.. SharedScreens(), .. LevelScreenTemplates.Screens(), .. LevelEndScreens.GameScreens(), .. GadgetTemplates.Screens()],
-            m_templates = [.. GadgetTemplates.Parts(), .. GadgetKitTemplates.Parts()],
+            m_templates = [.. GadgetTemplates.Parts(), .. GadgetKitTemplates.Parts(), .. MissionHudTemplates.Parts()],
         });
         return root;
     }

@@ -337,8 +337,20 @@ public sealed partial class UIGameOver : UIGroupSubMenu
         m_levelend.StartTotalBalance();
     }
 
+    /// <summary>Settled missions leave the list before the map or the retry.</summary>
+    private static void RefreshMissions()
+    {
+        var missions = P_MissionManager.Instance;
+        if (missions != null)
+            missions.RefreshList();
+    }
+
     private void StartGameFailFlow()
     {
+        // A failed level keeps none of its mission progress.
+        if (P_MissionManager.GetCurrentChallengeMissions() is { } missions)
+            foreach (var mission in missions)
+                mission.CleanUncompletedValue(true);
         if (m_levelend != null)
             m_levelend.Active = false;
         if (m_levelFail == null)
@@ -522,6 +534,7 @@ public sealed partial class UIGameOver : UIGroupSubMenu
         ShowInterstitial("ReturnToStartScene");
         if (m_levelend != null)
             m_levelend.BeforeReturnToStartScene();
+        RefreshMissions();
         GlobalEvents.OnLevelExitFromCompletion.Invoke();
         var sound = SoundManager.instance;
         if (sound != null)
@@ -537,6 +550,7 @@ public sealed partial class UIGameOver : UIGroupSubMenu
         if (level != null)
             level.ReturnToDefaultTimeScale();
         ButtonClose();
+        RefreshMissions();
         if (!ShowInterstitial("RestartLevel"))
             Log.Info("End screen not showing interstitial on restarting since it wasn't requested");
         if (level != null)

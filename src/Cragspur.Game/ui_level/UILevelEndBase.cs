@@ -96,8 +96,19 @@ public class UILevelEndBase : Component
 
     public virtual void Dispose() { }
 
-    /// <summary>Settles the completed challenge missions and sums their coins; the game has none to settle yet.</summary>
-    public virtual void InitMissionList() { }
+    /// <summary>Settles the completed challenge missions and adds their coins to the mission reward, credited with the run's.</summary>
+    public virtual void InitMissionList()
+    {
+        if (P_MissionManager.GetCurrentChallengeMissions() is not { } missions)
+            return;
+        foreach (var mission in missions)
+        {
+            if (mission.Status != MissionStatus.Completed)
+                continue;
+            m_totalMissionRewards += mission.rewardCoins;
+            mission.BalanceValue();
+        }
+    }
 
     public virtual void BeforeReturnToStartScene() { }
 
