@@ -100,14 +100,15 @@ public sealed partial class UIGameOver : UIGroupSubMenu
             m_opened = false;
     }
 
-    /// <summary>The debug skip: every sound stops at once, the end mark counts as reached, and the screen opens.</summary>
+    /// <summary>The debug skip: every sound stops at once, the end mark counts as reached, and the screen opens finished.</summary>
     private void HandleDebugSkipToEndScreen()
     {
         Log.Info("Debug: skipping to the level end screen");
         if (SoundManager.instance is { } sound)
             sound.StopAllEvents(false);
         GlobalEvents.OnPlayerReachEndMark.Invoke();
-        Open();
+        // Through the scene's screens, so the finished view is chosen; a screen already open stays as it is.
+        UIRoot.ShowSubMenu<UIGameOver>(UIGameOverState.Finish);
     }
 
     private void HandleDebugAutoPressContinue()

@@ -259,7 +259,9 @@ internal static class DebugTemplates
         toggleLabel.RectTransform.Fill(84f, 4f, 0f, 4f);
         qa.m_IsAll = toggleRt.Entity.Add(new Toggle { Graphic = check, IsOn = true });
 
-        ToolButton(card, "Button_JumpToLevel", "Jump", ButtonRole.Primary, new Vector2(CardWidth - Theme.Margin * 2f, 96f)).At(Anchor.Top, 0f, -846f);
+        var jump = ToolButton(card, "Button_JumpToLevel", "Jump", ButtonRole.Primary, new Vector2(CardWidth - Theme.Margin * 2f, 96f)).At(Anchor.Top, 0f, -846f);
+        if (jump.Label is { } jumpLabel)
+            jumpLabel.FontSize = jumpLabel.MaxSize = 40f;
 
         var stop = Kit.TextButton(root, "Button_Stop", "Stop", ButtonRole.Primary, new Vector2(220f, 96f)).At(Anchor.Top, 0f, -150f);
         stop.Button.OnClick.AddListener(qa.StopButton);
