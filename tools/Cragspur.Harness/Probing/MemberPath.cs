@@ -107,6 +107,8 @@ public static class MemberPath
             return float.TryParse(text, System.Globalization.NumberStyles.Float, inv, out float f) ? f : null;
         if (type == typeof(double))
             return double.TryParse(text, System.Globalization.NumberStyles.Float, inv, out double d) ? d : null;
+        if (type.IsEnum)
+            return Enum.TryParse(type, text, ignoreCase: false, out object? e) && Enum.IsDefined(type, e!) ? e : null;
         return null;
     }
 
