@@ -263,7 +263,7 @@ internal static class DebugTemplates
         if (jump.Label is { } jumpLabel)
             jumpLabel.FontSize = jumpLabel.MaxSize = 40f;
 
-        var stop = Kit.TextButton(root, "Button_Stop", "Stop", ButtonRole.Primary, new Vector2(220f, 96f)).At(Anchor.Top, 0f, -150f);
+        var stop = Kit.TextButton(root, "Button_Stop", "Stop", ButtonRole.Primary, new Vector2(180f, 84f)).At(Anchor.TopRight, -Theme.Margin, -150f);
         stop.Button.OnClick.AddListener(qa.StopButton);
         qa.m_stop = stop.Entity;
         stop.Entity.SetActive(false);
