@@ -35,6 +35,7 @@ public static class Content
         CollapseTemplates.Register(runtime);
         LevelScenes.Register(runtime);
         EndlessScenes.Register(runtime);
+        DebugTemplates.Register(runtime);
     }
 
     private static void RegisterTerms(Runtime runtime)

@@ -33,6 +33,9 @@ public static class HarnessApi
     /// <summary>Plays a script given as text in the engine's showcase.</summary>
     public static HarnessResult Showcase(string script, params string[] options) => RunScript("showcase", script, options);
 
+    /// <summary>Plays a script given as text in the services' demo scenes.</summary>
+    public static HarnessResult Demo(string script, params string[] options) => RunScript("demo", script, options);
+
     private static HarnessResult RunScript(string verb, string script, string[] options)
     {
         var file = Path.Combine(Path.GetTempPath(), $"cragspur-script-{Guid.NewGuid():N}.txt");

@@ -15,7 +15,7 @@ public sealed class HarnessOptions
     public float? Metres { get; private set; }
     public float Minutes { get; private set; } = 1f;
 
-    public static readonly string[] KnownVerbs = ["play", "showcase", "gallery", "climb", "monkey"];
+    public static readonly string[] KnownVerbs = ["play", "showcase", "gallery", "climb", "monkey", "demo"];
 
     public const string Usage = """
         usage: Cragspur.Harness VERB [options]
@@ -24,6 +24,7 @@ public sealed class HarnessOptions
           gallery DIR          a WAV of every sound and, with --window, a PNG of every screen and model
           climb [ID...]        a bot climbs each level (default: all but endless ones) along its stored route
           monkey               random taps, drags, Escape, clock jumps and restarts; stops at the first fault
+          demo [FILE]          open the services' demo scenes, playing the script when one is given
         options:
           --window             play in a real window (default: none, on a simulated clock)
           --seed N             fixes every random draw (default 1)
@@ -63,8 +64,8 @@ public sealed class HarnessOptions
         }
         if (options.Verb == "play" && options.Words.Count != 1)
             throw new ArgumentException("play takes one script file, or '-' for standard input");
-        if (options.Verb == "showcase" && options.Words.Count > 1)
-            throw new ArgumentException("showcase takes at most one script file");
+        if (options.Verb is "showcase" or "demo" && options.Words.Count > 1)
+            throw new ArgumentException(options.Verb + " takes at most one script file");
         if (options.Verb == "gallery" && options.Words.Count != 1)
             throw new ArgumentException("gallery takes the folder to write into");
         return options;

@@ -52,7 +52,7 @@ public static class Program
             ["clock"] = Session.SimulatedEpoch.ToUnixTimeMilliseconds(),
             ["frames"] = 0L,
         };
-        if (options.Verb is "play" or "showcase" && options.Words.Count == 1)
+        if (options.Verb is "play" or "showcase" or "demo" && options.Words.Count == 1)
         {
             string file = options.Words[0];
             try

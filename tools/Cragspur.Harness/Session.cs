@@ -65,12 +65,17 @@ public static class Session
                 work = driver => outcome = new Monkey.MonkeyRun(driver, output, watch, options, request).Run();
                 break;
             default:
-                setup = options.Verb == "showcase" ? Showcase.Register : GameStartup.Install;
-                hold = options.Verb == "showcase" && options.Words.Count == 0;
+                setup = options.Verb switch
+                {
+                    "showcase" => Showcase.Register,
+                    "demo" => Demo.DemoScenes.Register,
+                    _ => GameStartup.Install,
+                };
+                hold = options.Verb is "showcase" or "demo" && options.Words.Count == 0;
                 work = driver =>
                 {
                     outcome = new ScriptRunner(driver, output, watch, options).Run(lines, resumeAt);
-                    // The showcase without a script stays open until its window is closed.
+                    // The showcase and the demo without a script stay open until the window is closed.
                     while (hold && outcome.Kind == RunEnd.Finished && driver.Step())
                     {
                     }

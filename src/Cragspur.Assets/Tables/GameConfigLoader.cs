@@ -17,7 +17,7 @@ public static class GameConfigLoader
         "tutorials.json", "missions.json", "collections.json", "members.json", "levels.json", "items.json", "zones.json",
         "gadgets.json", "endless_chests.json", "rewards.json", "helicopters.json", "skins.json", "news.json", "models.json",
         "timers.json", "dialogs.json", "dialog_actors.json", "events.json", "asset_bundles.json", "tips.json", "chests.json",
-        "daily_login.json",
+        "daily_login.json", "level_preview.json",
     ];
 
     public static GameConfig Load()
@@ -46,6 +46,7 @@ public static class GameConfigLoader
             tipsConfig = Read<TipsConfig>("tips.json"),
             chestConfig = Read<ChestConfig>("chests.json"),
             DailyLoginConfig = Read<DailyLoginConfig>("daily_login.json"),
+            levelPreviewConfig = Read<LevelPreviewConfig>("level_preview.json"),
         };
         foreach (var mission in config.missionConfig.missions)
             if (mission.requiredElements.Count == 0)

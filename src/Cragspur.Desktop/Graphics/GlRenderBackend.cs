@@ -158,7 +158,22 @@ public sealed unsafe class GlRenderBackend : IRenderBackend, IDisposable
         if (_last is null || _area.IsEmpty)
             return null;
         // The back buffer's content after a swap is undefined, so the last frame is drawn again and read before any swap.
-        Draw(_last);
+        return DrawAndRead(_last, width, height);
+    }
+
+    public byte[]? CaptureFrame(RenderFrame frame, out int width, out int height)
+    {
+        width = _area.Width;
+        height = _area.Height;
+        if (_area.IsEmpty)
+            return null;
+        // Drawn into the back buffer and read before any swap: the window goes on showing the frame presented last.
+        return DrawAndRead(frame, width, height);
+    }
+
+    private byte[] DrawAndRead(RenderFrame frame, int width, int height)
+    {
+        Draw(frame);
         int rowBytes = width * 4;
         var pixels = new byte[rowBytes * height];
         Gl.BindFramebuffer(Gl.ReadFramebuffer, 0);

@@ -42,6 +42,12 @@ public sealed class Camera : Component
     /// <summary>Layers of the post volumes that grade this camera.</summary>
     public LayerMask PostVolumeMask { get; set; } = LayerMask.Everything;
 
+    /// <summary>Whether the camera may draw with a wide colour range; a backend drawing 8-bit colour keeps it as a setting.</summary>
+    public bool AllowHDR { get; set; }
+
+    /// <summary>Whether hidden objects may be skipped beyond the frustum test; a backend without occlusion data keeps it as a setting.</summary>
+    public bool UseOcclusionCulling { get; set; } = true;
+
     /// <summary>The first enabled camera tagged "MainCamera" on an active entity, in hierarchy order; null when none.</summary>
     public static Camera? Main => Runtime.Current.GetSystem<GraphicsSystem>().FindMainCamera();
 

@@ -259,6 +259,28 @@ public sealed class GraphicsSystem : RuntimeSystem
     }
 
     /// <summary>
+    /// What one camera sees of the scene, drawn alone (no other camera, no UI) over the game area and read back as RGBA
+    /// rows from the top; null without a backend that draws off the screen or when the camera is not drawing.
+    /// </summary>
+    public byte[]? CaptureCamera(Camera camera, out int width, out int height)
+    {
+        width = height = 0;
+        var backend = Backend ?? Runtime.Options.RenderBackend;
+        if (backend is null)
+            return null;
+        Cull();
+        var view = _views.Find(v => v.Camera == camera);
+        if (view is null)
+            return null;
+        var frame = new RenderFrame { Width = Runtime.Screen.Width, Height = Runtime.Screen.Height };
+        var pass = new ScenePass();
+        FillPass(pass, view, camera.PixelRect);
+        pass.Items.Sort(ItemOrder);
+        frame.Passes.Add(pass);
+        return backend.CaptureFrame(frame, out width, out height);
+    }
+
+    /// <summary>
     /// Fills <paramref name="pass"/> with what <paramref name="camera"/> sees of the renderers at or below
     /// <paramref name="root"/>, canvas-drawn ones included, lit like the world: for models the UI shows inside its
     /// panels. Set the camera's viewport to the panel first; the pass's scissor is left to the caller.

@@ -195,4 +195,14 @@ public interface IRenderBackend
     /// may draw the last frame again to read it back, so the frame is left as it was drawn until the next one is built.
     /// </summary>
     byte[]? CaptureLastFrame(out int width, out int height);
+
+    /// <summary>
+    /// Draws a frame without showing it and reads its pixels back as <see cref="CaptureLastFrame"/> does; null from a
+    /// backend that cannot draw off the screen. The window keeps showing the last frame presented.
+    /// </summary>
+    byte[]? CaptureFrame(RenderFrame frame, out int width, out int height)
+    {
+        width = height = 0;
+        return null;
+    }
 }

@@ -7,7 +7,7 @@ namespace Cragspur.Engine.Graphics;
 /// </summary>
 public sealed class Sun : Component
 {
-    private const float MaximumShadowStrength = 1f;
+    public const float MaximumShadowStrength = 1f;
 
     /// <summary>A warm afternoon light.</summary>
     public Color Color { get; set; } = new(1f, 0.93f, 0.8f);

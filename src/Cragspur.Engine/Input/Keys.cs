@@ -15,6 +15,9 @@ public static class Keys
 
     public static bool IsDown(string key) => State.IsKeyDown(key);
 
+    /// <summary>The names of the keys that went down this frame, in the order they went down.</summary>
+    public static IReadOnlyList<string> Pressed => State.KeysPressed;
+
     /// <summary>The back key went down this frame.</summary>
     public static bool BackWentDown => State.KeyWentDown(Back);
 }

@@ -52,6 +52,7 @@ public sealed class Global : Component
     public static TipsConfig? TipsConfig => Config?.tipsConfig;
     public static ChestConfig? ChestConfig => Config?.chestConfig;
     public static TutorialConfig? TutorialConfig => Config?.tutorialConfig;
+    public static LevelPreviewConfig? LevelPreviewConfig => Config?.levelPreviewConfig;
 
     public static MemberConfigItem? GetMemberInfo(string id) =>
         MemberConfig?.members is { Count: > 0 } ? MemberConfig.FindItemById(id) : null;

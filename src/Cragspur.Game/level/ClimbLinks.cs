@@ -1,9 +1,9 @@
 namespace Cragspur.Game;
 
 /// <summary>
-/// What the hero, the rope and the world objects ask of the tutorials, dialogues and debug tools.
+/// What the hero, the rope and the world objects ask of the tutorials and dialogues.
 /// Each hook is named after the member it stands for; its owner sets it when it is created. Until then a hook gives
-/// the answer of a game without that system: no dialogue, no debug overlay.
+/// the answer of a game without that system: no dialogue.
 /// </summary>
 public sealed class ClimbLinks : RuntimeSystem
 {
@@ -16,23 +16,4 @@ public sealed class ClimbLinks : RuntimeSystem
 
     /// <summary>Raised by the dialogue manager when a dialogue group has finished.</summary>
     public GameEvent OnDialogFinished = new();
-
-    // ---- debug overlay ----
-
-    /// <summary>The debug overlay's mode; <see cref="DebugMode.None"/> without one.</summary>
-    public Func<DebugMode> CurrentDebugMode = () => DebugMode.None;
-
-    public Action<string> AddDebugTextLineUpdate = _ => { };
-
-    public Action<DebugMode> EndDebugTextOutputThisFrame = _ => { };
-
-    public Action ToggleInGameHud = () => { };
-
-    public Action<DebugMode> ChangeDebugMode = _ => { };
-
-    /// <summary>Whether the game camera follows the hero's exact position.</summary>
-    public Func<bool> ForceCameraToFollowExactly = () => false;
-
-    /// <summary>True when the overlay is in <paramref name="mode"/>.</summary>
-    public bool InDebugMode(DebugMode mode) => CurrentDebugMode() == mode;
 }

@@ -18,13 +18,4 @@ public sealed class ServiceLinks : RuntimeSystem
     public Func<bool> IsEventAvailable = () => false;
 
     public Func<EventConfig.EventType> CurrentEventType = () => EventConfig.EventType.None;
-
-    // ---- debug tools ----
-
-    /// <summary>Whether the QA runner's automatic run is on (<c>DebugAutoQA.instance.IsDebug</c>).</summary>
-    public Func<bool> IsAutoQARunning = () => false;
-
-    /// <summary><c>DebugMenu.GetDebugSwitch(FinishTutorial)</c>.</summary>
-    public Func<bool> DebugFinishTutorial = () => false;
-
 }

@@ -106,8 +106,7 @@ public sealed class TutorialManager : Component
     {
         get
         {
-            var links = ServiceLinks.Current;
-            if (links.DebugFinishTutorial() || P_GameManager.m_RunningInEditorTestMode)
+            if (DebugMenu.GetDebugSwitch(DebugKey.FinishTutorial) || P_GameManager.m_RunningInEditorTestMode)
                 return true;
             var m = Instance;
             return m is null || m.m_finishedSteps.Count >= Rows.Count;

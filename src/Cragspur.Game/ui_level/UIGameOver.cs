@@ -68,6 +68,8 @@ public sealed partial class UIGameOver : UIGroupSubMenu
         base.OnCreated();
         m_state = UIGameOverState.Fail;
         GlobalEvents.OnShowNext += showLimitPanel;
+        DebugHud.OnSkipToEndScreen += HandleDebugSkipToEndScreen;
+        DebugHud.OnAutoPressContinue += HandleDebugAutoPressContinue;
         if (m_AnimCoinTag is not null)
             PoolManager.InitPool<AnimCoinTag>(m_AnimCoinTag, CoinPoolSize, CoinPoolSize);
     }
@@ -76,6 +78,11 @@ public sealed partial class UIGameOver : UIGroupSubMenu
     {
         base.OnDestroyed();
         GlobalEvents.OnShowNext -= showLimitPanel;
+        if (Runtime.HasCurrent)
+        {
+            DebugHud.OnSkipToEndScreen -= HandleDebugSkipToEndScreen;
+            DebugHud.OnAutoPressContinue -= HandleDebugAutoPressContinue;
+        }
         if (m_levelend != null)
         {
             m_levelend.onGetRewards = null;
@@ -91,6 +98,21 @@ public sealed partial class UIGameOver : UIGroupSubMenu
         base.SetActiveState(switchOn);
         if (!switchOn)
             m_opened = false;
+    }
+
+    /// <summary>The debug skip: every sound stops at once, the end mark counts as reached, and the screen opens finished.</summary>
+    private void HandleDebugSkipToEndScreen()
+    {
+        Log.Info("Debug: skipping to the level end screen");
+        if (SoundManager.instance is { } sound)
+            sound.StopAllEvents(false);
+        GlobalEvents.OnPlayerReachEndMark.Invoke();
+        // Through the scene's screens, so the finished view is chosen; a screen already open stays as it is.
+        UIRoot.ShowSubMenu<UIGameOver>(UIGameOverState.Finish);
+    }
+
+    private void HandleDebugAutoPressContinue()
+    {
     }
 
     public override void InitSubMenu(object? param)

@@ -49,6 +49,26 @@ public sealed class UIGamePause : UIGroupSubMenu
         var level = LevelManager.instance;
         if (level != null)
             m_gameMode = level!.m_GameMode;
+        DebugHud.OnSkipToEndScreen += HandleDebugHudEvent;
+        DebugHud.OnFakeLevelComplete += HandleDebugHudEvent;
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        if (!Runtime.HasCurrent)
+            return;
+        DebugHud.OnSkipToEndScreen -= HandleDebugHudEvent;
+        DebugHud.OnAutoPressContinue -= HandleDebugHudEvent;
+        DebugHud.OnFakeLevelComplete -= HandleDebugHudEvent;
+    }
+
+    /// <summary>A debug jump to the level's end: the pause screen closes and time runs again.</summary>
+    public void HandleDebugHudEvent()
+    {
+        Close();
+        if (LevelManager.instance is { } level)
+            level.ReturnToDefaultTimeScale();
     }
 
     protected override void OnStarted()

@@ -17,7 +17,7 @@ public sealed partial class LevelMenu
 
     public IEnumerator CR_InitialiseOnceGameDataSetup()
     {
-        DebugLinks.Current.StartWatch(InitialiseWatch, WatchStep);
+        DebugTools.StartWatch(InitialiseWatch, WatchStep);
         while (GameDataOwner.Current is not { m_GameDataInitialised: true })
             yield return Wait.EndOfFrame;
 
@@ -63,7 +63,7 @@ public sealed partial class LevelMenu
             CheckNews();
         }
         GameDataOwner.SaveAllDataRequest();
-        DebugLinks.Current.StopWatch(InitialiseWatch);
+        DebugTools.StopWatch(InitialiseWatch);
     }
 
     private void BuildPanels(GameData data, UISceneMenu? menu)

@@ -178,13 +178,13 @@ public sealed class MountainCat : Animal
                 if (atHero && !_caughtDuringPounce)
                     P_MissionManager.OnEventMountainCatLeapAndMiss();
                 if (m_ShowDebugInfoForThisAnimal)
-                    ClimbLinks.Current.AddDebugTextLineUpdate("Pouncing: quitting out of pounce as landed");
+                    DebugHud.AddDebugTextLineUpdate("Pouncing: quitting out of pounce as landed");
                 break;
             }
             if (Time.GameTime - m_TimeStartedPouncing > m_MaxLengthOfPounceBeforeFall)
             {
                 if (m_ShowDebugInfoForThisAnimal)
-                    ClimbLinks.Current.AddDebugTextLineUpdate("Pouncing: quitting out of pounce as been in air too long");
+                    DebugHud.AddDebugTextLineUpdate("Pouncing: quitting out of pounce as been in air too long");
                 tooLong = true;
                 break;
             }
@@ -240,9 +240,8 @@ public sealed class MountainCat : Animal
         prey.CaughtByAnimal(this);
         if (m_ShowDebugInfoForThisAnimal)
         {
-            var links = ClimbLinks.Current;
-            links.AddDebugTextLineUpdate("Capturing prey object: " + prey.Entity.Name);
-            links.AddDebugTextLineUpdate("Prey original parent: " + (m_PreysOriginalParentTransform == null ? "none" : m_PreysOriginalParentTransform.Entity.Name));
+            DebugHud.AddDebugTextLineUpdate("Capturing prey object: " + prey.Entity.Name);
+            DebugHud.AddDebugTextLineUpdate("Prey original parent: " + (m_PreysOriginalParentTransform == null ? "none" : m_PreysOriginalParentTransform.Entity.Name));
         }
 
         bool landed = false;
@@ -301,7 +300,7 @@ public sealed class MountainCat : Animal
                 yield break;
             }
             if (m_ShowDebugInfoForThisAnimal)
-                ClimbLinks.Current.AddDebugTextLineUpdate("CR_DealWithCapturedPrey: eating captured prey");
+                DebugHud.AddDebugTextLineUpdate("CR_DealWithCapturedPrey: eating captured prey");
             if (living == null || living.m_Behaviour != BehaviourState.Dead)
             {
                 Log.Info("Cat is trying to eat something that is not dead - this should never be the case, " + (living == null ? "prey" : living.Entity.Name)

@@ -71,7 +71,7 @@ public sealed partial class UIRoot
             yield return Wait.NextFrame;
         if (fadeTitleScreen && title is not null)
         {
-            bool atOnce = DebugLinks.Current.AutoQARunning()
+            bool atOnce = DebugAutoQA.IsRunning
                 || sceneName == StartSceneName
                 || IsEndlessSubLevel(sceneName)
                 || Time.GameTime - start > LiveOpsManager.TipsShowTime;

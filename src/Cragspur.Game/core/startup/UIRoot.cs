@@ -82,9 +82,9 @@ public sealed partial class UIRoot : Component
     public Entity? UiVersionPanelgo;
     public PostVolume? m_PPVMenu;
     public PostVolume? m_PPVGame;
-    public UIGroup? m_DebugMenu;
-    public UIGroup? m_DebugAutoQA;
-    public UIGroup? m_DebugPreviewLevels;
+    public DebugMenu? m_DebugMenu;
+    public DebugAutoQA? m_DebugAutoQA;
+    public DebugPreviewLevels? m_DebugPreviewLevels;
 
     // A scene is dispatched once per load, however its load is reported.
     private Scene? _lastDispatchedScene;
@@ -116,14 +116,14 @@ public sealed partial class UIRoot : Component
 
     protected override void OnCreated()
     {
-        DebugLinks.Current.StartWatch(CreationWatch, WatchTag);
+        DebugTools.StartWatch(CreationWatch, WatchTag);
         if (Instance != null && Instance != this)
         {
             Destroy(Entity);
             return;
         }
         Init();
-        DebugLinks.Current.StopWatch(CreationWatch);
+        DebugTools.StopWatch(CreationWatch);
     }
 
     /// <summary>Creates the UI root when there is none and dispatches the scene already loaded to it.</summary>
@@ -192,7 +192,7 @@ public sealed partial class UIRoot : Component
         _subscribed = false;
         SceneManager.SceneLoaded -= OnSceneLoaded;
         UnsubscribeScreenRequests();
-        DebugLinks.Current.StopAllWatches();
+        DebugTools.StopAllWatches();
     }
 
     // ---- the dispatch of scene loads ----
@@ -296,19 +296,22 @@ public sealed partial class UIRoot : Component
             var menu = FindCommonChild(DebugMenuObjectName) ?? CreateCommonPanel(DebugMenuTemplatePath, DebugMenuObjectName);
             if (menu is not null)
             {
-                m_DebugMenu = menu.GetComponent<UIGroup>();
+                var found = menu.GetComponent<DebugMenu>();
+                m_DebugMenu = found == null ? null : found;
                 yield return Wait.EndOfFrame;
             }
         }
-        if (m_DebugAutoQA == null && DebugLinks.Current.SetupAutoQA() is { } qa)
+        if (m_DebugAutoQA == null && DebugAutoQA.Setup() is { } qa)
         {
             m_DebugAutoQA = qa;
+            qa.onClosed = ShowDebugMenu;
             PlaceDebugPanel(qa, DebugAutoQAObjectName);
             yield return Wait.EndOfFrame;
         }
-        if (m_DebugPreviewLevels == null && DebugLinks.Current.SetupPreviewLevels() is { } preview)
+        if (m_DebugPreviewLevels == null && DebugPreviewLevels.Setup() is { } preview)
         {
             m_DebugPreviewLevels = preview;
+            preview.onClosed = ShowDebugMenu;
             PlaceDebugPanel(preview, DebugPreviewLevelsObjectName);
             yield return Wait.EndOfFrame;
         }
@@ -321,7 +324,6 @@ public sealed partial class UIRoot : Component
         if (m_CommonMenuContainer is not null)
             panel.Transform.SetParent(m_CommonMenuContainer, false);
         panel.Transform.SetAsLastSibling();
-        DebugLinks.Current.SetOnClosed(panel, ShowDebugMenu);
         panel.SetActiveState(false);
     }
 
@@ -371,6 +373,7 @@ public sealed partial class UIRoot : Component
         UseSceneCamera(GameCameraPath);
         yield return CR_WaitGameManagerReady();
         CreateRootNode(GameTemplatePath);
+        TakeScreenshot.AttachToLevelCamera();
         m_IsSceneLoading = false;
     }
 

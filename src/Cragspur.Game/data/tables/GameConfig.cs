@@ -25,4 +25,5 @@ public sealed class GameConfig
     public TipsConfig tipsConfig = new();
     public ChestConfig chestConfig = new();
     public DailyLoginConfig DailyLoginConfig = new();
+    public LevelPreviewConfig levelPreviewConfig = new();
 }

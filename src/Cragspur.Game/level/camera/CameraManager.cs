@@ -161,18 +161,18 @@ public sealed class CameraManager : Component
         {
             var offset = m_LastUsedOrientationOffset;
             bool landscape = Screen.Width > Screen.Height;
-            bool debug = ClimbLinks.Current.InDebugMode(DebugMode.Camera);
+            bool debug = DebugHud.InDebugMode(DebugMode.Camera);
             if (landscape || m_LockToLandscapeForEditorTesting)
             {
                 offset = m_OffsetFromPlayerLandscape;
                 if (debug)
-                    ClimbLinks.Current.AddDebugTextLineUpdate("Device in landscape mode, offset " + offset);
+                    DebugHud.AddDebugTextLineUpdate("Device in landscape mode, offset " + offset);
             }
             else
             {
                 offset = m_OffsetFromPlayerPortrait;
                 if (debug)
-                    ClimbLinks.Current.AddDebugTextLineUpdate("Device in portrait mode, offset " + offset);
+                    DebugHud.AddDebugTextLineUpdate("Device in portrait mode, offset " + offset);
             }
             return offset;
         }
@@ -204,17 +204,16 @@ public sealed class CameraManager : Component
         m_PositionTrackedLastFrame = target;
         MoveFollowPoint(state, level, target, dt);
 
-        var links = ClimbLinks.Current;
         var playerPos = m_Player == null ? Vector3.Zero : m_Player.Transform.Position;
-        var newPosition = links.ForceCameraToFollowExactly() && m_Player != null ? offset + playerPos : offset + m_LaggingBehindCamPos;
-        if (links.InDebugMode(DebugMode.Camera))
+        var newPosition = DebugHud.m_ForceCameraToFollowExactly && m_Player != null ? offset + playerPos : offset + m_LaggingBehindCamPos;
+        if (DebugHud.InDebugMode(DebugMode.Camera))
         {
-            links.AddDebugTextLineUpdate("Positional shakes this frame: " + m_DebugNumPositionShakesExecuting);
-            links.AddDebugTextLineUpdate("Rotational shakes: " + m_DebugNumRotationShakesExecuting);
-            links.AddDebugTextLineUpdate(playerPos + " : Player pos");
-            links.AddDebugTextLineUpdate(newPosition + " : Cam pos new");
-            links.AddDebugTextLineUpdate(m_LaggingBehindCamPos + " : Lagging behind cam pos");
-            links.AddDebugTextLineUpdate("CurrentTrackingSpeed: " + _currentTrackingSpeed);
+            DebugHud.AddDebugTextLineUpdate("Positional shakes this frame: " + m_DebugNumPositionShakesExecuting);
+            DebugHud.AddDebugTextLineUpdate("Rotational shakes: " + m_DebugNumRotationShakesExecuting);
+            DebugHud.AddDebugTextLineUpdate(playerPos + " : Player pos");
+            DebugHud.AddDebugTextLineUpdate(newPosition + " : Cam pos new");
+            DebugHud.AddDebugTextLineUpdate(m_LaggingBehindCamPos + " : Lagging behind cam pos");
+            DebugHud.AddDebugTextLineUpdate("CurrentTrackingSpeed: " + _currentTrackingSpeed);
         }
         ProcessCameraTranslation(newPosition);
         ProcessCameraRotation();

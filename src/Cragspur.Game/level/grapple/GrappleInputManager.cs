@@ -98,23 +98,22 @@ public sealed class GrappleInputManager : Component
         var manager = P_GameManager.Instance;
         if (manager == null || manager.m_FullReleaseBuild || level == null || !level.m_DebugKeyCommandsAllowed)
             return;
-        var links = ClimbLinks.Current;
         if (Keys.WentDown("Space"))
             level.TogglePauseState();
         if (Keys.WentDown("R"))
             level.ReStartLevel();
         if (Keys.WentDown("D"))
-            links.ToggleInGameHud();
+            DebugHud.ToggleInGameHud();
         if (Keys.WentDown("Q") && m_Grapple != null)
             m_Grapple.RetractGrappleLineBackToPlayer();
         if (Keys.WentDown("1"))
-            links.ChangeDebugMode(DebugMode.Grapple);
+            DebugHud.ChangeDebugMode(DebugMode.Grapple);
         if (Keys.WentDown("2"))
-            links.ChangeDebugMode(DebugMode.Player);
+            DebugHud.ChangeDebugMode(DebugMode.Player);
         if (Keys.WentDown("3"))
-            links.ChangeDebugMode(DebugMode.Camera);
+            DebugHud.ChangeDebugMode(DebugMode.Camera);
         if (Keys.WentDown("4"))
-            links.ChangeDebugMode(DebugMode.Animals);
+            DebugHud.ChangeDebugMode(DebugMode.Animals);
     }
 
     public void ProcessGrappleInput()

@@ -291,18 +291,17 @@ public sealed partial class GrappleScript : Component
             body.Rotation = MathF.Atan2(-dir.X, dir.Y) * MathUtil.Rad2Deg;
 
         float reel = ReelSpeed(fresh);
-        var links = ClimbLinks.Current;
-        if (links.InDebugMode(DebugMode.Grapple))
+        if (DebugHud.InDebugMode(DebugMode.Grapple))
         {
             var inv = System.Globalization.CultureInfo.InvariantCulture;
-            links.AddDebugTextLineUpdate("Number of joints in the rope : " + m_PivotList.Count);
-            links.AddDebugTextLineUpdate(m_CurrentActivePivot + " : m_CurrentActivePivot");
-            links.AddDebugTextLineUpdate("True Current Rope length : " + currentTrueRopeLength);
-            links.AddDebugTextLineUpdate("distanceToPivot : " + distanceToPivot);
-            links.AddDebugTextLineUpdate("actual speedTowardsPivot : " + s);
-            links.AddDebugTextLineUpdate("Desired Reel in speed : " + reel);
-            links.AddDebugTextLineUpdate("Player velocity x : " + body.Velocity.X.ToString("F2", inv) + ", velocity y: " + body.Velocity.Y.ToString("F2", inv));
-            links.EndDebugTextOutputThisFrame(DebugMode.Grapple);
+            DebugHud.AddDebugTextLineUpdate("Number of joints in the rope : " + m_PivotList.Count);
+            DebugHud.AddDebugTextLineUpdate(m_CurrentActivePivot + " : m_CurrentActivePivot");
+            DebugHud.AddDebugTextLineUpdate("True Current Rope length : " + currentTrueRopeLength);
+            DebugHud.AddDebugTextLineUpdate("distanceToPivot : " + distanceToPivot);
+            DebugHud.AddDebugTextLineUpdate("actual speedTowardsPivot : " + s);
+            DebugHud.AddDebugTextLineUpdate("Desired Reel in speed : " + reel);
+            DebugHud.AddDebugTextLineUpdate("Player velocity x : " + body.Velocity.X.ToString("F2", inv) + ", velocity y: " + body.Velocity.Y.ToString("F2", inv));
+            DebugHud.EndDebugTextOutputThisFrame(DebugMode.Grapple);
         }
         m_CurrentDesiredReelInSpeed = reel;
         if (reel > m_MinimumSpeedToApplyForcesAt)

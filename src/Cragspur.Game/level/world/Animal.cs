@@ -59,9 +59,8 @@ public class Animal : LivingThing
         base.OnFrame();
         if (m_ShowDebugInfoForThisAnimal)
         {
-            var links = ClimbLinks.Current;
-            links.AddDebugTextLineUpdate(Entity.Name + ": behaviour is: " + m_Behaviour);
-            links.AddDebugTextLineUpdate("m_TouchingGround: " + (m_TouchingGround ? "True" : "False"));
+            DebugHud.AddDebugTextLineUpdate(Entity.Name + ": behaviour is: " + m_Behaviour);
+            DebugHud.AddDebugTextLineUpdate("m_TouchingGround: " + (m_TouchingGround ? "True" : "False"));
         }
         if (m_Behaviour is BehaviourState.None or BehaviourState.Idle or BehaviourState.Sliding or BehaviourState.Airborne or BehaviourState.Falling)
             UpdateToMostAppropriateNormalState();
@@ -333,12 +332,11 @@ public class Animal : LivingThing
             bodyTransform.Rotation = Quaternion.Slerp(current, target, MathUtil.Clamp01(Time.DeltaTime * m_RotationSpeedOnGettingBackUp));
             if (m_ShowDebugInfoForThisAnimal)
             {
-                var links = ClimbLinks.Current;
-                links.AddDebugTextLineUpdate(Entity.Name + ": current rotation: " + current);
-                links.AddDebugTextLineUpdate(Entity.Name + ": targetRotation: " + target);
-                links.AddDebugTextLineUpdate(Entity.Name + ": m_RigidBody.transform.forward: " + bodyTransform.Forward);
-                links.AddDebugTextLineUpdate(Entity.Name + ": Vector3.forward: " + Vector3.UnitZ);
-                links.AddDebugTextLineUpdate("m_RotationSpeedOnGettingBackUp: " + m_RotationSpeedOnGettingBackUp);
+                DebugHud.AddDebugTextLineUpdate(Entity.Name + ": current rotation: " + current);
+                DebugHud.AddDebugTextLineUpdate(Entity.Name + ": targetRotation: " + target);
+                DebugHud.AddDebugTextLineUpdate(Entity.Name + ": m_RigidBody.transform.forward: " + bodyTransform.Forward);
+                DebugHud.AddDebugTextLineUpdate(Entity.Name + ": Vector3.forward: " + Vector3.UnitZ);
+                DebugHud.AddDebugTextLineUpdate("m_RotationSpeedOnGettingBackUp: " + m_RotationSpeedOnGettingBackUp);
             }
         }
         UpdateToMostAppropriateNormalState();

@@ -106,11 +106,10 @@ public class PhysicalDestructible : PhysicalObject
         }
         if (!m_Alive)
             return;
-        var links = ClimbLinks.Current;
-        if (links.InDebugMode(DebugMode.Player) && this is PlayerController)
+        if (DebugHud.InDebugMode(DebugMode.Player) && this is PlayerController)
         {
-            links.AddDebugTextLineUpdate("Player Temp : " + m_Temperature);
-            links.EndDebugTextOutputThisFrame(DebugMode.Player);
+            DebugHud.AddDebugTextLineUpdate("Player Temp : " + m_Temperature);
+            DebugHud.EndDebugTextOutputThisFrame(DebugMode.Player);
         }
         if (m_currentLavaPatch is not null)
         {

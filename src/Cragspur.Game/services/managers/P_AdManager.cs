@@ -143,8 +143,7 @@ public sealed class P_AdManager : Component
 
     public void AttemptToPlayAd(DelOnAdFinished? callback, AdType adType)
     {
-        var links = ServiceLinks.Current;
-        if (links.IsAutoQARunning())
+        if (DebugAutoQA.IsRunning)
             return;
         if (m_AttemptingToShowAd)
         {

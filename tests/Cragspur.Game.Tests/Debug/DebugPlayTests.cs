@@ -1,0 +1,121 @@
+namespace Cragspur.Game.Tests.Debug;
+
+/// <summary>The debug tools played in the real game: absent on a release device, present once the gate lets it in.</summary>
+public sealed class DebugPlayTests : IDisposable
+{
+    private readonly string _home = Directory.CreateTempSubdirectory("cragspur-debug-").FullName;
+
+    public void Dispose() => Directory.Delete(_home, recursive: true);
+
+    private HarnessResult Play(string script) => HarnessApi.Play(script, "--home", _home);
+
+    private const string MapReady = """
+        until TopDisplay 15
+        until-gone TitleScreen 10
+        wait 0.5
+        """;
+
+    [Fact]
+    public void A_release_device_has_no_debug_tools_and_a_forced_one_keeps_its_switches_across_restarts()
+    {
+        var run = Play($"""
+            {MapReady}
+            expect P_GameManager.Instance.m_FullReleaseBuild true
+            expect DebugHud._instance null
+            expect UIRoot.Instance.m_DebugMenu null
+            expect UIRoot.Instance.m_DebugAutoQA null
+            expect UIRoot.Instance.m_DebugPreviewLevels null
+            call UIRoot.ShowDebugMenu
+            expect DebugMenu.m_allowHDR 0
+            set TestDevice.ForceDebug true
+            restart
+            {MapReady}
+            expect P_GameManager.Instance.m_FullReleaseBuild false
+            expect DebugHud._instance.m_GroupActive true
+            expect DebugHud.m_DebugMode Grapple
+            expect UIRoot.Instance.m_DebugAutoQA.m_GroupActive false
+            call UIRoot.ShowDebugMenu
+            expect UIRoot.Instance.m_DebugMenu.m_GroupActive true
+            expect UIRoot.Instance.m_DebugMenu.m_MenuMain.ActiveSelf true
+            expect UIRoot.Instance.m_DebugMenu.m_MenuInGame.ActiveSelf false
+            tap Button_DebugShowEndlessGadget
+            tap Button_DebugAddFunds
+            wait 0.2
+            expect GameDataOwner.CurrentGameData.m_NumCredits 100
+            restart
+            {MapReady}
+            call UIRoot.ShowDebugMenu
+            texts
+            """);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        string texts = run.Lines.Last(l => l.TryGetProperty("texts", out _)).GetRawText();
+        Assert.Contains("End. gadgets (on)", texts);
+        Assert.Contains("Pickup bomb (off)", texts);
+        Assert.Contains("Force Debug: True", texts);
+    }
+
+    [Fact]
+    public void The_jump_unlocks_what_lies_before_a_level_and_a_wrong_id_changes_nothing()
+    {
+        var run = Play($"""
+            set TestDevice.ForceDebug true
+            restart
+            {MapReady}
+            call UIRoot.ShowDebugMenu
+            tap Button_DebugAutoQA
+            tap Key_9
+            tap Key_9
+            tap Key_9
+            tap Key_9
+            tap Key_9
+            tap Key_9
+            tap Button_JumpToLevel
+            wait 0.5
+            expect UIRoot.Instance.m_DebugAutoQA.m_GroupActive true
+            expect GameDataOwner.CurrentGameData.m_Zones.1001.m_Status Playable
+            expect GameDataOwner.CurrentGameData.m_LevelDataDict.100102.m_Status Locked
+            tap Key_Clear
+            tap Key_1
+            tap Key_0
+            tap Key_0
+            tap Key_1
+            tap Key_0
+            tap Key_4
+            tap ToggleAll
+            tap Button_JumpToLevel
+            wait 3
+            {MapReady}
+            expect UIRoot.Instance.m_currentSceneName StartScene
+            expect GameDataOwner.CurrentGameData.m_LevelDataDict.100101.m_Status Completed
+            expect GameDataOwner.CurrentGameData.m_LevelDataDict.100102.m_Status Completed
+            expect GameDataOwner.CurrentGameData.m_LevelDataDict.100103.m_Status Playable
+            expect GameDataOwner.CurrentGameData.m_LevelDataDict.100201.m_Status Locked
+            expect GameDataOwner.CurrentGameData.m_Zones.1001.m_Status Playable
+            expect GameDataOwner.CurrentGameData.m_Zones.1002.m_Status Locked
+            """);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+    }
+
+    [Fact]
+    public void The_qa_runner_plays_every_normal_level_once_and_stops()
+    {
+        var run = Play($"""
+            set TestDevice.ForceDebug true
+            restart
+            {MapReady}
+            call UIRoot.ShowDebugMenu
+            tap Button_DebugAutoQA
+            tap Button_AutoRunning
+            expect DebugAutoQA.IsRunning true
+            until-value DebugAutoQA.IsRunning false 600
+            expect DebugAutoQA._instance.count 7
+            expect UIRoot.Instance.m_DebugAutoQA.m_GroupActive true
+            expect GameDataOwner.CurrentGameData.m_LevelDataDict.100104.m_Status Completed
+            expect GameDataOwner.CurrentGameData.m_LevelDataDict.100201.m_PreviousStarRating 3
+            """);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+    }
+}

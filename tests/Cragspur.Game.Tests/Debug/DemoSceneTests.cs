@@ -1,0 +1,46 @@
+namespace Cragspur.Game.Tests.Debug;
+
+/// <summary>The services' demo scenes, played through the harness against the local stand-in.</summary>
+public sealed class DemoSceneTests : IDisposable
+{
+    private readonly string _home = Directory.CreateTempSubdirectory("cragspur-demo-").FullName;
+
+    public void Dispose() => Directory.Delete(_home, recursive: true);
+
+    [Fact]
+    public void The_entry_refuses_its_functions_until_set_up_and_escape_leads_back_from_a_scene()
+    {
+        var run = HarnessApi.Demo("""
+            wait 0.5
+            tap Demo_7
+            wait 0.5
+            get DemoPanel.LogText.Value
+            expect SceneManager.ActiveScene.Name VantuDemo
+            """, "--home", _home);
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains("has not been initialized", run.Values.Single().GetString());
+
+        var second = HarnessApi.Demo("""
+            wait 0.5
+            tap Demo_0
+            wait 0.3
+            tap Demo_7
+            wait 0.3
+            get DemoPanel.LogText.Value
+            tap Demo_1
+            wait 0.5
+            expect SceneManager.ActiveScene.Name AccountScene
+            tap Demo_1
+            wait 0.5
+            get DemoPanel.LogText.Value
+            key Escape
+            wait 0.5
+            expect SceneManager.ActiveScene.Name VantuDemo
+            """, "--home", _home);
+        Assert.True(second.ExitCode == 0, second.ToString());
+        var logs = second.Values.Select(v => v.GetString()!).ToArray();
+        Assert.Contains("device: local-", logs[0]);
+        Assert.Contains("[vantu-games-sdk] login success", logs[1]);
+        Assert.DoesNotContain("token", logs[1], StringComparison.OrdinalIgnoreCase);
+    }
+}
