@@ -270,7 +270,7 @@ public sealed class DebugMenu : UIGroup
 
     public static void FillOneMission()
     {
-        if (P_MissionManager.instance is { } missions)
+        if (P_MissionManager.Instance is { } missions)
             missions.FillOneMissionItem(-1);
     }
 
