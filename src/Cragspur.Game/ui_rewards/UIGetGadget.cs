@@ -13,9 +13,6 @@ namespace Cragspur.Game;
 public sealed class UIGetGadget : UIGroupSubMenu
 {
     public const string LineCutEvent = "linecut";
-    public const string DailyChestId = "10004";
-    public const int DailyChestMinDraws = 2;
-    public const int DailyChestMaxDraws = 3;
     public const int DailyChestCoins = 10;
     public const string CoinSpritePath = "Textures/Coin/UI_Icon_Coin";
     public const string EquipGadgetSound = "event:/FX/UI/EquipGadget";
@@ -23,7 +20,6 @@ public sealed class UIGetGadget : UIGroupSubMenu
     public const string ChestShakeSound = "event:/FX/UI/DailyLoginChest_1";
     public const string ChestGlowSound = "event:/FX/UI/DailyLoginChest_2";
     public const string ChestUpgradeSound = "event:/FX/UI/ChestUpgrade_";
-    private const int DrawAttempts = 20;
     private const float BoxOpenSeconds = 2f;
     private const float SlotRevealGap = 0.3f;
     private const float SlotRevealSeconds = 0.3f;
@@ -161,27 +157,8 @@ public sealed class UIGetGadget : UIGroupSubMenu
     }
 
     /// <summary>The daily chest drawn here when no chest was given: gadgets only, merged by id, and ten coins.</summary>
-    public static GadgetPanelParam DailyParam()
-    {
-        var param = new GadgetPanelParam { type = GadgetPanelType.Main, coinCount = DailyChestCoins };
-        for (int attempt = 0; attempt < DrawAttempts && param.gadgetList.Count == 0; attempt++)
-        {
-            var drawn = ChestRewardManager.GetChestRewardRange(DailyChestId, DailyChestMinDraws, DailyChestMaxDraws);
-            if (drawn is null)
-                continue;
-            foreach (var r in drawn)
-            {
-                if (r.m_type != ItemType.Gadget)
-                    continue;
-                var same = param.gadgetList.Find(g => g.m_id == r.m_id);
-                if (same is not null)
-                    same.m_amount += r.m_amount;
-                else
-                    param.gadgetList.Add(new ChestRewardConfig { m_id = r.m_id, m_type = r.m_type, m_amount = r.m_amount, weight = r.weight });
-            }
-        }
-        return param;
-    }
+    public static GadgetPanelParam DailyParam() =>
+        new() { type = GadgetPanelType.Main, coinCount = DailyChestCoins, gadgetList = LevelMenu.GetRewardList() };
 
     private Entity? ChooseHelicopter()
     {
@@ -683,11 +660,17 @@ public sealed class UIGetGadget : UIGroupSubMenu
         var ads = P_AdManager.instance;
         SetActiveState(false);
         if (ads == null)
+        {
+            Button_Next();
             return;
+        }
         ads.AttemptToPlayAd(result =>
         {
+            // An advert not watched to its end goes on as the next button does, so the map and the sign-in come back.
             if (result == AdResult.Watched)
                 GlobalEvents.OnShowNext.Invoke(NextPanelType.Daily);
+            else
+                Button_Next();
         }, AdType.SignIn);
     }
 
@@ -717,14 +700,16 @@ public sealed class UIGetGadget : UIGroupSubMenu
         ButtonClose();
     }
 
+    /// <summary>After the daily chest: the sign-in, unless today's day is claimed already.</summary>
     private static void SignInHandOver()
     {
-        var game = GameDataOwner.CurrentGameData;
-        string record = game?.m_DailyLoginNum ?? string.Empty;
-        // The seven-day sign-in screen is not part of the game yet: the chest closes its turn either way.
-        GlobalEvents.OnMenuClosePri.Invoke(typeof(UIGetGadget));
-        if (record.Contains("true", StringComparison.Ordinal))
+        if (SignInRecord.Read(GameDataOwner.CurrentGameData?.m_DailyLoginNum).Claimed)
+        {
+            GlobalEvents.OnMenuClosePri.Invoke(typeof(UIGetGadget));
             GameDataOwner.SaveAllDataRequest();
+            return;
+        }
+        UIRoot.ShowSubMenu<UIGroup_SignIn>(SignInParam.Current());
     }
 
     private static void SetActive(Entity? e, bool on)
