@@ -13,16 +13,17 @@ public sealed partial class LevelMenu
     private const char DailySeparator = '_';
     private const string DailyFalse = "false";
 
-    /// <summary>At most one dialogue: the daily chest when it is due, else the rate prompt when its switch is on.</summary>
-    public void PushTotalDialog()
+    /// <summary>At most one dialogue: the daily chest when it is due, else the rate prompt when its switch is on. True when the chest opened.</summary>
+    public bool PushTotalDialog()
     {
         if (IsShowDailyLanding())
         {
             DailyLanding();
-            return;
+            return true;
         }
         if (LiveOpsManager.RateSwitch)
             CheckRateUs();
+        return false;
     }
 
     public static void CheckRateUs()

@@ -88,6 +88,9 @@ public sealed class UIGetGadget : UIGroupSubMenu
     /// <summary>Whether the coins and gadgets of this opening have been granted.</summary>
     public bool m_Granted;
 
+    /// <summary>Whether this opening's endless reward has been doubled; it doubles once.</summary>
+    public bool m_Doubled;
+
     private SoundInstance m_shakeSound = SoundInstance.Invalid;
 
     public UIGetGadget()
@@ -100,6 +103,7 @@ public sealed class UIGetGadget : UIGroupSubMenu
     {
         m_Param = param as GadgetPanelParam ?? DailyParam();
         m_Granted = false;
+        m_Doubled = false;
         OnGedgatShow.Invoke();
         var top = UIRoot.FindInChild<UITopDisplay>();
         if (top != null)
@@ -628,8 +632,9 @@ public sealed class UIGetGadget : UIGroupSubMenu
             return;
         ads.AttemptToPlayAd(result =>
         {
-            if (result != AdResult.Watched || m_Param is null)
+            if (result != AdResult.Watched || m_Param is null || m_Doubled || !m_Granted)
                 return;
+            m_Doubled = true;
             var param = m_Param;
             GrantGadgets(param);
             var game = GameDataOwner.CurrentGameData;

@@ -164,13 +164,14 @@ internal static class DailyBonusTemplates
 
     private static Entity BuildZoneItem()
     {
+        // Placed by its lower edge: the list stacks each zone under the height of those before it.
         var root = new Entity("ZoneItem");
         var rt = root.AddComponent<RectTransform>();
         rt.SizeDelta = new Vector2(ListWidth, ZoneHeight);
         rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 1f);
-        rt.Pivot = new Vector2(0.5f, 1f);
+        rt.Pivot = new Vector2(0.5f, 0f);
         var item = new DailyLoginMountainZoneItem { m_ItemPrefab = Resources.LoadTemplate(GroupItemPath) };
-        var card = Kit.Panel(root, "Content", new Vector2(ListWidth, ZoneHeight));
+        var card = Kit.Panel(root, "Content", new Vector2(ListWidth, ZoneHeight + 74f));
         card.Rect.AnchorMin = card.Rect.AnchorMax = card.Rect.Pivot = new Vector2(0.5f, 1f);
         card.Rect.AnchoredPosition = Vector2.Zero;
         item.m_Content = card.Rect;

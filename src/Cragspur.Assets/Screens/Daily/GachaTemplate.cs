@@ -31,7 +31,7 @@ internal static class GachaTemplate
             // Both rows' holders stand on the first row; the second row's boxes sit 240 lower in them.
             int col = i % 4;
             var holder = Kit.Node(root, "Slot" + (i + 1).ToString(CultureInfo.InvariantCulture), new Vector2(160f, 160f))
-                .Pin(Anchor.Center, (col - 1.5f) * ColumnGap - 60f, 160f);
+                .Pin(Anchor.Center, (col - 1.5f) * ColumnGap, 160f);
             var box = new Entity("Box" + (i + 1).ToString(CultureInfo.InvariantCulture), holder.Entity);
             var model = new Entity("Model", box);
             model.Transform.LocalScale = new Vector3(ModelScale);

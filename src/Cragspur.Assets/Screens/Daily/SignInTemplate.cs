@@ -9,7 +9,7 @@ namespace Cragspur.Assets;
 internal static class SignInTemplate
 {
     public const string Path = "UI/Screens/UIGroup_SignIn";
-    private static readonly Vector2 CardSize = new(690f, 1000f);
+    private static readonly Vector2 CardSize = new(690f, 800f);
     private const float TileW = 150f;
     private const float TileH = 210f;
     private const float Gap = 12f;
@@ -66,11 +66,12 @@ internal static class SignInTemplate
         glow.Color = Theme.White.WithAlpha(0.6f);
         glow.Entity.SetActive(false);
         item.TexaoGo = glow.Entity;
-        var day = Kit.Label(tile.Entity, "DayLabel", string.Empty, Theme.SmallSize, Theme.Navy, Theme.HeadingFont);
-        day.RectTransform.Band(Anchor.Top, 40f, 6f, -6f);
+        // "DAY" and its number side by side over the tile's middle.
+        var day = Kit.Label(tile.Entity, "DayLabel", string.Empty, Theme.SmallSize, Theme.Navy, Theme.HeadingFont, TextAlign.Right);
+        day.RectTransform.Sized(100f, 40f).Pin(Anchor.Top, -46f, -6f);
         day.Entity.Add(new LocalizedText { Term = "SignIn_Day" });
-        var number = Kit.Label(tile.Entity, "DayNumber", n, Theme.SmallSize, Theme.Navy, Theme.HeadingFont);
-        number.RectTransform.Sized(40f, 40f).Pin(Anchor.TopRight, -8f, -6f);
+        var number = Kit.Label(tile.Entity, "DayNumber", n, Theme.SmallSize, Theme.Navy, Theme.HeadingFont, TextAlign.Left);
+        number.RectTransform.Sized(60f, 40f).Pin(Anchor.Top, 36f, -6f);
         var contains = Kit.Node(tile.Entity, "Contanins", new Vector2(size.X, 110f)).Pin(Anchor.Center, 0f, 4f);
         item.Contanins = contains.Entity;
         RewardGroup(contains.Entity, 1, 96f, 0f, withText: false);
@@ -81,11 +82,16 @@ internal static class SignInTemplate
         var name = Kit.Label(tile.Entity, "CharaName", string.Empty, Theme.MinText, Theme.Orange, Theme.HeadingFont);
         name.RectTransform.Band(Anchor.Bottom, 30f, 6f, 50f);
         item.CharaText = name.Entity.Add(new LocalizedText());
-        var desc = Kit.Label(tile.Entity, "CharaDes", string.Empty, Theme.MinText, Theme.Locked, Theme.BodyFont);
-        desc.RectTransform.Band(Anchor.Top, 30f, 6f, -36f);
-        item.CharaDes = desc.Entity.Add(new LocalizedText());
-        var check = Kit.Node(tile.Entity, "Seled", Vector2.Zero).Fill();
-        check.Entity.Add(new Image { Color = Theme.Navy.WithAlpha(0.45f), RaycastTarget = false });
+        // Only the wide tile has room to describe its reward.
+        if (size.X > TileW)
+        {
+            var desc = Kit.Label(tile.Entity, "CharaDes", string.Empty, Theme.MinText, Theme.Locked, Theme.BodyFont);
+            desc.RectTransform.Band(Anchor.Top, 30f, 6f, -40f);
+            item.CharaDes = desc.Entity.Add(new LocalizedText());
+        }
+        var check = Kit.Box(tile.Entity, "Seled", new RoundedBoxStyle(Theme.Navy.WithAlpha(0.45f), Theme.ButtonRadius));
+        check.RectTransform.Fill();
+        check.RaycastTarget = false;
         Kit.IconImage(check.Entity, "Check", Icon.Check, 84f, Theme.Gold);
         check.Entity.SetActive(false);
         item.m_seledgo = check.Entity;

@@ -43,8 +43,11 @@ public sealed class DailyLoginMountainZoneItem : Component
             m_Content.SizeDelta += new Vector2(0f, b - 54.25f);
         if (Entity.GetComponent<RectTransform>() is { } own)
             own.SizeDelta += new Vector2(0f, b);
-        if (m_TitleImage != null && title is not null)
+        if (m_TitleImage != null)
+        {
             m_TitleImage.Sprite = title;
+            m_TitleImage.Entity.SetActive(title is not null);
+        }
         if (m_TitleTxt != null)
             m_TitleTxt.Term = name;
         m_ZoneId = zoneId;

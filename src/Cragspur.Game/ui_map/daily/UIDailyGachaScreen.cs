@@ -43,6 +43,9 @@ public sealed class UIDailyGachaScreen : UIGroupSubMenu
 
     public void OnGameDataReady() { }
 
+    /// <summary>Shows the boxes; no screen of the game leads here.</summary>
+    public static void Open() => UIRoot.ShowSubMenu<UIDailyGachaScreen>();
+
     protected override void OnFrame()
     {
         base.OnFrame();
@@ -114,6 +117,8 @@ public sealed class UIDailyGachaScreen : UIGroupSubMenu
 
     public override void SetActiveState(bool switchOn)
     {
+        if (Instance is null)
+            RunState<UIDailyGachaScreen>.Instance = this;
         base.SetActiveState(switchOn);
         if (switchOn)
             return;

@@ -134,6 +134,9 @@ public sealed class UIDailyLoginScreen : UIGroupSubMenu
 
     public override void SetActiveState(bool switchOn)
     {
+        // The screen is built inactive, so it is first shown before its creation step has run.
+        if (Instance is null)
+            RunState<UIDailyLoginScreen>.Instance = this;
         InitMountainZones();
         base.SetActiveState(switchOn);
         SetMainLightSwitch(!switchOn);
