@@ -611,6 +611,8 @@ public sealed class UIGetGadget : UIGroupSubMenu
         if (sdk != null)
             sdk.SetUserProfile();
         GrantGadgets(param);
+        // Kept at once: the next button may close the chest before its grid has finished showing.
+        GameDataOwner.SaveAllDataRequest();
     }
 
     private static void GrantGadgets(GadgetPanelParam param)

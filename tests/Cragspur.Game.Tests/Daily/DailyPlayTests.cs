@@ -237,4 +237,44 @@ public sealed class DailyPlayTests : IDisposable
 
         Assert.True(run.ExitCode == 0, run.ToString());
     }
+
+    [Fact]
+    public void Texts_that_are_no_dates_or_counts_read_as_fresh_ones_so_the_chest_and_the_sign_in_come_back()
+    {
+        var first = Play("""
+            progress 100202
+            until OpenButton 30
+            tap OpenButton
+            until ButtonLitmap 10
+            tap ButtonLitmap
+            until GetGadgetButton 10
+            tap GetGadgetButton
+            wait 4
+            tap ButtonClose
+            wait 2
+            """);
+        Assert.True(first.ExitCode == 0, first.ToString());
+        string file = Path.Combine(_home, "data", "SaveData.dat");
+        var save = System.Text.Json.Nodes.JsonNode.Parse(Convert.FromBase64String(File.ReadAllText(file)))!;
+        Assert.Equal("20270301_true", (string?)save["_CoreVariablesDict"]!["m_KEY_DailyLandingTime"]);
+        save["_CoreVariablesDict"]!["m_KEY_DailyLandingTime"] = "2027march_true";
+        save["_CoreVariablesDict"]!["m_KEY_DailyLoginNum"] = "many_false_yesterday";
+        File.WriteAllText(file, Convert.ToBase64String(Encoding.UTF8.GetBytes(save.ToJsonString())));
+
+        var run = Play("""
+            expect-error 每日登陆 获取系统时间错误 20270301
+            until OpenButton 30
+            expect P_GameManager.Instance.m_DailyLandingTime 20270301_false
+            tap OpenButton
+            until ButtonLitmap 10
+            tap ButtonLitmap
+            until GetGadgetButton 10
+            expect UIGroup_SignIn.CurrenItem.id 1
+            tap GetGadgetButton
+            wait 4
+            expect P_GameManager.Instance.m_GameData.m_DailyLoginNum 1_true_20270301
+            """);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+    }
 }
