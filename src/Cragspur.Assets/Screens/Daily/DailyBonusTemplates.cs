@@ -96,7 +96,7 @@ internal static class DailyBonusTemplates
             GravityModifier = 60f,
             StartColor = Theme.Gold,
         });
-        root.SetActive(false);
+        root.SetActive(true);
         return root;
     }
 

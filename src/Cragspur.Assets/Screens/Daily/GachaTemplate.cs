@@ -49,7 +49,7 @@ internal static class GachaTemplate
         screen.ResetGachaBox();
         var close = Kit.IconButton(root, "ButtonClose", Icon.Close).At(Anchor.TopRight, -Theme.Margin, -Theme.Margin);
         close.Button.OnClick.AddListener(screen.ButtonClose);
-        root.SetActive(false);
+        root.SetActive(true);
         return root;
     }
 }

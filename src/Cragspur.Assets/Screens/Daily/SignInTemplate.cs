@@ -47,7 +47,7 @@ internal static class SignInTemplate
         close.Button.OnClick.AddListener(screen.ButtonClose);
 
         Effect(root, screen);
-        root.SetActive(false);
+        root.SetActive(true);
         return root;
     }
 

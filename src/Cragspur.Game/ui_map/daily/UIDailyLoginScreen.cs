@@ -297,9 +297,10 @@ public sealed class UIDailyLoginScreen : UIGroupSubMenu
         if (mBannerNextBounsSeconds != null && !completed)
         {
             int left = P_TimerManager.TimerLeftTime(TimerType.DailyBonus);
-            if (left <= 0)
+            // Below 0 there is no such timer to count down.
+            if (left == 0)
                 Log.Error("===============IsTimerCompleted==============");
-            else
+            else if (left > 0)
                 mBannerNextBounsSeconds.Value = P_TimerManager.GetButtonFormatTimer(left, true);
         }
         if (completed && m_ButtonCollectState == ButtonCollectState.Close)

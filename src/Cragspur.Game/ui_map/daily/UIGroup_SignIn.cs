@@ -33,7 +33,11 @@ public sealed class UIGroup_SignIn : UIGroupSubMenu
         if (param is SignInParam p)
             m_Param = p;
         else
-            Log.Error(NullParamError);
+        {
+            // Opened without a week: the one the sign-in text stands at, unless one was shown before.
+            Log.Warning(NullParamError);
+            m_Param ??= SignInParam.Current();
+        }
         Init();
         P_AnalyticsManager.ButtonClick(ShowEvent);
     }
