@@ -62,7 +62,7 @@ internal static class DailyBonusTemplates
         var empty = Kit.Label(view.Entity, "Empty", string.Empty, Theme.BodySize, Theme.White, Theme.BodyFont, TextAlign.Center, wrap: true);
         empty.RectTransform.Sized(560f, 160f).Pin(Anchor.Center, 0f, 0f);
         Art.Term(empty, "DailyBonus_Empty");
-        empty.Entity.SetActive(false);
+        screen.m_EmptyTip = empty.Entity;
 
         var anchors = new Entity("Anchors", root);
         var tool = anchors.Add(new UIAnchorLayoutTool { MainUI = root });

@@ -68,10 +68,10 @@ internal static class SignInTemplate
         item.TexaoGo = glow.Entity;
         // "DAY" and its number side by side over the tile's middle.
         var day = Kit.Label(tile.Entity, "DayLabel", string.Empty, Theme.SmallSize, Theme.Navy, Theme.HeadingFont, TextAlign.Right);
-        day.RectTransform.Sized(100f, 40f).Pin(Anchor.Top, -46f, -6f);
+        day.RectTransform.Sized(100f, 40f).Pin(Anchor.Top, -32f, -6f);
         day.Entity.Add(new LocalizedText { Term = "SignIn_Day" });
         var number = Kit.Label(tile.Entity, "DayNumber", n, Theme.SmallSize, Theme.Navy, Theme.HeadingFont, TextAlign.Left);
-        number.RectTransform.Sized(60f, 40f).Pin(Anchor.Top, 36f, -6f);
+        number.RectTransform.Sized(60f, 40f).Pin(Anchor.Top, 54f, -6f);
         var contains = Kit.Node(tile.Entity, "Contanins", new Vector2(size.X, 110f)).Pin(Anchor.Center, 0f, 4f);
         item.Contanins = contains.Entity;
         RewardGroup(contains.Entity, 1, 96f, 0f, withText: false);

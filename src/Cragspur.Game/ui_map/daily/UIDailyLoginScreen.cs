@@ -43,6 +43,9 @@ public sealed class UIDailyLoginScreen : UIGroupSubMenu
     public Transform? m_CoinAnimStart;
     public Transform? m_CoinAnimEnd;
 
+    /// <summary>Shown while no zone has anyone rescued to show.</summary>
+    public Entity? m_EmptyTip;
+
     public GameData? m_gameData;
     public DailyLoginVO? dvo;
     public bool m_IsInit;
@@ -227,6 +230,7 @@ public sealed class UIDailyLoginScreen : UIGroupSubMenu
             if (rt is not null)
                 rt.AnchoredPosition = new Vector2(0f, -beforePos);
         }
+        SetActive(m_EmptyTip, m_ZoneItems.Count == 0);
         if (m_DailyLoginContent is not null && m_DailyLoginContent != null)
         {
             float height = beforePos - 410f + 724f + (IsPad ? 210f : 0f);

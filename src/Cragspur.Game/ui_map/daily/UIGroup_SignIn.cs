@@ -44,11 +44,16 @@ public sealed class UIGroup_SignIn : UIGroupSubMenu
 
     public void Init()
     {
-        var items = m_Param?.gadgetList ?? new List<DailyLoginConfigItem>();
-        int index = int.TryParse(m_Param?.ContinuousDay, NumberStyles.None, CultureInfo.InvariantCulture, out int d) ? d : 0;
-        bool claimed = SignInRecord.Read(GameDataOwner.CurrentGameData?.m_DailyLoginNum).Claimed;
         CurrenItem = null;
         m_currentTile = null;
+        // Without a sign-in table there is nothing to show or claim; the tiles stay as they were built.
+        if (m_Param?.gadgetList is not { } items)
+        {
+            SetButton(false);
+            return;
+        }
+        int index = int.TryParse(m_Param.ContinuousDay, NumberStyles.None, CultureInfo.InvariantCulture, out int d) ? d : 0;
+        bool claimed = SignInRecord.Read(GameDataOwner.CurrentGameData?.m_DailyLoginNum).Claimed;
         for (int i = 0; i < WeekItem.Count; i++)
         {
             var tile = WeekItem[i];
