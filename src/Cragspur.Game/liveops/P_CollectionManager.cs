@@ -19,7 +19,7 @@ public sealed class P_CollectionManager : Component
 
     protected override void OnCreated()
     {
-        if (Instance is not null)
+        if (Instance != null)
         {
             EngineObject.Destroy(Entity);
             return;
@@ -40,7 +40,7 @@ public sealed class P_CollectionManager : Component
     /// <summary>Whether the member's slot in its level is stored collected; false without manager, data or slot.</summary>
     public static bool IsMemberCollected(string memberId)
     {
-        if (Instance is null)
+        if (Instance == null)
             return false;
         var config = Global.MemberConfig?.FindItemById(memberId);
         var level = config is null ? null : GameDataOwner.CurrentGameData?.GetLevelData(config.m_level_id);

@@ -55,7 +55,7 @@ public sealed class DailyLoginMemberView : Component
         model.Transform.LocalRotation = Quaternion.Identity;
         model.Name = id;
         var member = model.GetComponentInChildren<MemberAnimator>(true);
-        m_anim = member is null ? null : member.m_animator;
+        m_anim = member == null ? null : member.m_animator;
         if (m_anim != null)
             m_anim.Play("idle_01");
         m_state = E_MemberState.Idle;

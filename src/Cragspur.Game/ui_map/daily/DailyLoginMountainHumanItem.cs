@@ -109,7 +109,8 @@ public sealed class DailyLoginMountainHumanItem : Component
         if (state == GroupColletionState.AllComplete)
         {
             helperGroupCoinTag = MakeTag(new Vector3(0f, 30f, 0f), 1f, group);
-            SetActive(mGroupBackImg?.Entity, true);
+            if (mGroupBackImg != null)
+                mGroupBackImg.Entity.SetActive(true);
             SetActive(m_VipBorder, false);
             SetActive(m_GroupBorder, true);
             m_rewards += group;
@@ -117,7 +118,8 @@ public sealed class DailyLoginMountainHumanItem : Component
         else
         {
             SetActive(m_GroupBorder, false);
-            SetActive(mGroupBackImg?.Entity, false);
+            if (mGroupBackImg != null)
+                mGroupBackImg.Entity.SetActive(false);
         }
     }
 
@@ -133,7 +135,8 @@ public sealed class DailyLoginMountainHumanItem : Component
 
     private static void Place(Entity e, Vector3 at)
     {
-        if (e.GetComponent<RectTransform>() is { } rt)
+        var rt = e.GetComponent<RectTransform>();
+        if (rt != null)
             rt.AnchoredPosition = new Vector2(at.X, at.Y);
         e.Transform.LocalPosition = at;
     }
@@ -142,7 +145,7 @@ public sealed class DailyLoginMountainHumanItem : Component
     {
         var e = Make(mHelperCoinTag, mCoinAnchor, scale, at);
         var tag = e?.GetComponent<DailyLoginHumanCoinTag>();
-        if (tag is null)
+        if (tag == null)
             return null;
         tag.Init(amount);
         tag.Entity.SetActive(false);

@@ -31,7 +31,7 @@ public sealed class DailyLoginMountainZoneItem : Component
                 rt.AnchoredPosition = new Vector2(0f, -a);
             float h = rt?.SizeDelta.Y ?? 0f;
             var item = e.GetComponent<DailyLoginMountainHumanItem>();
-            if (item is null)
+            if (item == null)
                 continue;
             item.Init(zoneId, groups[i].m_members ?? new List<DailyLoginMemberVO>(), groups[i].m_collectionState, tool);
             m_items.Add(item);
@@ -41,7 +41,8 @@ public sealed class DailyLoginMountainZoneItem : Component
         }
         if (m_Content is not null && m_Content != null)
             m_Content.SizeDelta += new Vector2(0f, b - 54.25f);
-        if (Entity.GetComponent<RectTransform>() is { } own)
+        var own = Entity.GetComponent<RectTransform>();
+        if (own != null)
             own.SizeDelta += new Vector2(0f, b);
         if (m_TitleImage != null)
         {

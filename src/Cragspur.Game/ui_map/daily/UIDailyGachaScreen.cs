@@ -70,7 +70,8 @@ public sealed class UIDailyGachaScreen : UIGroupSubMenu
         float nearest = float.MaxValue;
         foreach (var box in gachaBoxTrans)
         {
-            if (box is null || !box.Entity.ActiveInHierarchy || box.Parent?.Entity.GetComponent<RectTransform>() is not { } holder)
+            var holder = box is null ? null : box.Parent?.Entity.GetComponent<RectTransform>();
+            if (box is null || holder == null || !box.Entity.ActiveInHierarchy)
                 continue;
             var rect = holder.GetScreenRect();
             float perUnit = holder.Size.X > 0f ? rect.Width / holder.Size.X : 1f;
@@ -91,7 +92,8 @@ public sealed class UIDailyGachaScreen : UIGroupSubMenu
     /// <summary>Where a box's middle is on the screen, in pixels; none for a box without a placed holder.</summary>
     public Vector2? ScreenPointOfBox(int index)
     {
-        if (index < 0 || index >= gachaBoxTrans.Length || gachaBoxTrans[index]?.Parent?.Entity.GetComponent<RectTransform>() is not { } holder)
+        var holder = index < 0 || index >= gachaBoxTrans.Length ? null : gachaBoxTrans[index]?.Parent?.Entity.GetComponent<RectTransform>();
+        if (holder == null)
             return null;
         var box = gachaBoxTrans[index];
         var rect = holder.GetScreenRect();
@@ -117,7 +119,7 @@ public sealed class UIDailyGachaScreen : UIGroupSubMenu
 
     public override void SetActiveState(bool switchOn)
     {
-        if (Instance is null)
+        if (Instance == null)
             RunState<UIDailyGachaScreen>.Instance = this;
         base.SetActiveState(switchOn);
         if (switchOn)

@@ -138,7 +138,7 @@ public sealed class UIDailyLoginScreen : UIGroupSubMenu
     public override void SetActiveState(bool switchOn)
     {
         // The screen is built inactive, so it is first shown before its creation step has run.
-        if (Instance is null)
+        if (Instance == null)
             RunState<UIDailyLoginScreen>.Instance = this;
         InitMountainZones();
         base.SetActiveState(switchOn);
@@ -212,7 +212,7 @@ public sealed class UIDailyLoginScreen : UIGroupSubMenu
             if (!latestZones.TryGetValue(zone.ID, out var item) || item == null)
             {
                 item = MakeZoneItem(zone);
-                if (item is null)
+                if (item == null)
                     continue;
             }
             m_ZoneItems.Add(item);
@@ -245,7 +245,7 @@ public sealed class UIDailyLoginScreen : UIGroupSubMenu
         var entity = m_ZonePrefab.Instantiate(m_DailyLoginContent.Entity);
         entity.Transform.LocalScale = Vector3.One;
         var item = entity.GetComponent<DailyLoginMountainZoneItem>();
-        if (item is null)
+        if (item == null)
             return null;
         latestZones[zone.ID] = item;
         item.Init(zone.m_groups, zone.ID.ToString(CultureInfo.InvariantCulture), zone.TitleImage, zone.Name, m_AnchorLayoutTool);
@@ -537,7 +537,7 @@ public sealed class UIDailyLoginScreen : UIGroupSubMenu
             if (m_AnimCoinTag is not null && m_CoinAnimStart is not null && m_CoinAnimEnd is not null)
             {
                 var coin = PoolManager.GetPoolObject<AnimCoinTag>(m_AnimCoinTag, Transform);
-                if (coin is not null)
+                if (coin != null)
                 {
                     float rx = Util.Random(-40f, 20f), ry = Util.Random(0f, 60f), rz = Util.Random(0f, 20f);
                     coin.Transform.LocalScale = Vector3.One;
@@ -620,7 +620,7 @@ public sealed class UIDailyLoginScreen : UIGroupSubMenu
     public static void AddLoadCallback(string id, Action<string, Entity> callback)
     {
         var screen = Instance;
-        if (screen is null)
+        if (screen == null)
         {
             Log.Error("AddLoadCallback Fail!!");
             return;

@@ -141,7 +141,7 @@ public sealed class UIGroup_SignIn : UIGroupSubMenu
     private void GrantAndShow(List<ChestRewardConfig> rewards)
     {
         var group = SignInRewards.ShowGroup(Contanins, rewards.Count);
-        var text = group?.Transform.Find("Text")?.Entity.GetComponent<Text>();
+        var text = group == null ? null : group.Transform.Find("Text")?.Entity.GetComponent<Text>();
         if (group != null && rewards.Count == 1 && group.Transform.ChildCount > 0)
         {
             string id = rewards[0].m_id;
@@ -152,7 +152,8 @@ public sealed class UIGroup_SignIn : UIGroupSubMenu
                 icon.SizeDelta = size;
                 icon.AnchoredPosition = Vector2.Zero;
             }
-            if (text != null && text.Entity.GetComponent<RectTransform>() is { } textRt)
+            var textRt = text == null ? null : text.Entity.GetComponent<RectTransform>();
+            if (textRt != null)
                 textRt.AnchoredPosition = new Vector2(textRt.AnchoredPosition.X, id == SkinRewardId || id == HelicopterRewardId ? -155f : -115f);
         }
         foreach (var reward in rewards)
