@@ -20,6 +20,7 @@ public static class Content
         MapTemplates.Register(runtime);
         GadgetTemplates.Register(runtime);
         LevelEndScreens.Register(runtime);
+        DailyScreens.Register(runtime);
         runtime.Resources.RegisterTemplate(UIRootTemplate.Path, UIRootTemplate.Build);
         LevelScreenTemplates.Register(runtime);
         MissionHudTemplates.Register(runtime);

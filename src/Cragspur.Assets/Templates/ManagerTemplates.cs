@@ -51,6 +51,7 @@ internal static class ManagerTemplates
         root.Add(new CloudDataManager());
         root.Add(new P_GadgetManager());
         root.Add(new P_MissionManager());
+        root.Add(new P_CollectionManager());
         return root;
     }
 

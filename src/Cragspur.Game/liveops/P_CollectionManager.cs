@@ -1,8 +1,13 @@
 namespace Cragspur.Game;
 
-/// <summary>The player's member collections: which member groups are fully rescued.</summary>
+/// <summary>
+/// Answers which members are rescued: a member is rescued when the saved progress of its level marks its pickup slot
+/// collected. Lives on the game manager's object; the first instance wins.
+/// </summary>
 public sealed class P_CollectionManager : Component
 {
+    public DailyLoginVO? m_dailyLoginVO;
+
     public static P_CollectionManager? Instance
     {
         get
@@ -14,13 +19,35 @@ public sealed class P_CollectionManager : Component
 
     protected override void OnCreated()
     {
-        var current = RunState<P_CollectionManager>.Instance;
-        if (current != null && current != this)
+        if (Instance != null)
         {
             EngineObject.Destroy(Entity);
             return;
         }
         RunState<P_CollectionManager>.Instance = this;
+        P_GameManager.OnGameDataInitialised += OnGameDataReady;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (RunState<P_CollectionManager>.Instance != this)
+            return;
+        P_GameManager.OnGameDataInitialised -= OnGameDataReady;
+    }
+
+    private void OnGameDataReady() => m_dailyLoginVO = DailyLoginVO.Build(GameDataOwner.CurrentGameData);
+
+    /// <summary>Whether the member's slot in its level is stored collected; false without manager, data or slot.</summary>
+    public static bool IsMemberCollected(string memberId)
+    {
+        if (Instance == null)
+            return false;
+        var config = Global.MemberConfig?.FindItemById(memberId);
+        var level = config is null ? null : GameDataOwner.CurrentGameData?.GetLevelData(config.m_level_id);
+        if (level is null || level.PickupsCount == 0)
+            return false;
+        int slot = Math.Clamp(config!.m_level_pos - 1, 0, level.PickupsCount);
+        return level.IsPickupCollected(slot);
     }
 
     /// <summary>Whether every member of the group has been rescued; a group without members counts as complete.</summary>

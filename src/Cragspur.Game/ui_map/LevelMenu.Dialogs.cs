@@ -12,19 +12,18 @@ public sealed partial class LevelMenu
     private const string DayFormat = "yyyyMMdd";
     private const char DailySeparator = '_';
     private const string DailyFalse = "false";
-    private const string NoDay = "0";
 
-    /// <summary>At most one dialogue: the daily chest when it is due, else the rate prompt when its switch is on.</summary>
-    public void PushTotalDialog()
+    /// <summary>At most one dialogue: the daily chest when it is due, else the rate prompt when its switch is on. True when the chest opened.</summary>
+    public bool PushTotalDialog()
     {
-        // Without a chest screen the day's chest is left for a later visit, not used up unseen.
-        if (MapLinks.Current.DailyLanding is not null && IsShowDailyLanding())
+        if (IsShowDailyLanding())
         {
             DailyLanding();
-            return;
+            return true;
         }
         if (LiveOpsManager.RateSwitch)
             CheckRateUs();
+        return false;
     }
 
     public static void CheckRateUs()
@@ -48,31 +47,26 @@ public sealed partial class LevelMenu
             var parts = manager.m_DailyLandingTime.Split(DailySeparator);
             string day = parts[0];
             string flag = parts.Length > 1 ? parts[1] : string.Empty;
-            bool fallback = day == NoDay && flag == DailyFalse;
-            if (long.TryParse(today, NumberStyles.None, CultureInfo.InvariantCulture, out long t)
-                && long.TryParse(day, NumberStyles.None, CultureInfo.InvariantCulture, out long d))
+            long t = long.Parse(today, NumberStyles.None, CultureInfo.InvariantCulture);
+            if (!long.TryParse(day, NumberStyles.None, CultureInfo.InvariantCulture, out long d))
             {
-                if (t > d)
-                {
-                    manager.m_DailyLandingTime = today + DailySeparator + DailyFalse;
-                    due = true;
-                }
-                else
-                {
-                    due = t == d && flag == DailyFalse;
-                }
+                // A day that is no date is read as the fresh text's, so the chest comes back rather than never.
+                Log.Error(DailyTimeError + today);
+                d = 0;
+                flag = DailyFalse;
+            }
+            if (t > d)
+            {
+                manager.m_DailyLandingTime = today + DailySeparator + DailyFalse;
+                due = true;
             }
             else
             {
-                Log.Error(DailyTimeError + today);
-                due = fallback;
+                due = t == d && flag == DailyFalse;
             }
         }
         return due && P_GameManager.GetLevelData(DailyChestLevelId) is { m_Status: LevelStatus.Completed };
     }
-
-    /// <summary>Draws the daily chest and opens the reward-chest screen with it.</summary>
-    public void DailyLanding() => MapLinks.Current.DailyLanding?.Invoke();
 
     /// <summary>The news check: the next zone news, once the news feature is unlocked.</summary>
     public bool CheckNews()

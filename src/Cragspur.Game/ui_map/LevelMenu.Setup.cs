@@ -51,15 +51,16 @@ public sealed partial class LevelMenu
         while (UIRoot.IsInLoading)
             yield return null;
         GlobalEvents.OnMainMenuReady.Invoke();
-        PushTotalDialog();
+        bool dailyChest = PushTotalDialog();
         if (UIRoot.m_JumpToSubMenuType is { } jumpType)
         {
             GlobalEvents.OnShowSubMenuRequest.Invoke(jumpType, UIRoot.m_JumpToMenuParam);
             // Opened once: a later visit to the map does not open it again.
             UIRoot.CleanSunJumpMenu(jumpType);
         }
-        else if (_checkNews)
+        else if (_checkNews && !dailyChest)
         {
+            // The daily chest and the sign-in after it have the map to themselves; the news waits for the next visit.
             CheckNews();
         }
         GameDataOwner.SaveAllDataRequest();

@@ -2,7 +2,7 @@ namespace Cragspur.Game;
 
 /// <summary>
 /// What the world map asks of the managers and screens around it that live elsewhere: the shop, the
-/// daily rewards, the live events and the mission panel. Each owner sets its hooks when it is created; until then a
+/// live events and the mission panel. Each owner sets its hooks when it is created; until then a
 /// hook answers as a game without that part does: nothing to open, no event running.
 /// </summary>
 public sealed class MapLinks : RuntimeSystem
@@ -13,15 +13,6 @@ public sealed class MapLinks : RuntimeSystem
 
     /// <summary>Opens the shop and collection screen on a tab; null while there is no shop.</summary>
     public Action<CollectionTabPanelState>? OpenShop;
-
-    /// <summary>Opens the daily bonus screen; null while there is none.</summary>
-    public Action? OpenDailyBonus;
-
-    /// <summary>Opens the seven-day sign-in screen by its opening rule; null while there is none.</summary>
-    public Action? ShowSevenDaily;
-
-    /// <summary>Draws the daily chest and opens the reward-chest screen with it; null while there is no chest screen.</summary>
-    public Action? DailyLanding;
 
     // ---- live events ----
 

@@ -53,7 +53,7 @@ public sealed class UIGroupMapScreenButtons : UIGroup
         Show(m_ButtonShop, links.OpenShop is not null && TutorialManager.IsFeatureUnlock(TutorialUnlockFeature.Shop, false));
         Show(m_ButtonDailyLogin, false);
         Show(m_ButtonGift, false);
-        Show(m_ButtonSevenDaily, links.ShowSevenDaily is not null);
+        Show(m_ButtonSevenDaily, true);
         Show(m_AlertCommunity, CommunityManager.HasMessage());
         Show(m_AlertShop, IsShopAlertDue());
         Show(m_AlertDaily, false);
@@ -141,7 +141,7 @@ public sealed class UIGroupMapScreenButtons : UIGroup
     public void ButtonDailyLogin()
     {
         P_AnalyticsManager.ButtonClick(DailyButtonEvent);
-        MapLinks.Current.OpenDailyBonus?.Invoke();
+        UIRoot.ShowSubMenu<UIDailyLoginScreen>();
     }
 
     public void ButtonSetting() => UIRoot.ShowSubMenu<UISettingsMenuScreen>();
@@ -149,7 +149,11 @@ public sealed class UIGroupMapScreenButtons : UIGroup
     /// <summary>The seven-day button: the sign-in screen by its opening rule.</summary>
     public void ShowSevenDaily() => ShowDailyLoginSive();
 
-    public static void ShowDailyLoginSive() => MapLinks.Current.ShowSevenDaily?.Invoke();
+    /// <summary>Opens the sign-in on the week and day of the count claimed so far, whether or not today is claimed.</summary>
+    public static void ShowDailyLoginSive() => UIRoot.ShowSubMenu<UIGroup_SignIn>(SignInParam.Current());
+
+    /// <summary>The helicopter button: a daily chest without the due check.</summary>
+    public static void ShowHelicopter() => LevelMenu.ShowHelicopter();
 
     public void ButtonCommunity()
     {

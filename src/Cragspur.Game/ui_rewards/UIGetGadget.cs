@@ -13,9 +13,6 @@ namespace Cragspur.Game;
 public sealed class UIGetGadget : UIGroupSubMenu
 {
     public const string LineCutEvent = "linecut";
-    public const string DailyChestId = "10004";
-    public const int DailyChestMinDraws = 2;
-    public const int DailyChestMaxDraws = 3;
     public const int DailyChestCoins = 10;
     public const string CoinSpritePath = "Textures/Coin/UI_Icon_Coin";
     public const string EquipGadgetSound = "event:/FX/UI/EquipGadget";
@@ -23,7 +20,6 @@ public sealed class UIGetGadget : UIGroupSubMenu
     public const string ChestShakeSound = "event:/FX/UI/DailyLoginChest_1";
     public const string ChestGlowSound = "event:/FX/UI/DailyLoginChest_2";
     public const string ChestUpgradeSound = "event:/FX/UI/ChestUpgrade_";
-    private const int DrawAttempts = 20;
     private const float BoxOpenSeconds = 2f;
     private const float SlotRevealGap = 0.3f;
     private const float SlotRevealSeconds = 0.3f;
@@ -92,6 +88,9 @@ public sealed class UIGetGadget : UIGroupSubMenu
     /// <summary>Whether the coins and gadgets of this opening have been granted.</summary>
     public bool m_Granted;
 
+    /// <summary>Whether this opening's endless reward has been doubled; it doubles once.</summary>
+    public bool m_Doubled;
+
     private SoundInstance m_shakeSound = SoundInstance.Invalid;
 
     public UIGetGadget()
@@ -104,6 +103,7 @@ public sealed class UIGetGadget : UIGroupSubMenu
     {
         m_Param = param as GadgetPanelParam ?? DailyParam();
         m_Granted = false;
+        m_Doubled = false;
         OnGedgatShow.Invoke();
         var top = UIRoot.FindInChild<UITopDisplay>();
         if (top != null)
@@ -161,27 +161,8 @@ public sealed class UIGetGadget : UIGroupSubMenu
     }
 
     /// <summary>The daily chest drawn here when no chest was given: gadgets only, merged by id, and ten coins.</summary>
-    public static GadgetPanelParam DailyParam()
-    {
-        var param = new GadgetPanelParam { type = GadgetPanelType.Main, coinCount = DailyChestCoins };
-        for (int attempt = 0; attempt < DrawAttempts && param.gadgetList.Count == 0; attempt++)
-        {
-            var drawn = ChestRewardManager.GetChestRewardRange(DailyChestId, DailyChestMinDraws, DailyChestMaxDraws);
-            if (drawn is null)
-                continue;
-            foreach (var r in drawn)
-            {
-                if (r.m_type != ItemType.Gadget)
-                    continue;
-                var same = param.gadgetList.Find(g => g.m_id == r.m_id);
-                if (same is not null)
-                    same.m_amount += r.m_amount;
-                else
-                    param.gadgetList.Add(new ChestRewardConfig { m_id = r.m_id, m_type = r.m_type, m_amount = r.m_amount, weight = r.weight });
-            }
-        }
-        return param;
-    }
+    public static GadgetPanelParam DailyParam() =>
+        new() { type = GadgetPanelType.Main, coinCount = DailyChestCoins, gadgetList = LevelMenu.GetRewardList() };
 
     private Entity? ChooseHelicopter()
     {
@@ -631,6 +612,8 @@ public sealed class UIGetGadget : UIGroupSubMenu
         if (sdk != null)
             sdk.SetUserProfile();
         GrantGadgets(param);
+        // Kept at once: the next button may close the chest before its grid has finished showing.
+        GameDataOwner.SaveAllDataRequest();
     }
 
     private static void GrantGadgets(GadgetPanelParam param)
@@ -652,8 +635,9 @@ public sealed class UIGetGadget : UIGroupSubMenu
             return;
         ads.AttemptToPlayAd(result =>
         {
-            if (result != AdResult.Watched || m_Param is null)
+            if (result != AdResult.Watched || m_Param is null || m_Doubled || !m_Granted)
                 return;
+            m_Doubled = true;
             var param = m_Param;
             GrantGadgets(param);
             var game = GameDataOwner.CurrentGameData;
@@ -684,11 +668,17 @@ public sealed class UIGetGadget : UIGroupSubMenu
         var ads = P_AdManager.instance;
         SetActiveState(false);
         if (ads == null)
+        {
+            Button_Next();
             return;
+        }
         ads.AttemptToPlayAd(result =>
         {
+            // An advert not watched to its end goes on as the next button does, so the map and the sign-in come back.
             if (result == AdResult.Watched)
                 GlobalEvents.OnShowNext.Invoke(NextPanelType.Daily);
+            else
+                Button_Next();
         }, AdType.SignIn);
     }
 
@@ -718,14 +708,16 @@ public sealed class UIGetGadget : UIGroupSubMenu
         ButtonClose();
     }
 
+    /// <summary>After the daily chest: the sign-in, unless today's day is claimed already.</summary>
     private static void SignInHandOver()
     {
-        var game = GameDataOwner.CurrentGameData;
-        string record = game?.m_DailyLoginNum ?? string.Empty;
-        // The seven-day sign-in screen is not part of the game yet: the chest closes its turn either way.
-        GlobalEvents.OnMenuClosePri.Invoke(typeof(UIGetGadget));
-        if (record.Contains("true", StringComparison.Ordinal))
+        if (SignInRecord.Read(GameDataOwner.CurrentGameData?.m_DailyLoginNum).Claimed)
+        {
+            GlobalEvents.OnMenuClosePri.Invoke(typeof(UIGetGadget));
             GameDataOwner.SaveAllDataRequest();
+            return;
+        }
+        UIRoot.ShowSubMenu<UIGroup_SignIn>(SignInParam.Current());
     }
 
     private static void SetActive(Entity? e, bool on)

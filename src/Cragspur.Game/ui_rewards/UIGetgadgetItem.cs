@@ -24,6 +24,26 @@ public sealed class UIGetgadgetItem : UIGroup
         }
     }
 
+    /// <summary>Binds the info button to the gadget detail pop-up of the scene.</summary>
+    protected override void OnStarted()
+    {
+        base.OnStarted();
+        var info = InfoButton;
+        if (info != null && info.GetComponent<Button>() is { } button)
+            button.OnClick.AddListener(ShowDetail);
+    }
+
+    private void ShowDetail()
+    {
+        if (configID is null)
+            return;
+        var detail = UIRoot.FindInChild<DailyLandingGadgetDetail>(Transform.Root);
+        if (detail is null || detail == null)
+            return;
+        detail.Init(configID);
+        detail.showPanel();
+    }
+
     public void SetIcon(Sprite? sprite, int num, GadgetConfigItem? nameKey)
     {
         if (text != null)

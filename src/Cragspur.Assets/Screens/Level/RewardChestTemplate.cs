@@ -66,6 +66,7 @@ internal static class RewardChestTemplate
         RewardGrid(root, screen);
         Buttons(root, screen);
         EndlessPanel(root, screen);
+        GadgetDetail(root);
         root.SetActive(true);
         return root;
     }
@@ -199,5 +200,44 @@ internal static class RewardChestTemplate
         twice.Entity.SetActive(false);
         screen.m_EndlessDoubleAD = twice.Entity;
         panel.Entity.SetActive(false);
+    }
+
+    /// <summary>The gadget detail pop-up over the rewards: icon, name, a strip of pictures and the description.</summary>
+    private static void GadgetDetail(Entity root)
+    {
+        const int pictureSlots = 4;
+        var rt = Kit.Node(root, "DailyLandingGadgetDetail", Vector2.Zero).Fill();
+        var canvas = rt.Entity.AddComponent<CanvasGroup>();
+        var detail = new DailyLandingGadgetDetail { canvas = canvas };
+        var backdrop = ScreenTemplates.Backdrop(rt.Entity);
+        backdrop.OnClick.AddListener(detail.ClosePanel);
+        var card = Kit.Panel(rt.Entity, "Card", new Vector2(620f, 860f)).Entity;
+        var iconRt = Kit.Node(card, "Icon", new Vector2(RewardArt.IconSize, RewardArt.IconSize)).Pin(Anchor.Top, 0f, -Theme.Margin);
+        detail.m_ImageIcon = iconRt.Entity.Add(new Image { PreserveAspect = true, RaycastTarget = false });
+        var title = Kit.Heading(card, "Title", string.Empty, size: new Vector2(460f, 76f)).At(Anchor.Top, 0f, -Theme.Margin - RewardArt.IconSize - 4f);
+        detail.m_TextTitle = title.Text.Entity.Add(new LocalizedText());
+        var pictureSize = new Vector2(540f, 300f);
+        var view = Kit.Node(card, "Pictures", pictureSize).Pin(Anchor.Top, 0f, -Theme.Margin - RewardArt.IconSize - 96f);
+        view.Entity.Add(new RectMask());
+        var content = Kit.Node(view.Entity, "Content", new Vector2(pictureSize.X * pictureSlots, pictureSize.Y));
+        content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0f, 0.5f);
+        content.AnchoredPosition = Vector2.Zero;
+        for (int i = 0; i < pictureSlots; i++)
+        {
+            var slot = Kit.Node(content.Entity, "Picture" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), pictureSize).Pin(Anchor.Left, pictureSize.X * i, 0f);
+            detail.m_Pictures.Add(slot.Entity.Add(new Image { RaycastTarget = false }));
+        }
+        detail.m_ScrollRect = view;
+        detail.m_Content = content;
+        var desc = Kit.Label(card, "Description", string.Empty, Theme.BodySize, Theme.Navy, Theme.BodyFont, TextAlign.Center, wrap: true);
+        desc.RectTransform.Sized(540f, 170f).Pin(Anchor.Bottom, 0f, Theme.PrimaryButtonSize.Y + Theme.Margin * 2f);
+        detail.m_TextDesc = desc.Entity.Add(new LocalizedText());
+        var ok = Kit.PrimaryButton(card, "ButtonDetailClose", string.Empty).At(Anchor.Bottom, 0f, Theme.Margin);
+        Art.Term(ok.Label!, "GadgetDetail_Close");
+        ok.Button.OnClick.AddListener(detail.ClosePanel);
+        rt.Entity.Add(detail);
+        canvas.Alpha = 0f;
+        canvas.Interactable = false;
+        canvas.BlocksRaycasts = false;
     }
 }
