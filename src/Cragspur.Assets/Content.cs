@@ -18,6 +18,7 @@ public static class Content
         ScreenTemplates.Register(runtime);
         ManagerTemplates.Register(runtime);
         MapTemplates.Register(runtime);
+        ShopTemplates.Register(runtime);
         GadgetTemplates.Register(runtime);
         LevelEndScreens.Register(runtime);
         runtime.Resources.RegisterTemplate(UIRootTemplate.Path, UIRootTemplate.Build);

@@ -36,7 +36,7 @@ internal static class SceneUITemplates
         root.Add(new UISceneMenu
         {
             m_subMenuContainer = screens.Transform,
-            m_subMenuTemplates = [.. SharedScreens(), .. MapTemplates.Screens(), .. LevelEndScreens.MainScreens()],
+            m_subMenuTemplates = [.. SharedScreens(), .. MapTemplates.Screens(), .. LevelEndScreens.MainScreens(), .. ShopTemplates.Screens()],
             m_templates = MapTemplates.Parts(),
         });
         return root;

@@ -1,8 +1,8 @@
 namespace Cragspur.Game;
 
 /// <summary>
-/// What the world map asks of the managers and screens around it that live elsewhere: the shop, the
-/// daily rewards, the live events and the mission panel. Each owner sets its hooks when it is created; until then a
+/// What the world map asks of the managers and screens around it that live elsewhere: the daily rewards, the
+/// live events and the mission panel. Each owner sets its hooks when it is created; until then a
 /// hook answers as a game without that part does: nothing to open, no event running.
 /// </summary>
 public sealed class MapLinks : RuntimeSystem
@@ -10,9 +10,6 @@ public sealed class MapLinks : RuntimeSystem
     public static MapLinks Current => Runtime.Current.GetSystem<MapLinks>();
 
     // ---- screens of other parts ----
-
-    /// <summary>Opens the shop and collection screen on a tab; null while there is no shop.</summary>
-    public Action<CollectionTabPanelState>? OpenShop;
 
     /// <summary>Opens the daily bonus screen; null while there is none.</summary>
     public Action? OpenDailyBonus;
