@@ -1,47 +1,13 @@
 namespace Cragspur.Game;
 
 /// <summary>
-/// What the hero, the rope and the world objects ask of the missions, tutorials, dialogues and debug tools.
+/// What the hero, the rope and the world objects ask of the tutorials, dialogues and debug tools.
 /// Each hook is named after the member it stands for; its owner sets it when it is created. Until then a hook gives
-/// the answer of a game without that system: no mission counts, no debug overlay.
+/// the answer of a game without that system: no dialogue, no debug overlay.
 /// </summary>
 public sealed class ClimbLinks : RuntimeSystem
 {
     public static ClimbLinks Current => Runtime.Current.GetSystem<ClimbLinks>();
-
-    // ---- mission manager ----
-
-    public Action<ILavaPatch> OnEventEnterLava = _ => { };
-
-    public Action<ILavaPatch> OnEventLeaveLave = _ => { };
-
-    public Action OnEventCaughtByMountainCat = () => { };
-
-    public Action OnEventMountainCatLeapAndMiss = () => { };
-
-    public Action OnEventEscapedFromMountainCat = () => { };
-
-    public Action OnEventPlayerBeingBiteByOtherAnimal = () => { };
-
-    public Action OnEventKickedByGoat = () => { };
-
-    public Action OnEventGoatBeenKicked = () => { };
-
-    public Action OnEventGoatKilledByCrush = () => { };
-
-    public Action<DynamicObject> OnEventTouchDynamicObject = _ => { };
-
-    public Action OnEventTouchHardIce = () => { };
-
-    public Action OnEventTouchBackgroundSnow = () => { };
-
-    public Action<Waterfall> OnEventEnterWaterfall = _ => { };
-
-    public Action OnEventExplosiveHitPalyer = () => { };
-
-    public Action OnEventDisasterBegin = () => { };
-
-    public Action OnEventDisasterEnd = () => { };
 
     // ---- dialogue manager ----
 

@@ -30,13 +30,35 @@ public abstract class CreatureWorld : ClimbWorld
         // The long ledge takes the hero's own ledge over, so that nothing stands on a seam between two.
         Entity.Find("Ledge")!.SetActive(false);
         Hazards = new Entity("Hazards");
-        var links = ClimbLinks.Current;
-        links.OnEventCaughtByMountainCat = () => Caught++;
-        links.OnEventMountainCatLeapAndMiss = () => Dodged++;
-        links.OnEventEscapedFromMountainCat = () => Escaped++;
-        links.OnEventPlayerBeingBiteByOtherAnimal = () => Bitten++;
-        links.OnEventKickedByGoat = () => KickedHero++;
-        links.OnEventGoatBeenKicked = () => GoatKicked++;
+        // The mission manager turns what the creatures tell it into action reports; these are counted.
+        new Entity("Missions").Add(new P_MissionManager());
+        GlobalEvents.OnActionEvent += CountAction;
+    }
+
+    private void CountAction(ActionType action, float value)
+    {
+        _ = value;
+        switch (action)
+        {
+            case ActionType.CaughtByMountaincat:
+                Caught++;
+                break;
+            case ActionType.DodgeFromMountaincat:
+                Dodged++;
+                break;
+            case ActionType.EscapedFromMountaincat:
+                Escaped++;
+                break;
+            case ActionType.BittenByAnotherMountaincat:
+                Bitten++;
+                break;
+            case ActionType.KickedByGoat:
+                KickedHero++;
+                break;
+            case ActionType.GoatBeenKicked:
+                GoatKicked++;
+                break;
+        }
     }
 
     /// <summary>A cat standing at <paramref name="x"/>, facing right (or left when mirrored), settled into idle.</summary>

@@ -9,9 +9,9 @@ public sealed class DisasterTests : IDisposable
 
     public DisasterTests()
     {
-        var links = ClimbLinks.Current;
-        links.OnEventDisasterBegin = () => _begun++;
-        links.OnEventDisasterEnd = () => _ended++;
+        new Entity("Missions").Add(new P_MissionManager());
+        GlobalEvents.OnAvalencheStart += () => _begun++;
+        GlobalEvents.OnActionEvent += (action, _) => _ended += action == ActionType.SurviveAvalanches ? 1 : 0;
     }
 
     public void Dispose() => _world.Dispose();

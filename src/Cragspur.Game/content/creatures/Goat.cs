@@ -104,11 +104,10 @@ public sealed class Goat : Animal
     {
         StopVoice(false);
         SoundManager.Instance.PlayOneShotSound(SoundKick, Transform);
-        var links = ClimbLinks.Current;
         if (target.Entity.Tag == GameTags.Player)
-            links.OnEventKickedByGoat();
+            P_MissionManager.OnEventKickedByGoat();
         else if (target is Goat)
-            links.OnEventGoatBeenKicked();
+            P_MissionManager.OnEventGoatBeenKicked();
         StartRoutine(CR_KickAndReturnToNormalState(target));
     }
 
@@ -169,7 +168,7 @@ public sealed class Goat : Animal
     {
         base.Kill(causeOfDeath);
         if (causeOfDeath is CauseOfDeath.Crushed or CauseOfDeath.HitHardByObject)
-            ClimbLinks.Current.OnEventGoatKilledByCrush();
+            P_MissionManager.OnEventGoatKilledByCrush();
     }
 
     public override void Reset()

@@ -176,7 +176,7 @@ public sealed class MountainCat : Animal
             {
                 // A dodge is only a pounce at the hero that caught nothing.
                 if (atHero && !_caughtDuringPounce)
-                    ClimbLinks.Current.OnEventMountainCatLeapAndMiss();
+                    P_MissionManager.OnEventMountainCatLeapAndMiss();
                 if (m_ShowDebugInfoForThisAnimal)
                     ClimbLinks.Current.AddDebugTextLineUpdate("Pouncing: quitting out of pounce as landed");
                 break;
@@ -400,7 +400,7 @@ public sealed class MountainCat : Animal
         if (prey == null)
             return;
         if (isEscaped && IsHero(prey))
-            ClimbLinks.Current.OnEventEscapedFromMountainCat();
+            P_MissionManager.OnEventEscapedFromMountainCat();
         if (prey.m_CaughtByAnimal && prey.m_AnimalThatHasCaughtMe == this)
         {
             prey.ReleasedByAnimal();
@@ -429,7 +429,7 @@ public sealed class MountainCat : Animal
             return;
         ReturnToNormalBehaviour();
         if (isEscaped && _swinger != null && IsHero(_swinger))
-            ClimbLinks.Current.OnEventEscapedFromMountainCat();
+            P_MissionManager.OnEventEscapedFromMountainCat();
     }
 
     public override bool ChangeBehaviourState(BehaviourState newState)
@@ -457,7 +457,7 @@ public sealed class MountainCat : Animal
         ReturnToNormalBehaviour();
         Log.Info("Prey was stolen from animal " + Entity.Name + " by animal " + stealer.Entity.Name + ". " + Entity.Name + "'s state is " + m_Behaviour);
         if (hero)
-            ClimbLinks.Current.OnEventPlayerBeingBiteByOtherAnimal();
+            P_MissionManager.OnEventPlayerBeingBiteByOtherAnimal();
     }
 
     public override void OnSwingerBeingStolenByOtherAnimal(Animal stealer)
@@ -466,7 +466,7 @@ public sealed class MountainCat : Animal
         LetGoOfSwinger(false);
         Log.Info("Swinger was stolen from animal " + Entity.Name + " by animal " + stealer.Entity.Name + ". " + Entity.Name + "'s state is " + m_Behaviour);
         if (hero)
-            ClimbLinks.Current.OnEventPlayerBeingBiteByOtherAnimal();
+            P_MissionManager.OnEventPlayerBeingBiteByOtherAnimal();
     }
 
     public override void OnSwingerHittingSurfaceHard() => LetGoOfSwinger();

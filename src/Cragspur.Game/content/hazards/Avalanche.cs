@@ -125,7 +125,7 @@ public sealed class Avalanche : SceneObject, ITriggerable, IAvalanche
         var shaker = CameraShaker.instance;
         if (shaker != null)
             shaker.StopCamShake(ShakeType.Avalanche);
-        ClimbLinks.Current.OnEventDisasterEnd();
+        P_MissionManager.OnEventDisasterEnd();
     }
 
     public void OnLevelFinished() => StopAvalanche(false);

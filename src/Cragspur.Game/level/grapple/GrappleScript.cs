@@ -167,7 +167,7 @@ public sealed partial class GrappleScript : Component
     {
         m_DynamicObjectConnectedTo = target;
         m_ConnectedToDynamicObject = true;
-        ClimbLinks.Current.OnEventTouchDynamicObject(target);
+        P_MissionManager.OnEventTouchDynamicObject(target);
         m_DynamicObjConnectedToIsLightObj = target is PhysicalObject physical && physical.m_RigidBody != null
             && physical.m_RigidBody.Mass < LevelTuning.MassAboveWhichObjectConsideredHeavy;
         if (m_GrappleHookEnd != null)
@@ -176,7 +176,6 @@ public sealed partial class GrappleScript : Component
 
     private void AttachRopeOnHookReachingTarget(Vector2 grapplePoint)
     {
-        var links = ClimbLinks.Current;
         P_GadgetManager.TriggerHookSound(0);
         var sound = SoundManager.Instance;
         var target = m_DynamicObjectConnectedTo;
@@ -225,12 +224,12 @@ public sealed partial class GrappleScript : Component
                 sound.PlayOneShotSound(m_SurfaceIsHardIceTypeJelly ? GrabHardIceJellySound : GrabHardIceSound, Transform);
                 if (m_GrappleHookEnd != null)
                     m_GrappleHookEnd.ConnectToHardIce(m_SurfaceIsHardIceTypeJelly);
-                links.OnEventTouchHardIce();
+                P_MissionManager.OnEventTouchHardIce();
             }
             else
             {
                 sound.PlayOneShotSound(GrabSnowSound, Transform);
-                links.OnEventTouchBackgroundSnow();
+                P_MissionManager.OnEventTouchBackgroundSnow();
             }
             m_LastSafeGrapplePosition = grapplePoint;
         }

@@ -268,7 +268,7 @@ public sealed class PlayerController : LivingThing
         if (m_SoundEventPlayerVoiceBurning.IsValid)
             sound.StopEvent(m_SoundEventPlayerVoiceBurning, false);
         m_SoundEventPlayerVoiceBurning = sound.PlayEvent(GetSoundEventPath(CharFXEvent.PlayerOnLava), MainCameraPosition(), 0f);
-        ClimbLinks.Current.OnEventEnterLava(lavaPatch);
+        P_MissionManager.OnEventEnterLava(lavaPatch);
     }
 
     public override void OnHotAreaLeft(ILavaPatch? lavaPatch)
@@ -278,7 +278,7 @@ public sealed class PlayerController : LivingThing
         if (m_SoundEventPlayerVoiceBurning.IsValid)
             SoundManager.Instance.StopEvent(m_SoundEventPlayerVoiceBurning, true);
         if (lavaPatch is not null)
-            ClimbLinks.Current.OnEventLeaveLave(lavaPatch);
+            P_MissionManager.OnEventLeaveLave(lavaPatch);
     }
 
     private void OnLevelPause(bool pause)
@@ -299,7 +299,7 @@ public sealed class PlayerController : LivingThing
     public override void CaughtByAnimal(Animal animal)
     {
         if (animal is MountainCat)
-            ClimbLinks.Current.OnEventCaughtByMountainCat();
+            P_MissionManager.OnEventCaughtByMountainCat();
         base.CaughtByAnimal(animal);
         if (m_ActiveCollider != null)
             m_ActiveCollider.Enabled = true;
