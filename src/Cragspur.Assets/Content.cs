@@ -19,6 +19,7 @@ public static class Content
         ManagerTemplates.Register(runtime);
         MapTemplates.Register(runtime);
         ShopTemplates.Register(runtime);
+        MissionTemplates.Register(runtime);
         GadgetTemplates.Register(runtime);
         LevelEndScreens.Register(runtime);
         runtime.Resources.RegisterTemplate(UIRootTemplate.Path, UIRootTemplate.Build);

@@ -53,7 +53,7 @@ internal static class SceneUITemplates
         {
             m_subMenuContainer = screens.Transform,
             m_subMenuTemplates = [.. SharedScreens(), .. LevelScreenTemplates.Screens(), .. LevelEndScreens.GameScreens(), .. GadgetTemplates.Screens()],
-            m_templates = [.. GadgetTemplates.Parts(), .. GadgetKitTemplates.Parts()],
+            m_templates = [.. GadgetTemplates.Parts(), .. GadgetKitTemplates.Parts(), .. MissionTemplates.Parts()],
         });
         return root;
     }

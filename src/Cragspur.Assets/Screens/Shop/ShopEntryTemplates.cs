@@ -13,7 +13,7 @@ internal static class ShopEntryTemplates
     public static readonly Vector2 CardSize = new(690f, 318f);
     public const float TileSize = 250f;
     public static readonly Vector2 ButtonSize = new(270f, 100f);
-    public static readonly Vector2 CollectionItemSize = new(160f, 170f);
+    public static readonly Vector2 CollectionItemSize = new(190f, 116f);
 
     private static readonly Color ChosenTint = Color.Hex("#fff3cc");
 
@@ -151,13 +151,13 @@ internal static class ShopEntryTemplates
         rt.Sized(CollectionItemSize);
         Kit.Box(root, "Back", new RoundedBoxStyle(Theme.Card, Theme.ButtonRadius) { ShadowBlur = 8f, ShadowOffset = new Vector2(0f, -3f), ShadowColor = Theme.Shadow });
         var stand = new Entity("Model", root);
-        stand.Transform.LocalPosition = new Vector3(0f, 10f, -60f);
+        stand.Transform.LocalPosition = new Vector3(0f, -14f, -20f);
         stand.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(0.6f, -0.2f, 0f);
         stand.Add(new RotateSelfByXYZ { mY = true, roateSpeed = 0.8f });
         var name = Kit.Label(root, "Name", string.Empty, Theme.MinText, Theme.Navy, Theme.HeadingFont);
-        name.RectTransform.Band(Anchor.Bottom, 40f, 8f, 8f);
+        name.RectTransform.Band(Anchor.Bottom, 32f, 6f, 2f);
         root.Add(new HitArea());
-        var item = root.Add(new UICollectionItem { collectionName = name, m_modelAnchor = stand.Transform, m_modelScale = 46f });
+        var item = root.Add(new UICollectionItem { collectionName = name, m_modelAnchor = stand.Transform, m_modelScale = 34f });
         var button = root.Add(new Button { UseColorTint = false, PressedScale = 0.95f });
         button.OnClick.AddListener(item.ButtonItemClick);
         return root;

@@ -11,13 +11,13 @@ internal static class ShopScreenTemplate
 
     private const float Width = 750f;
     private const float StageTop = -236f;
-    private const float StageHeight = 236f;
-    private const float TabsTop = -488f;
+    private const float StageHeight = 200f;
+    private const float TabsTop = -448f;
     private const float TabHeight = 100f;
-    private const float ListTop = -600f;
-    private const float StripHeight = 200f;
-    private const float HelicopterStageScale = 17f;
-    private const float SkinStageScale = 62f;
+    private const float ListTop = -560f;
+    private const float StripHeight = 160f;
+    private const float HelicopterStageScale = 15f;
+    private const float SkinStageScale = 54f;
 
     private static readonly Color TabUnselected = Color.Hex("#aab5d4");
 
@@ -60,7 +60,7 @@ internal static class ShopScreenTemplate
         var stage = Kit.Node(content, "Preview", new Vector2(Width - Theme.Margin * 2f, StageHeight)).Pin(Anchor.Top, 0f, StageTop);
         Kit.Box(stage.Entity, "Back", new RoundedBoxStyle(Color.White.WithAlpha(0.42f), Theme.CardRadius));
         var heli = new Entity("HelicopterStage", stage.Entity);
-        heli.Transform.LocalPosition = new Vector3(0f, -80f, -220f);
+        heli.Transform.LocalPosition = new Vector3(0f, -62f, -30f);
         heli.Transform.LocalScale = new Vector3(HelicopterStageScale);
         heli.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(0f, -0.18f, 0f);
         var heliTurn = new Entity("Turntable", heli);
@@ -69,7 +69,7 @@ internal static class ShopScreenTemplate
         anchor.Transform.LocalPosition = new Vector3(0.8f, 0f, 0f);
         var display = heliTurn.Add(new HelicopterDisplay { m_meshAnchor = anchor.Transform });
         var skin = new Entity("SkinStage", stage.Entity);
-        skin.Transform.LocalPosition = new Vector3(0f, -100f, -220f);
+        skin.Transform.LocalPosition = new Vector3(0f, -86f, -30f);
         skin.Transform.LocalScale = new Vector3(SkinStageScale);
         var skinTurn = new Entity("Turntable", skin);
         skinTurn.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(MathF.PI, 0f, 0f);
@@ -121,9 +121,9 @@ internal static class ShopScreenTemplate
         strip.OffsetMax = new Vector2(0f, StripHeight);
         Kit.Box(strip.Entity, "Back", new RoundedBoxStyle(Theme.Glass, 0f));
         var label = Kit.Label(strip.Entity, "Heading", string.Empty, Theme.SmallSize, Theme.White, Theme.HeadingFont, TextAlign.Left);
-        label.RectTransform.Band(Anchor.Top, 34f, Theme.Margin, -6f);
+        label.RectTransform.Band(Anchor.Top, 30f, Theme.Margin, -4f);
         Art.Term(label, "Shop_Collection");
-        var view = Kit.Node(strip.Entity, "Viewport", Vector2.Zero).Fill(Theme.Margin * 0.5f, 8f, Theme.Margin * 0.5f, 42f);
+        var view = Kit.Node(strip.Entity, "Viewport", Vector2.Zero).Fill(Theme.Margin * 0.5f, 6f, Theme.Margin * 0.5f, 36f);
         view.Entity.Add(new HitArea());
         view.Entity.Add(new RectMask());
         var items = Kit.Node(view.Entity, "Items", new Vector2(Width, ShopEntryTemplates.CollectionItemSize.Y));
@@ -157,7 +157,7 @@ internal static class ShopScreenTemplate
         model.GetComponent<RectTransform>()!.Pin(Anchor.Center, 0f, 40f);
         Kit.Box(model.Entity, "Back", new RoundedBoxStyle(Theme.Tile, Theme.ButtonRadius));
         var stand = new Entity("MeshContent3D", model.Entity);
-        stand.Transform.LocalPosition = new Vector3(0f, -60f, -200f);
+        stand.Transform.LocalPosition = new Vector3(0f, -60f, -30f);
         stand.Add(new RotateSelfByXYZ { mY = true, roateSpeed = 1f });
         panel.MeshContent3D = stand;
         panel.MeshContent3DAnchor = stand.Transform;

@@ -37,6 +37,7 @@ public sealed class UIHelicopterEntry : UIBaseEntry
         m_panelState = CollectionTabPanelState.Helicopter;
         m_Id = config.id;
         m_config = config;
+        Entity.Name = "HelicopterEntry_" + config.id;
         Show(m_topMark, false);
         if (m_TextConsumableCashCost is not null && m_TextConsumableCashCost != null)
             m_TextConsumableCashCost.Value = config.price.ToString(CultureInfo.InvariantCulture);

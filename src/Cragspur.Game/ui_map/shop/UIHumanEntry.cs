@@ -31,6 +31,7 @@ public sealed class UIHumanEntry : UIBaseEntry
     {
         m_panelState = CollectionTabPanelState.Human;
         id = skinId;
+        Entity.Name = "SkinEntry_" + skinId;
         SetIconSprite(icon);
         SetKnow(owned);
         SetTerm(m_locName, nameKey, UIFontSizeConsts.FS_SHOP_ITEM_TITLE);
