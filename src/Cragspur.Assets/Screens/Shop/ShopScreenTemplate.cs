@@ -19,7 +19,7 @@ internal static class ShopScreenTemplate
     private const float HelicopterStageScale = 15f;
     private const float SkinStageScale = 54f;
 
-    private static readonly Color TabUnselected = Color.Hex("#aab5d4");
+    private static readonly Color TabUnselected = Color.Hex("#8792b8");
 
     public static Entity Build()
     {
@@ -60,7 +60,7 @@ internal static class ShopScreenTemplate
         var stage = Kit.Node(content, "Preview", new Vector2(Width - Theme.Margin * 2f, StageHeight)).Pin(Anchor.Top, 0f, StageTop);
         Kit.Box(stage.Entity, "Back", new RoundedBoxStyle(Color.White.WithAlpha(0.42f), Theme.CardRadius));
         var heli = new Entity("HelicopterStage", stage.Entity);
-        heli.Transform.LocalPosition = new Vector3(0f, -62f, -30f);
+        heli.Transform.LocalPosition = new Vector3(0f, -158f, -30f);
         heli.Transform.LocalScale = new Vector3(HelicopterStageScale);
         heli.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(0f, -0.18f, 0f);
         var heliTurn = new Entity("Turntable", heli);
@@ -69,7 +69,7 @@ internal static class ShopScreenTemplate
         anchor.Transform.LocalPosition = new Vector3(0.8f, 0f, 0f);
         var display = heliTurn.Add(new HelicopterDisplay { m_meshAnchor = anchor.Transform });
         var skin = new Entity("SkinStage", stage.Entity);
-        skin.Transform.LocalPosition = new Vector3(0f, -86f, -30f);
+        skin.Transform.LocalPosition = new Vector3(0f, -190f, -30f);
         skin.Transform.LocalScale = new Vector3(SkinStageScale);
         var skinTurn = new Entity("Turntable", skin);
         skinTurn.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(MathF.PI, 0f, 0f);

@@ -38,6 +38,9 @@ public sealed class UICollectionSharePanel : UIGroup
 
     public void ShowSharePanel(string id)
     {
+        // The panel first: its parts come to life with it and would hide themselves after being shown.
+        SetActiveState(true);
+        Show(scrollContentPanel, false);
         Show(letterSharePanel, false);
         Show(modelSharePanel, false);
         var collectable = Global.GetCollectionItem(id);
@@ -62,7 +65,6 @@ public sealed class UICollectionSharePanel : UIGroup
                 tempShareObject.Transform.LocalScale = new Vector3(ModelScale);
             }
         }
-        SetActiveState(true);
     }
 
     public void ButtonClose()
