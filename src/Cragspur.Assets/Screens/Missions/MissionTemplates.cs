@@ -63,6 +63,9 @@ public static class MissionTemplates
         row.m_rewardCoinObject3 = paid.Entity;
         row.m_completeCheckmark = Mark(icons.Entity, "Complete", Theme.Orange, Icon.Check);
         row.m_failCheckmark = Mark(icons.Entity, "Failed", Alert, Icon.Close);
+        // A row shows one mark once it has a mission.
+        foreach (var mark in new[] { row.m_rewardCoinObject, row.m_rewardCoinObject2, row.m_rewardCoinObject3, row.m_completeCheckmark, row.m_failCheckmark })
+            mark.SetActive(false);
         return root;
     }
 

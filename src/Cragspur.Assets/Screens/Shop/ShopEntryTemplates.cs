@@ -82,6 +82,7 @@ internal static class ShopEntryTemplates
         entry.m_UnChooseColor = Color.White;
         entry.m_ChooseBg = glow;
         var icon = Tile(root, "IconPlaceholder");
+        icon.Sprite = Resources.Load<Sprite>(ShopIcons.HelicopterFolder + "1000");
         entry.m_IconSprite = icon;
         entry.m_IconPlaceholder = icon.Entity.Parent!;
         (entry.m_localize, entry.m_localizeDes) = Texts(root);
@@ -126,6 +127,7 @@ internal static class ShopEntryTemplates
         var know = Kit.Node(root, "Know", CardSize);
         entry.m_Know = know.Entity;
         entry.m_IconSprite = Tile(know.Entity, "Portrait");
+        entry.m_IconSprite.Sprite = Resources.Load<Sprite>(ShopIcons.SkinFolder + "1000150");
         var choose = Kit.PrimaryButton(know.Entity, "ButtonChoose", string.Empty, ButtonSize).At(Anchor.BottomRight, -30f, 28f);
         Art.Term(choose.Label!, "Shop_Select");
         choose.Button.OnClick.AddListener(entry.ButtonClick);

@@ -67,14 +67,13 @@ internal static class ShopScreenTemplate
         heliTurn.Add(new RotateSelfByXYZ { mY = true, roateSpeed = 0.5f });
         var anchor = new Entity("MeshAnchor", heliTurn);
         anchor.Transform.LocalPosition = new Vector3(0.8f, 0f, 0f);
-        var display = heliTurn.Add(new HelicopterDisplay { m_meshAnchor = anchor.Transform });
         var skin = new Entity("SkinStage", stage.Entity);
         skin.Transform.LocalPosition = new Vector3(0f, -190f, -30f);
         skin.Transform.LocalScale = new Vector3(SkinStageScale);
         var skinTurn = new Entity("Turntable", skin);
         skinTurn.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(MathF.PI, 0f, 0f);
         skinTurn.Add(new RotateSelfByXYZ { mY = true, roateSpeed = 0.5f });
-        return stage.Entity.Add(new UIShopPreview { m_helicopter = display, m_skinAnchor = skinTurn.Transform, m_skinTemplateFolder = ShopSkins.GalleryFolder });
+        return stage.Entity.Add(new UIShopPreview { m_helicopterAnchor = anchor.Transform, m_skinAnchor = skinTurn.Transform, m_skinTemplateFolder = ShopSkins.GalleryFolder });
     }
 
     private static void Tabs(Entity content, UICollectionScreen screen)

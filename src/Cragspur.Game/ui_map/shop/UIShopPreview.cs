@@ -3,7 +3,7 @@ namespace Cragspur.Game;
 /// <summary>The shop's stage: the helicopter the player flies, or the climber the player wears, turning slowly.</summary>
 public sealed class UIShopPreview : Component
 {
-    public HelicopterDisplay? m_helicopter;
+    public Transform? m_helicopterAnchor;
     public Transform? m_skinAnchor;
 
     /// <summary>Resource folder of the skins' standing figures; the skin id completes the path.</summary>
@@ -11,16 +11,29 @@ public sealed class UIShopPreview : Component
 
     private Entity? m_skinModel;
     private string m_skinShown = string.Empty;
+    private Entity? m_helicopterModel;
+    private string m_helicopterShown = string.Empty;
+
+    private void ShowHelicopter()
+    {
+        var id = GameDataOwner.CurrentGameData?.m_CurrrentHelicopterId ?? string.Empty;
+        if (id == m_helicopterShown && m_helicopterModel != null)
+            return;
+        if (m_helicopterModel != null)
+            Destroy(m_helicopterModel);
+        m_helicopterModel = Global.HelicopterConfig?.FindHelicopterConfig(id)?.Template?.Instantiate(m_helicopterAnchor!.Entity);
+        m_helicopterShown = id;
+    }
 
     /// <summary>Shows the tab's current item, or the skin given.</summary>
     public void Show(CollectionTabPanelState tab, string? skinId = null)
     {
         bool heli = tab == CollectionTabPanelState.Helicopter;
-        if (m_helicopter is not null && m_helicopter != null)
+        if (m_helicopterAnchor is not null && m_helicopterAnchor.Entity != null)
         {
-            m_helicopter.Entity.SetActive(heli);
+            m_helicopterAnchor.Entity.SetActive(heli);
             if (heli)
-                m_helicopter.ChangeSkin(string.Empty);
+                ShowHelicopter();
         }
         if (m_skinAnchor is null || m_skinAnchor.Entity == null)
             return;
