@@ -18,6 +18,8 @@ public static class Content
         ScreenTemplates.Register(runtime);
         ManagerTemplates.Register(runtime);
         MapTemplates.Register(runtime);
+        ShopTemplates.Register(runtime);
+        MissionTemplates.Register(runtime);
         GadgetTemplates.Register(runtime);
         LevelEndScreens.Register(runtime);
         DailyScreens.Register(runtime);

@@ -52,7 +52,11 @@ public static class LevelTemplates
     private static Entity BuildPlayerInHelicopter()
     {
         var root = new Entity("PlayerInHelicopter");
-        var hero = HeroModel.Build(root);
+        // The seated hero wears the skin the player climbs in.
+        var skin = SkinLooks.Find(GameDataOwner.CurrentGameData?.m_CurrentCharId ?? string.Empty);
+        var hero = HeroModel.Build(root, skin?.Figure);
+        if (skin is not null)
+            SkinLooks.Dress(hero, skin);
         hero.Animator.DefaultState = HeroStates.StartAction;
         root.Add(new PlayerInHelicopter { m_animator = hero.Animator, m_animName = HeroStates.StartAction });
         return root;

@@ -36,7 +36,7 @@ internal static class SceneUITemplates
         root.Add(new UISceneMenu
         {
             m_subMenuContainer = screens.Transform,
-            m_subMenuTemplates = [.. SharedScreens(), .. MapTemplates.Screens(), .. LevelEndScreens.MainScreens(), .. DailyScreens.MainScreens()],
+            m_subMenuTemplates = [.. SharedScreens(), .. MapTemplates.Screens(), .. LevelEndScreens.MainScreens(), .. DailyScreens.MainScreens(), .. ShopTemplates.Screens()],
             m_templates = MapTemplates.Parts(),
         });
         return root;
@@ -54,7 +54,7 @@ internal static class SceneUITemplates
         {
             m_subMenuContainer = screens.Transform,
             m_subMenuTemplates = [.. SharedScreens(), .. LevelScreenTemplates.Screens(), .. LevelEndScreens.GameScreens(), .. GadgetTemplates.Screens()],
-            m_templates = [.. GadgetTemplates.Parts(), .. GadgetKitTemplates.Parts(), .. MissionHudTemplates.Parts()],
+            m_templates = [.. GadgetTemplates.Parts(), .. GadgetKitTemplates.Parts(), .. MissionHudTemplates.Parts(), .. MissionTemplates.Parts()],
         });
         return root;
     }

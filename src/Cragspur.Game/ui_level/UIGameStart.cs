@@ -12,6 +12,7 @@ public sealed class UIGameStart : UIGroupSubMenu
     public const string ScreenName = "GameStart";
 
     public Transform? m_missionAnchor;
+    public UIMissionListView? m_missionList;
     public Text? m_textCoinNum;
     public LimitlevelTip? m_PreLimitlevelTip;
     public int m_coinNum;
@@ -64,6 +65,24 @@ public sealed class UIGameStart : UIGroupSubMenu
                 m_PreLimitlevelTip.showText(LevelManager.CurrentLevelData?.Config().timeLimit ?? 0);
             m_PreLimitlevelTip.Entity.SetActive(limit);
         }
+        if (level != null && level!.m_GameMode == GameMode.Endless)
+            ShowMissionList();
+    }
+
+    /// <summary>The endless level's missions under the screen: the list is made once and rebuilt on every opening.</summary>
+    private void ShowMissionList()
+    {
+        if (m_missionList is not null && m_missionList != null)
+        {
+            m_missionList.Init();
+            return;
+        }
+        var menu = UIRoot.CurrentSceneMenu;
+        if (menu == null || m_missionAnchor is null)
+            return;
+        m_missionList = menu.CreateInstance<UIMissionListView>(m_missionAnchor);
+        if (m_missionList is not null && m_missionList != null)
+            m_missionList.Entity.Name = "MissionList";
     }
 
     /// <summary>Fades the screen in; the level opens it again at every start in the scene.</summary>

@@ -1,20 +1,12 @@
 namespace Cragspur.Game;
 
 /// <summary>
-/// What the world map asks of the managers and screens around it that live elsewhere: the shop, the
-/// live events and the mission panel. Each owner sets its hooks when it is created; until then a
-/// hook answers as a game without that part does: nothing to open, no event running.
+/// What the world map asks of the live events, which live elsewhere. The owner sets its hooks when it is created;
+/// until then a hook answers as a game without events does: nothing to open, no event running.
 /// </summary>
 public sealed class MapLinks : RuntimeSystem
 {
     public static MapLinks Current => Runtime.Current.GetSystem<MapLinks>();
-
-    // ---- screens of other parts ----
-
-    /// <summary>Opens the shop and collection screen on a tab; null while there is no shop.</summary>
-    public Action<CollectionTabPanelState>? OpenShop;
-
-    // ---- live events ----
 
     /// <summary>Creates the live-event entry of the map under a parent; null when there is none to create.</summary>
     public Func<Transform, Entity?> CreateEventEntry = _ => null;

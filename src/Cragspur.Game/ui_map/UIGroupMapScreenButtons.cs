@@ -50,7 +50,7 @@ public sealed class UIGroupMapScreenButtons : UIGroup
     public void Reflush()
     {
         var links = MapLinks.Current;
-        Show(m_ButtonShop, links.OpenShop is not null && TutorialManager.IsFeatureUnlock(TutorialUnlockFeature.Shop, false));
+        Show(m_ButtonShop, TutorialManager.IsFeatureUnlock(TutorialUnlockFeature.Shop, false));
         Show(m_ButtonDailyLogin, false);
         Show(m_ButtonGift, false);
         Show(m_ButtonSevenDaily, true);
@@ -129,13 +129,13 @@ public sealed class UIGroupMapScreenButtons : UIGroup
         Show(m_AlertShop, false);
         if (GameDataOwner.CurrentGameData is { } data)
             data.m_FirstOpenShopEveryDay = WallClock.LocalNow.ToString("d", CultureInfo.CurrentCulture);
-        MapLinks.Current.OpenShop?.Invoke(CollectionTabPanelState.Human);
+        UIRoot.ShowSubMenu<UICollectionScreen>(CollectionTabPanelState.Human);
     }
 
     public void ButtonGift()
     {
         P_AnalyticsManager.ButtonClick(GiftButtonEvent);
-        MapLinks.Current.OpenShop?.Invoke(CollectionTabPanelState.Gift);
+        UIRoot.ShowSubMenu<UICollectionScreen>(CollectionTabPanelState.Gift);
     }
 
     public void ButtonDailyLogin()

@@ -36,7 +36,7 @@ public sealed class UISettingsMenuScreen : UIGroupSubMenu
             m_ButtonDebugMenu = null;
         }
         if (m_ButtonShop is not null && m_ButtonShop != null)
-            m_ButtonShop.Entity.SetActive(MapLinks.Current.OpenShop is not null);
+            m_ButtonShop.Entity.SetActive(TutorialManager.IsFeatureUnlock(TutorialUnlockFeature.Shop, false));
     }
 
     public void ToggleBatterySavingMode()
@@ -104,7 +104,7 @@ public sealed class UISettingsMenuScreen : UIGroupSubMenu
         UIRoot.ShowSubMenu<UIAboutUsScreen>();
     }
 
-    public void ButtonShop() => MapLinks.Current.OpenShop?.Invoke(CollectionTabPanelState.Gift);
+    public void ButtonShop() => UIRoot.ShowSubMenu<UICollectionScreen>(CollectionTabPanelState.Gift);
 
     public void ButtonShowDebugMenu() => UIRoot.ShowDebugMenu();
 }

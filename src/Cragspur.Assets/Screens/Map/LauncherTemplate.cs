@@ -89,6 +89,8 @@ internal static class LauncherTemplate
         Art.Term(tap.Text, "Map_TapHint");
         info.m_Tap = tap.Entity;
 
+        info.m_missionInfo = Resources.LoadTemplate(MissionTemplates.PanelPath)?.Instantiate(root).GetComponent<UIMissionInfo>();
+
         var back = Kit.IconButton(root, "ButtonBack", Icon.Back, Theme.TouchTarget).At(Anchor.TopLeft, 0f, Theme.TouchTarget + 20f);
         back.Button.OnClick.AddListener(menu.ButtonClose);
         return info;

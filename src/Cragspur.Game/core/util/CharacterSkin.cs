@@ -1,6 +1,6 @@
 namespace Cragspur.Game;
 
-/// <summary>One playable skin's assets: the hero's and the hook's meshes, the rope colour and an extra material.</summary>
+/// <summary>One playable skin's assets: the hero's and the hook's meshes, the rope colour and an extra material, or a whole figure of its own.</summary>
 public sealed class CharacterSkin : Component
 {
     public Mesh? CharacterMesh;
@@ -10,4 +10,7 @@ public sealed class CharacterSkin : Component
     public Mesh? GrappleHookConnected;
     public Color LineColor = Color.White;
     public Material? ExtraMat;
+
+    /// <summary>The whole climbing figure in this skin, spawned in place of the player's own; none keeps the player's.</summary>
+    public Template? CharacterTemplate;
 }

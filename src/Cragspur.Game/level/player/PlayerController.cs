@@ -145,7 +145,8 @@ public sealed class PlayerController : LivingThing
             Log.Error("Could not spawn swingable character, was not specified in player controller");
             return;
         }
-        var model = m_SwingableCharacter.Instantiate(Transform.Position, Transform.Rotation);
+        var template = CurrentSkinFigure() ?? m_SwingableCharacter;
+        var model = template.Instantiate(Transform.Position, Transform.Rotation);
         m_SpawnedCharacter = model;
         m_GadgetInPlayer = model.GetComponentInChildren<GadgetInPlayer>(true);
         ApplySkin(model);
@@ -158,6 +159,14 @@ public sealed class PlayerController : LivingThing
             Log.Error("No attach joint specified for grapple arm, cannot get the character mesh to follow the player");
         else
             m_GrappleFollower.InitialiseWithObjectsToFollow(m_AttachJointCharacter, m_AttachJointGrapple);
+    }
+
+    /// <summary>The figure of the skin the player wears, when that skin brings its own.</summary>
+    private static Template? CurrentSkinFigure()
+    {
+        var id = GameDataOwner.CurrentGameData?.m_CurrentCharId;
+        var skin = id is null ? null : Global.PlayerSkinConfig?.GetSKinConfig(id)?.CharacterSkin;
+        return skin is not null && skin != null ? skin.CharacterTemplate : null;
     }
 
     private void ApplySkin(Entity model)
