@@ -2,7 +2,7 @@ namespace Cragspur.Game;
 
 /// <summary>
 /// What the services and their neighbours (coins, online parameters, tutorials, the debug gate) ask of managers
-/// not yet in the game: endless mode, gadgets, the collections, the shop, live events and the debug tools. Each hook is named after the member it stands for, and its owner sets it when it is
+/// not yet in the game: endless mode and the debug tools. Each hook is named after the member it stands for, and its owner sets it when it is
 /// created. Until then a hook answers as a game without that manager would: nothing running, nothing to change.
 /// </summary>
 public sealed class ServiceLinks : RuntimeSystem
@@ -18,16 +18,6 @@ public sealed class ServiceLinks : RuntimeSystem
     public event Action<int>? BeatPreviousBestHeight;
 
     public void RaiseBeatPreviousBestHeight(int height) => BeatPreviousBestHeight?.Invoke(height);
-
-    // ---- shop, map, live events ----
-
-    /// <summary><c>UICollectionScreen.UnlockEntry</c> for the helicopter tab (true) or the climber tab (false).</summary>
-    public Action<bool, string> UnlockCollectionEntry = (_, _) => { };
-
-    /// <summary><c>GameActivityManager.IsEventAvialable</c> and <c>CurrentEventType</c>.</summary>
-    public Func<bool> IsEventAvailable = () => false;
-
-    public Func<EventConfig.EventType> CurrentEventType = () => EventConfig.EventType.None;
 
     // ---- debug tools ----
 

@@ -22,7 +22,7 @@ public sealed partial class LevelMenu
             yield return Wait.EndOfFrame;
 
         var menu = UIRoot.CurrentSceneMenu;
-        if (Global.EventConfig?.GetCurrentEvent() is { m_switch: true } && MapLinks.Current.CreateEventEntry(Transform) is { } entry)
+        if (Global.EventConfig?.GetCurrentEvent() is { m_switch: true } && menu is not null && menu.CreateInstance<UIEvent>(Transform) is { } entry)
             entry.Transform.SiblingIndex = Math.Max(0, Transform.ChildCount - EventEntryPlaceFromEnd);
         if (menu is not null)
         {

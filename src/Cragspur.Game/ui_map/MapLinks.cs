@@ -2,8 +2,8 @@ namespace Cragspur.Game;
 
 /// <summary>
 /// What the world map asks of the managers and screens around it that live elsewhere: the shop, the
-/// daily rewards, the live events and the mission panel. Each owner sets its hooks when it is created; until then a
-/// hook answers as a game without that part does: nothing to open, no event running.
+/// daily rewards and the mission panel. Each owner sets its hooks when it is created; until then a
+/// hook answers as a game without that part does: nothing to open, nothing shown.
 /// </summary>
 public sealed class MapLinks : RuntimeSystem
 {
@@ -22,12 +22,4 @@ public sealed class MapLinks : RuntimeSystem
 
     /// <summary>Draws the daily chest and opens the reward-chest screen with it; null while there is no chest screen.</summary>
     public Action? DailyLanding;
-
-    // ---- live events ----
-
-    /// <summary>Creates the live-event entry of the map under a parent; null when there is none to create.</summary>
-    public Func<Transform, Entity?> CreateEventEntry = _ => null;
-
-    /// <summary>Hands the event zone's goal panel to the game activities, which refresh it when the zone changes.</summary>
-    public Action<ZoneInfoGoalPanel> RegisterEventZonePanel = _ => { };
 }
