@@ -22,6 +22,7 @@ public static class Content
         LevelEndScreens.Register(runtime);
         runtime.Resources.RegisterTemplate(UIRootTemplate.Path, UIRootTemplate.Build);
         LevelScreenTemplates.Register(runtime);
+        EventTemplates.Register(runtime);
         SceneUITemplates.Register(runtime);
         TipsTemplate.RegisterPictures(runtime);
         StartupScenes.Register(runtime);

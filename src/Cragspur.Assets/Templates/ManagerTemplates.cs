@@ -50,6 +50,7 @@ internal static class ManagerTemplates
         root.Add(new CommunityManager());
         root.Add(new CloudDataManager());
         root.Add(new P_GadgetManager());
+        root.Add(new P_CollectionManager());
         return root;
     }
 
