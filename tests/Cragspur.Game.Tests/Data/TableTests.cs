@@ -13,11 +13,12 @@ public sealed class TableTests
         foreach (var type in Enum.GetValues<TimerType>())
             Assert.NotNull(config.timerConfig.GetTimerConfig(type));
         Assert.Equal(["1001", "1002", "1003", "1004", "1005", "2002", "9009"], config.zoneConfig.zones.Select(z => z.id));
-        Assert.Equal(["100101", "100102", "100103", "100104", "100201", "100202", "900901", "100401"], config.levelConfig.levels.Select(l => l.id));
+        Assert.Equal(["100101", "100102", "100103", "100104", "100201", "100202", "900901", "100401", "200201"], config.levelConfig.levels.Select(l => l.id));
         Assert.Equal(GadgetData.AVAILABLE_GADGETS_ID_LIST, config.gadgetConfig.gadgets.Select(g => g.id));
         Assert.All(config.zoneConfig.zones, z => Assert.NotNull(config.newsConfig.GetItemWithID(z.unlockNewsId)));
         Assert.All(config.levelConfig.levels, l => Assert.All(l.tipids, t => Assert.NotNull(config.tipsConfig.FindTipsById(t))));
-        Assert.All(config.levelConfig.levels.SelectMany(l => l.pickupIds), id => Assert.NotNull(config.memberConfig.FindItemById(id)));
+        Assert.All(config.levelConfig.levels.Where(l => !l.isEvent).SelectMany(l => l.pickupIds), id => Assert.NotNull(config.memberConfig.FindItemById(id)));
+        Assert.All(config.levelConfig.levels.Where(l => l.isEvent).SelectMany(l => l.pickupIds), id => Assert.NotNull(config.collectionConfig.FindItemById(id)));
         Assert.Equal("1000,True", config.helicopterConfig.GetSaveDataDefaultPattern());
         Assert.Equal("1000150,True;1000151,False", config.skinConfig.GetSaveDataDefaultPattern());
         Assert.Equal([LevelElementType.Rock], config.missionConfig.FindItemById("2006")!.requiredElements);

@@ -166,7 +166,21 @@ public sealed class UIEvent : UIGroup
             SetGroup(m_UIGroupCounter, false);
     }
 
-    public void OnMenuClose() => ShowCounter();
+    /// <summary>Shows the counter again and, once no screen is left over the map, the side button too.</summary>
+    public void OnMenuClose()
+    {
+        ShowCounter();
+        if (Entity.ActiveInHierarchy)
+            StartRoutine(CR_ShowWhenMapClear());
+    }
+
+    private IEnumerator CR_ShowWhenMapClear()
+    {
+        yield return null;
+        var menu = UIRoot.CurrentSceneMenu;
+        if (menu != null && !menu!.HasAnyMenu && !m_isEntryOpening)
+            Refresh(false);
+    }
 
     public void OnSubMenuCleard() => Refresh(false);
 
