@@ -26,6 +26,7 @@ public static class Content
         runtime.Resources.RegisterTemplate(UIRootTemplate.Path, UIRootTemplate.Build);
         LevelScreenTemplates.Register(runtime);
         MissionHudTemplates.Register(runtime);
+        EventTemplates.Register(runtime);
         SceneUITemplates.Register(runtime);
         TipsTemplate.RegisterPictures(runtime);
         StartupScenes.Register(runtime);

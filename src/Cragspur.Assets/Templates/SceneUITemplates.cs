@@ -36,8 +36,8 @@ internal static class SceneUITemplates
         root.Add(new UISceneMenu
         {
             m_subMenuContainer = screens.Transform,
-            m_subMenuTemplates = [.. SharedScreens(), .. MapTemplates.Screens(), .. LevelEndScreens.MainScreens(), .. DailyScreens.MainScreens(), .. ShopTemplates.Screens()],
-            m_templates = MapTemplates.Parts(),
+            m_subMenuTemplates = [.. SharedScreens(), .. MapTemplates.Screens(), .. LevelEndScreens.MainScreens(), .. DailyScreens.MainScreens(), .. ShopTemplates.Screens(), .. EventTemplates.Screens()],
+            m_templates = [.. MapTemplates.Parts(), .. EventTemplates.Parts()],
         });
         return root;
     }

@@ -604,7 +604,7 @@ public sealed partial class UIGameOver : UIGroupSubMenu
     /// <summary>Leaves for the map, which then opens the collection screen, unless it is to show an event's rewards first.</summary>
     public void ShopButton()
     {
-        if (CollectionScreen is { } collection && (UIRoot.m_JumpToSubMenuType is not { } pending || pending != UILevelEndEvent.EventLevelRewardsScreen))
+        if (CollectionScreen is { } collection && (UIRoot.m_JumpToSubMenuType is not { } pending || pending != typeof(UIEventLevelRewards)))
             UIRoot.SetStartSceneJumpTo(collection, null);
         ReturnToStartScene();
     }

@@ -23,9 +23,6 @@ public class UILevelEndEvent : UILevelEndBase
     public int m_totalCollectionCount;
     public EventConfigItem? m_eventConfig;
 
-    /// <summary>The map's screen of an event's level rewards, opened after a first completion; none without events.</summary>
-    public static Type? EventLevelRewardsScreen;
-
     /// <summary>The event's coin and item icons.</summary>
     public Sprite?[] m_EventIcons = [];
 
@@ -149,8 +146,7 @@ public class UILevelEndEvent : UILevelEndBase
         if (game is { m_LastPlayedLevelIsFirstPlay: true } && level is { m_Status: LevelStatus.Completed })
         {
             Log.Info(string.Format(CultureInfo.InvariantCulture, "<color=orange>--- First Compelete in {0} ---</color>", level.m_LevelId));
-            if (EventLevelRewardsScreen is { } rewards)
-                UIRoot.SetStartSceneJumpTo(rewards, level.m_LevelId);
+            UIRoot.SetStartSceneJumpTo(typeof(UIEventLevelRewards), level.m_LevelId);
         }
         SendOnBalanceOverEvent();
         EventAnalytics();

@@ -22,8 +22,6 @@ public sealed partial class LevelMenu
             yield return Wait.EndOfFrame;
 
         var menu = UIRoot.CurrentSceneMenu;
-        if (Global.EventConfig?.GetCurrentEvent() is { m_switch: true } && MapLinks.Current.CreateEventEntry(Transform) is { } entry)
-            entry.Transform.SiblingIndex = Math.Max(0, Transform.ChildCount - EventEntryPlaceFromEnd);
         if (menu is not null)
         {
             var map = menu.CreateInstance<ScrollRectMover>(Transform);
@@ -35,6 +33,9 @@ public sealed partial class LevelMenu
         }
 
         GlobalEvents.OnEnteringMainMenu.Invoke();
+        // The online parameters are fresh after the main-menu entry: only now is the running event known.
+        if (Global.EventConfig?.GetCurrentEvent() is { m_switch: true } && menu is not null && menu.CreateInstance<UIEvent>(Transform) is { } entry)
+            entry.Transform.SiblingIndex = Math.Max(0, Transform.ChildCount - EventEntryPlaceFromEnd);
         var data = GameDataOwner.CurrentGameData!;
         data.VerifyStatus();
         m_SpawnedUIPopups.Clear();

@@ -49,7 +49,6 @@ public sealed class UIGroupMapScreenButtons : UIGroup
     /// <summary>Refreshes which buttons show and their alerts, and starts the community poll.</summary>
     public void Reflush()
     {
-        var links = MapLinks.Current;
         Show(m_ButtonShop, TutorialManager.IsFeatureUnlock(TutorialUnlockFeature.Shop, false));
         Show(m_ButtonDailyLogin, false);
         Show(m_ButtonGift, false);

@@ -52,7 +52,7 @@ public sealed class ZoneInfoGoalPanel : UIGroup
         m_zoneId = zoneId;
         RefreshDisplay();
         if (MapZoneManager.IsEventZone(zoneId))
-            MapLinks.Current.RegisterEventZonePanel(this);
+            GameActivityManager.eventZoneInfoPanel = this;
     }
 
     public void RefreshDisplay()

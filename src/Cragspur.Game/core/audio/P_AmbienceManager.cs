@@ -183,7 +183,7 @@ public sealed class P_AmbienceManager : Component
             m_isFirstTimeEnterMainMenu = false;
             track = SFXLib.Music.MainMenu;
         }
-        else if (AmbienceLinks.Current.LastLevelCompletedMemberGroups?.Invoke() == true)
+        else if (P_CollectionManager.instance?.LastLevelCompleteGroups is { Count: > 0 })
         {
             track = SFXLib.Music.MainMenu;
         }

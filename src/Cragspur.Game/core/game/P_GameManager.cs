@@ -199,7 +199,7 @@ public sealed partial class P_GameManager : Component, IGameDataOwner
 
         LiveOpsManager.Setup(this);
         yield return Wait.EndOfFrame;
-        ContentLinks.Current.SetupGameActivity(Entity);
+        GameActivityManager.Setup(this);
         yield return Wait.EndOfFrame;
         P_TimerManager.Setup(this);
         yield return Wait.EndOfFrame;

@@ -122,7 +122,7 @@ public sealed class UISceneMenu : Component
             if (created is not null)
                 return created;
         }
-        if (ScreenLinks.Current.IsLiveEventScreen(subMenuType))
+        if (typeof(UIEventLinerCollection).IsAssignableFrom(subMenuType))
         {
             var liveEvent = LoadInstance<UIGroupSubMenu>(LiveEventTemplateFolder + subMenuType.Name, Container, false);
             if (liveEvent is not null)

@@ -118,7 +118,6 @@ public sealed class Community_Service : CommunityBase
     {
         int count = (int)Math.Clamp(Math.Truncate(value), 0, int.MaxValue);
         string id = value.ToString(CultureInfo.InvariantCulture);
-        var links = ServiceLinks.Current;
         var data = GameDataOwner.CurrentGameData;
         const string gadgetPrefix = "key_addgadget_";
         switch (typeId)
@@ -128,10 +127,10 @@ public sealed class Community_Service : CommunityBase
                 P_AnalyticsManager.TDGetCoin(count, GetCoinReason.CommunityRewards);
                 break;
             case "key_unlock_helicopter":
-                links.UnlockCollectionEntry(true, id);
+                UICollectionScreen.UnlockEntry(CollectionTabPanelState.Helicopter, id);
                 break;
             case "key_unlock_character":
-                links.UnlockCollectionEntry(false, id);
+                UICollectionScreen.UnlockEntry(CollectionTabPanelState.Human, id);
                 break;
             case "key_unlock_level":
                 data?.GetLevelData(id)?.CommunityUnlockLevel();

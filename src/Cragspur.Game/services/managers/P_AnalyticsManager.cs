@@ -193,10 +193,9 @@ public sealed class P_AnalyticsManager : Component
         if (LevelById(levelId) is not { } level)
             return;
         SwrveAgent.LevelEnter(level.code);
-        var links = ServiceLinks.Current;
-        if (!level.isEvent || !links.IsEventAvailable())
+        if (!level.isEvent || !GameActivityManager.IsEventAvialable)
             return;
-        var type = links.CurrentEventType();
+        var type = GameActivityManager.CurrentEventType;
         if (level.leveltype == LevelType.EndlessEvent)
         {
             SwrveAgent.ActivityEventTotalEndlessEnter(type, level.code);
@@ -213,10 +212,9 @@ public sealed class P_AnalyticsManager : Component
         if (LevelById(levelId) is not { } level)
             return;
         SwrveAgent.LevelCompelete(level.code);
-        var links = ServiceLinks.Current;
-        if (level.isEvent && level.leveltype == LevelType.Normal && links.IsEventAvailable())
+        if (level.isEvent && level.leveltype == LevelType.Normal && GameActivityManager.IsEventAvialable)
         {
-            var type = links.CurrentEventType();
+            var type = GameActivityManager.CurrentEventType;
             SwrveAgent.ActivityEventFirstComplete(type, level.code);
             SwrveAgent.ActivityEventTotalComplete(type, level.code);
         }
@@ -245,7 +243,7 @@ public sealed class P_AnalyticsManager : Component
             SwrveAgent.Properties_ADVideo();
     }
 
-    private static EventConfig.EventType CurrentEvent => ServiceLinks.Current.CurrentEventType();
+    private static EventConfig.EventType CurrentEvent => GameActivityManager.CurrentEventType;
 
     public static void ActivityEventClickIcon(EventConfig.EventType type) => SwrveAgent.ActivityEventClickIcon(type);
 

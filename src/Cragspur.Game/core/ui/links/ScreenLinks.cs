@@ -52,7 +52,4 @@ public sealed class ScreenLinks : RuntimeSystem
 
     /// <summary>Shows the loading screen before a screen opens; the flag asks for it at once, without its fade.</summary>
     public Action<bool> LoadingScreenIn = _ => { };
-
-    /// <summary>Whether a screen type is a live-event screen, made from "UI/Event/" and its type name.</summary>
-    public Func<Type, bool> IsLiveEventScreen = _ => false;
 }
