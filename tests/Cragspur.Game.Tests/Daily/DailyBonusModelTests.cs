@@ -73,7 +73,7 @@ public sealed class DailyBonusModelTests : IDisposable
         Assert.Null(DailyLoginVO.Build(null));
         Assert.True(_game.Logged(LogLevel.Error, "gameData is NULL"));
         Rescue("100101", 0, 1, 2);
-        EngineObject.Destroy(P_CollectionManager.Instance!.Entity);
+        EngineObject.Destroy(P_CollectionManager.instance!.Entity);
         _game.Runtime.Tick(1f / 60f);
         Assert.Equal(0, DailyLoginVO.Build(_game.m_GameData)!.m_totalRewards);
     }

@@ -28,7 +28,7 @@ public sealed partial class EndlessModeManager
     public LevelData? m_CurrentLevelData;
 
     /// <summary>Height above the start position, in metres, never below 0.</summary>
-    public float m_CurrentHeight { get; private set; }
+    public float m_CurrentHeight { get; set; }
 
     /// <summary>The highest whole height of this attempt.</summary>
     public int m_MaxHeightReachedThisAttempt { get; private set; }

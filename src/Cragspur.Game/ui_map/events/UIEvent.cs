@@ -129,6 +129,18 @@ public sealed class UIEvent : UIGroup
         ShowEntry();
     }
 
+    /// <summary>Debug tool: ten more items for the running event, and the entry under the scene menu redrawn.</summary>
+    public static void DebugAddEventItem()
+    {
+        var current = GameActivityManager.CurrentEventConfig;
+        if (current is null || !current.Switch)
+            return;
+        current.SetDataValue(EventConfigItem.Collect, current.GetDataValue(EventConfigItem.Collect, 0) + 10);
+        var menu = UIRoot.CurrentSceneMenu;
+        if (menu != null && menu.Entity.GetComponentInChildren<UIEvent>(true) is { } entry)
+            entry.Refresh(false);
+    }
+
     public void OnEnterMainMenu()
     {
         Refresh(true);
