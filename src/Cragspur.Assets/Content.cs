@@ -33,6 +33,7 @@ public static class Content
         MeshSettings.MeshSettingsContent.Register(runtime);
         CollapseTemplates.Register(runtime);
         LevelScenes.Register(runtime);
+        TutorialTemplates.Register(runtime);
     }
 
     private static void RegisterTerms(Runtime runtime)

@@ -66,6 +66,7 @@ public static class LevelSceneBuilder
         LevelHazardsBuilder.Build(hazards, level);
         BuildPickups(level);
         LevelFlagBuilder.Build(level);
+        LevelTutorialBuilder.Build(level);
 
         var rig = new Entity(RigName);
         rig.Transform.Position = start - SeatFromRig;

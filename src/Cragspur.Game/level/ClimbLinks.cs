@@ -1,7 +1,7 @@
 namespace Cragspur.Game;
 
 /// <summary>
-/// What the hero, the rope and the world objects ask of the missions, tutorials, dialogues and debug tools.
+/// What the hero, the rope and the world objects ask of the missions and debug tools.
 /// Each hook is named after the member it stands for; its owner sets it when it is created. Until then a hook gives
 /// the answer of a game without that system: no mission counts, no debug overlay.
 /// </summary>
@@ -42,14 +42,6 @@ public sealed class ClimbLinks : RuntimeSystem
     public Action OnEventDisasterBegin = () => { };
 
     public Action OnEventDisasterEnd = () => { };
-
-    // ---- dialogue manager ----
-
-    /// <summary>Whether a dialogue that holds the menu back is showing.</summary>
-    public Func<bool> IsFirstDialog = () => false;
-
-    /// <summary>Raised by the dialogue manager when a dialogue group has finished.</summary>
-    public GameEvent OnDialogFinished = new();
 
     // ---- debug overlay ----
 
