@@ -139,7 +139,18 @@ public abstract class TutorialBase : Component
             RemoveListener();
     }
 
-    protected override void OnDestroyed() => UnhookButton();
+    protected override void OnDestroyed()
+    {
+        UnhookButton();
+        // A step taken away while it runs (all steps finished at once) leaves no guide or block behind.
+        if (m_isRunning)
+        {
+            m_isRunning = false;
+            CloseClickMask();
+            if (guide != null)
+                guide!.Close();
+        }
+    }
 
     public void CloseDialog() => P_DialogManager.CloseDialog();
 
