@@ -141,6 +141,7 @@ public abstract class TutorialBase : Component
 
     protected override void OnDestroyed()
     {
+        StopAllRoutines();
         UnhookButton();
         // A step taken away while it runs (all steps finished at once) leaves no guide or block behind.
         if (m_isRunning)

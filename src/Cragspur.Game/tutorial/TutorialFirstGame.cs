@@ -81,7 +81,10 @@ public sealed class TutorialFirstGame : TutorialBase
 
     public void EnterMenu()
     {
-        setting = m_levelMenu is not null ? m_levelMenu.m_SettingButton : null;
+        if (this == null || m_levelMenu == null)
+            return;
+        var group = m_levelMenu!.m_SettingButton;
+        setting = group == null ? null : group;
         Setting_button = setting is not null ? setting.Entity.GetComponentInChildren<Button>(true) : null;
         if (Setting_button is not null)
         {
@@ -90,7 +93,7 @@ public sealed class TutorialFirstGame : TutorialBase
         }
         if (setting is not null)
             setting.SetActiveState(true);
-        if (Enter_button is not null && Enter_button.Transform.Parent?.Parent?.Entity.GetComponent<UIGroup>() is { } toolbar)
+        if (Enter_button is not null && Enter_button != null && Enter_button.Transform.Parent?.Parent?.Entity.GetComponent<UIGroup>() is { } toolbar && toolbar != null)
             toolbar.SetActiveState(true);
         var paper = TutorialManager.GetTutorialObject(NewspaperMarker);
         if (paper != null && paper!.GetImage() is { } image && guide != null)
