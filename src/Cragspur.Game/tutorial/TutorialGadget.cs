@@ -10,6 +10,7 @@ public class TutorialGadget : TutorialBase
     public const float StepDelay = 0.5f;
     public const float DialogFade = 0.5f;
     public const float DialogHeight = -200f;
+    public const float RaisedDialogHeight = 380f;
     public const string PlayMarker = "gadget_play";
     public const string ReplayMarker = "replay";
     public const string NextMarker = "over_next";
@@ -105,16 +106,26 @@ public class TutorialGadget : TutorialBase
             yield return null;
         RefreshGadget();
         yield return Wait.Seconds(StepDelay);
-        ShowDialog(0);
+        ShowDialog(0, SlotDialogHeight());
         SetGuideTarget(SlotMarker, GadgetSlotClick, true);
         CloseClickMask();
     }
 
-    private void ShowDialog(int index)
+    private void ShowDialog(int index, float height = DialogHeight)
     {
         int id = DialogAt(index);
         if (id != 0)
-            P_DialogManager.UpdateDialogPanel(id, DialogFade, DialogHeight);
+            P_DialogManager.UpdateDialogPanel(id, DialogFade, height);
+    }
+
+    /// <summary>The line's usual height, or above the cards when its own card lies in the lower half and would be hidden.</summary>
+    private float SlotDialogHeight()
+    {
+        var marker = TutorialManager.GetTutorialObject(SlotMarker);
+        var rect = marker == null ? null : marker!.Entity.GetComponent<RectTransform>();
+        if (rect is null || Screen.Height <= 0)
+            return DialogHeight;
+        return rect.GetScreenRect().Center.Y < Screen.Height * 0.45f ? RaisedDialogHeight : DialogHeight;
     }
 
     /// <summary>Binds the lesson's card again to the player's gadget, which now holds the gift.</summary>
