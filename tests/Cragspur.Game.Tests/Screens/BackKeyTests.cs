@@ -70,11 +70,11 @@ public sealed class BackKeyTests : ScreenStackFixture
         Assert.False(pause.m_GroupActive);
 
         // While a tutorial runs, the back key still pauses a climb.
-        new Entity("Global").Add(new Global { m_config = new GameConfig { tutorialConfig = new TutorialConfig { tutorials = [new TutorialConfigItem { id = "1", name = "FirstLevel" }] } } });
+        new Entity("Global").Add(new Global { m_config = Cragspur.Assets.Tables.GameConfigLoader.Load() });
         var tutorials = new Entity("Tutorials").Add(new TutorialManager());
         RunState<TutorialManager>.Instance = tutorials;
         var step = tutorials.Entity.Add(new TutorialFirstLevel { m_isRunning = true });
-        tutorials.m_tutorials["1"] = step;
+        tutorials.m_tutorials["3"] = step;
         Assert.True(Root.CheckTutorial());
         PressBack();
         Assert.True(pause.m_GroupActive);
