@@ -40,6 +40,7 @@ public static class Content
         LevelScenes.Register(runtime);
         EndlessScenes.Register(runtime);
         DebugTemplates.Register(runtime);
+        TutorialTemplates.Register(runtime);
     }
 
     private static void RegisterTerms(Runtime runtime)

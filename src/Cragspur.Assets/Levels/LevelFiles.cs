@@ -14,7 +14,7 @@ public static class LevelFiles
     public const string Extension = ".json";
 
     public static readonly string[] LayerNames = ["Back", "Snow", "Front"];
-    public static readonly string[] ObjectKinds = ["Flag", "Pickup", "Pine", "Stone", "Tuft", "SnowCap", "Goat", "MountainCat", .. LevelCollapseBuilder.Kinds, .. LevelHazardsBuilder.Kinds];
+    public static readonly string[] ObjectKinds = ["Flag", "Pickup", "Pine", "Stone", "Tuft", "SnowCap", "Goat", "MountainCat", .. LevelCollapseBuilder.Kinds, .. LevelHazardsBuilder.Kinds, .. LevelTutorialBuilder.Kinds];
 
     private const int MinOutlinePoints = 3;
 

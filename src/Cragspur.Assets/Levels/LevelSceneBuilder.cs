@@ -67,6 +67,7 @@ public static class LevelSceneBuilder
         BuildPickups(level);
         if (Array.Exists(level.objects, o => o.kind == "Flag"))
             LevelFlagBuilder.Build(level);
+        LevelTutorialBuilder.Build(level);
 
         var rig = new Entity(RigName);
         rig.Transform.Position = start - SeatFromRig;

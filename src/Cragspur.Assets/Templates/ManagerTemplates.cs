@@ -52,6 +52,15 @@ internal static class ManagerTemplates
         root.Add(new P_GadgetManager());
         root.Add(new P_MissionManager());
         root.Add(new P_CollectionManager());
+        root.Add(new P_DialogManager
+        {
+            m_FirstTapDialogID = 101,
+            m_FirstRockID = 121,
+            m_FirstCatID = 131,
+            m_FirstLavaID = 141,
+            m_FirstEndlessID = 151,
+            m_FirstCollapsingSnowID = 161,
+        });
         return root;
     }
 

@@ -33,6 +33,7 @@ internal static class UIRootTemplate
         var notices = Container(root, "UICommon");
         VersionNoticeTemplate.Build(notices);
         RadarPanelTemplate.Build().Transform.SetParent(notices, worldPositionStays: false);
+        TutorialTemplates.BuildDialogPanel(notices);
 
         root.Add(new UIRoot
         {

@@ -24,21 +24,18 @@ public sealed class TutorialManager : Component
     public readonly Dictionary<string, TutorialBase> m_tutorials = new();
     public bool m_skiped;
     public Entity? m_container;
-    public Dictionary<string, Component>? m_TutorialObjects;
-
-    private sealed class State : RuntimeSystem
-    {
-        public TutorialManager? Instance;
-    }
+    public Dictionary<string, TutorialObject>? m_TutorialObjects;
+    public Button? m_MapButton;
+    public Guide? m_guide;
 
     private static readonly Dictionary<string, Type?> StepTypes = new();
 
-    public static TutorialManager? Instance => Runtime.HasCurrent && Runtime.Current.GetSystem<State>().Instance is { } m && m != null ? m : null;
+    public static TutorialManager? Instance => RunState<TutorialManager>.Instance is { } m && m != null ? m : null;
 
     public static void Setup(Component gameManager)
     {
         var manager = gameManager.Entity.AddComponent<TutorialManager>();
-        Runtime.Current.GetSystem<State>().Instance = manager;
+        RunState<TutorialManager>.Instance = manager;
         manager.Init(gameManager);
     }
 
@@ -50,9 +47,6 @@ public sealed class TutorialManager : Component
         GlobalEvents.OnLevelSelect += OnLevelSelect;
         GlobalEvents.OnMainMenuReady += SelectTutorials;
         GlobalEvents.OnEnteringMainMenu += OnEnteringMainMenu;
-        var screens = ScreenLinks.Current;
-        screens.ForceGuideEnded = () => IsFeatureUnlock(TutorialUnlockFeature.ForceGuideEnd, false);
-        screens.TutorialRunning = () => !IsAllCompleted && GetRunningTutorials().Count > 0;
         if (GameDataOwner.Current is { m_GameDataInitialised: true })
             LoadData(string.Empty, string.Empty);
         else
@@ -143,15 +137,19 @@ public sealed class TutorialManager : Component
         {
             foreach (var step in m.m_tutorials.Values)
             {
-                if (step != null && step.IsRunning)
+                if (step != null && step.IsRunning())
                     running.Add(step);
             }
         }
         return running;
     }
 
+    /// <summary>Whether a gadget lesson runs: a running step lists a gadget's feature or teaches a gadget.</summary>
     public static bool IsGuideGadgetLevel => GetRunningTutorials().Exists(step =>
-        step.m_config?.features?.Any(f => (int)f is >= (int)GadgetType.Radar and <= (int)GadgetType.Coolant) == true);
+        (step is TutorialGadget lesson && IsGadget((int)lesson.TargetType))
+        || step.m_config?.features?.Any(f => IsGadget((int)f)) == true);
+
+    private static bool IsGadget(int value) => value is >= (int)GadgetType.Radar and <= (int)GadgetType.Coolant;
 
     public static bool IsShowPolic() => Terms.CurrentLanguageName != ChineseSimplified && GetPolicyPrivacy() != 1;
 
@@ -171,12 +169,12 @@ public sealed class TutorialManager : Component
         m.SaveData();
     }
 
-    public static void RegistObject(string index, Component? tutorialObject, bool useNewest)
+    public static void RegistObject(string index, TutorialObject? tutorialObject, bool useNewest)
     {
         var m = Instance;
         if (m is null || tutorialObject is null || tutorialObject == null)
             return;
-        m.m_TutorialObjects ??= new Dictionary<string, Component>();
+        m.m_TutorialObjects ??= new Dictionary<string, TutorialObject>();
         if (!m.m_TutorialObjects.TryGetValue(index, out var known) || known == null || useNewest)
         {
             m.m_TutorialObjects[index] = tutorialObject;
@@ -185,7 +183,7 @@ public sealed class TutorialManager : Component
         Log.Info($"Tutorial object {index} ({tutorialObject}) is exsited");
     }
 
-    public static Component? GetTutorialObject(string index) =>
+    public static TutorialObject? GetTutorialObject(string index) =>
         Instance?.m_TutorialObjects is { } objects && objects.TryGetValue(index, out var marker) && marker != null ? marker : null;
 
     // ---- instance operations ----
@@ -250,7 +248,7 @@ public sealed class TutorialManager : Component
                 m_tutorials[row.id] = step;
                 step.Init(row);
             }
-            if (step != null && step.IsAvailable && !step.IsRunning)
+            if (step != null && step.IsAvailable() && !step.IsRunning())
                 step.Run();
         }
     }
@@ -309,6 +307,44 @@ public sealed class TutorialManager : Component
             return;
         if (step != null)
             EngineObject.Destroy(step);
+    }
+
+    /// <summary>The shared guide overlay, made under the common menus on first use.</summary>
+    public Guide? TutorialGuide
+    {
+        get
+        {
+            if (m_guide == null)
+            {
+                var found = UIRoot.GetCommonUI<Guide>(Guide.ObjectName, Guide.TemplatePath);
+                m_guide = found == null ? null : found;
+            }
+            return m_guide == null ? null : m_guide;
+        }
+    }
+
+    /// <summary>Points the hand at the map button once it is registered and shown.</summary>
+    public void SetMapGuide() => StartRoutine(CR_SetMapGuide());
+
+    private IEnumerator CR_SetMapGuide()
+    {
+        const string marker = "Main_Map";
+        while (GetTutorialObject(marker) == null)
+            yield return Wait.EndOfFrame;
+        var found = GetTutorialObject(marker)!;
+        if (!found.Entity.ActiveInHierarchy)
+            yield break;
+        m_MapButton = found.GetButton();
+        if (m_MapButton is not null)
+            m_MapButton.OnClick.AddListener(OnMapButtonClick);
+        if (found.GetImage() is { } image && TutorialGuide is { } guide)
+            guide.SetTapOnly(image);
+    }
+
+    private void OnMapButtonClick()
+    {
+        if (TutorialGuide is { } guide)
+            guide.Close();
     }
 
     /// <summary>Records the consent (no page is shown), waits until it reads back, then selects the steps.</summary>

@@ -33,10 +33,13 @@ public sealed class TutorialObject : Component
         return null;
     }
 
-    /// <summary>The image on the marker's own object.</summary>
-    public Image? GetImage()
+    /// <summary>The image on the marker's own object, or the touch area a kit button draws nothing with.</summary>
+    public Graphic? GetImage()
     {
         var image = GetComponent<Image>();
-        return image == null ? null : image;
+        if (image != null)
+            return image;
+        var graphic = GetComponent<Graphic>();
+        return graphic == null ? null : graphic;
     }
 }

@@ -388,12 +388,18 @@ public sealed partial class UIGameOver : UIGroupSubMenu
         if (current is { m_Status: LevelStatus.Completed })
         {
             if (m_controlGroup_Endless != null)
+            {
                 m_controlGroup_Endless.SetActiveStateWithFade(true, ButtonsFadeSeconds);
+                RegisterMarkers(m_controlGroup_Endless);
+            }
         }
         else if (current is null || current.Config().leveltype != LevelType.Limit)
         {
             if (m_controlGroup_Fail != null)
+            {
                 m_controlGroup_Fail.SetActiveStateWithFade(true, ButtonsFadeSeconds);
+                RegisterMarkers(m_controlGroup_Fail);
+            }
         }
         GlobalEvents.OnLevelFailed.Invoke();
         if (m_currentLevelData is not null)
@@ -426,6 +432,13 @@ public sealed partial class UIGameOver : UIGroupSubMenu
         m_coinUpdate = null;
     }
 
+    /// <summary>The tutorials' markers ("over_next", "replay") point at the buttons of the row on view.</summary>
+    private static void RegisterMarkers(UIGroup group)
+    {
+        foreach (var marker in group.Entity.GetComponentsInChildren<TutorialObject>(true))
+            marker.RegistObject();
+    }
+
     /// <summary>The view's end report: the real balance shows, the buttons come.</summary>
     public void OnBalanceOver()
     {
@@ -440,7 +453,10 @@ public sealed partial class UIGameOver : UIGroupSubMenu
         }
         var group = m_gameMode == GameMode.Endless ? m_controlGroup_Endless : m_controlGroup_Normal;
         if (group != null)
+        {
             group.SetActiveStateWithFade(true, ButtonsFadeSeconds);
+            RegisterMarkers(group);
+        }
         if (m_skipGroup != null)
             m_skipGroup.SetActive(false);
         GlobalEvents.OnBannersOver.Invoke();

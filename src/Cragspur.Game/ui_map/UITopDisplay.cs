@@ -94,11 +94,10 @@ public sealed class UITopDisplay : UIGroup
 
     public void ButtonSettings()
     {
-        var links = ScreenLinks.Current;
-        if (!links.ForceGuideEnded())
+        if (!TutorialManager.IsFeatureUnlock(TutorialUnlockFeature.ForceGuideEnd, false))
         {
             P_AnalyticsManager.instance?.MiscEvent(TutorialSettingEvent, new Dictionary<string, object>());
-            links.ButtonClick(SettingsButtonEvent);
+            ScreenLinks.Current.ButtonClick(SettingsButtonEvent);
         }
         UIRoot.ShowSubMenu<UISettingsMenuScreen>();
     }

@@ -12,6 +12,7 @@ public sealed class GadgetChoicePlayTests : IDisposable
 
     /// <summary>Loads the first level and waits out its fly-in until the choice shows and has settled.</summary>
     private const string ToTheChoice = """
+        progress 100101
         level 100101
         tap-at 375 667
         wait 0.7
@@ -119,6 +120,7 @@ public sealed class GadgetChoicePlayTests : IDisposable
     public void The_bot_with_gadgets_takes_every_card_that_applies_and_spends_one_use_of_each()
     {
         var run = HarnessApi.Play("""
+            progress 100101
             level 100101
             climb
             expect P_GadgetManager.Instance.m_userGadgets.0.Count 0

@@ -21,6 +21,7 @@ public sealed class ClimbPlayTests : IDisposable
     public void A_fall_out_of_bounds_dies_in_slow_motion_and_a_restart_puts_the_hero_back_in_the_helicopter()
     {
         var run = HarnessApi.Play("""
+            progress 100101
             level 100101
             tap-at 375 667
             wait 0.7

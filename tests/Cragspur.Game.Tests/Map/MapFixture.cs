@@ -27,7 +27,13 @@ public abstract class MapFixture : IDisposable
         Runtime.GetSystem<InputSystem>().Source = Input;
         Assets.Content.Register(Runtime);
         Progress = _game.FreshProgress();
+        // A player past the first start and the lessons, as the preferences record it.
+        Preferences.SetInt(TutorialManager.K_POLICYPRIVACY, 1);
+        TutorialManager.Setup(new Entity("P_GameManager").Add(new TutorialHome()));
+        TutorialManager.FinishAllStep();
     }
+
+    private sealed class TutorialHome : Component;
 
     protected Runtime Runtime => _game.Runtime;
 

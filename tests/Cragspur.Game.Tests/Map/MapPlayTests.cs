@@ -10,9 +10,10 @@ public sealed class MapPlayTests : IDisposable
     private HarnessResult Play(string script) => HarnessApi.Play(script, "--home", _home);
 
     [Fact]
-    public void From_an_empty_home_the_map_drags_opens_its_first_zone_and_plays_its_first_level()
+    public void Once_the_first_start_is_done_the_map_drags_opens_its_first_zone_and_plays_its_first_level()
     {
         var run = Play("""
+            progress 100101
             until TopDisplay 15
             until-gone TitleScreen 10
             wait 1
@@ -36,6 +37,7 @@ public sealed class MapPlayTests : IDisposable
     public void Escape_zooms_out_and_steps_back_through_settings_whose_switches_survive_a_restart()
     {
         var run = Play("""
+            progress 100101
             until TopDisplay 15
             until-gone TitleScreen 10
             wait 1

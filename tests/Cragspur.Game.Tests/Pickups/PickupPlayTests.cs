@@ -9,6 +9,7 @@ public sealed class PickupPlayTests : IDisposable
 
     // From the helicopter up the gully and above the first ledge, then down onto the snow behind the climber on it.
     private const string ToFirstClimber = """
+        progress 100101
         level 100101
         wait 3
         tap-at 375 667

@@ -57,15 +57,25 @@ public sealed class BackKeyTests : ScreenStackFixture
         PressBack();
         Assert.False(pause.m_GroupActive);
 
-        bool dialogue = true;
-        _links.DialogPanelIsShow = () => dialogue;
-        _links.CloseDialog = () => dialogue = false;
+        // A line on the dialogue panel: the back key closes it and nothing else.
+        var common = new Entity("UICommon", Root.Entity);
+        var panelEntity = new Entity("UIDialogPanel", common);
+        panelEntity.AddComponent<RectTransform>();
+        panelEntity.AddComponent<CanvasGroup>();
+        var panel = panelEntity.Add(new UIDialogPanel { m_ActiveOnStartup = true });
+        new Entity("Dialogs").Add(new P_DialogManager()).m_uiDialogPanel = panel;
+        Assert.True(P_DialogManager.DialogPanelIsShow());
         PressBack();
-        Assert.False(dialogue);
+        Assert.False(P_DialogManager.DialogPanelIsShow());
         Assert.False(pause.m_GroupActive);
 
         // While a tutorial runs, the back key still pauses a climb.
-        _links.TutorialRunning = () => true;
+        new Entity("Global").Add(new Global { m_config = Cragspur.Assets.Tables.GameConfigLoader.Load() });
+        var tutorials = new Entity("Tutorials").Add(new TutorialManager());
+        RunState<TutorialManager>.Instance = tutorials;
+        var step = tutorials.Entity.Add(new TutorialFirstLevel { m_isRunning = true });
+        tutorials.m_tutorials["3"] = step;
+        Assert.True(Root.CheckTutorial());
         PressBack();
         Assert.True(pause.m_GroupActive);
     }

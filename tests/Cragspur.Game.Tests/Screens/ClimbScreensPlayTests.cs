@@ -7,6 +7,7 @@ public sealed class ClimbScreensPlayTests : IDisposable
 
     // From the helicopter's intro to the first shot, then hanging on the rope long enough that a death is not a quick one.
     private const string StartClimbing = """
+        progress 100101
         level 100101
         tap-at 375 667
         wait 0.7

@@ -19,7 +19,7 @@ public static class ClimbVerb
             output.Write(("error", failure));
             return new RunOutcome(RunEnd.Failed, 0);
         }
-        driver.Runtime.MakeCurrent();
+        setup.FinishTutorials();
         var ids = options.Words.Count > 0 ? options.Words.ToList() : DefaultLevels();
         bool allFinished = true;
         for (int i = 0; i < ids.Count; i++)

@@ -47,6 +47,17 @@ public sealed class LevelSetup(IGameDriver driver)
             && level.m_GameState == GameState.LevelWaitBeforeStartSequence && !UIRoot.IsInLoading, LoadSeconds, $"level {levelId} loading");
     }
 
+    /// <summary>
+    /// A home whose first start and lessons are behind it, recorded as the game records them: the bot climbs levels,
+    /// not lessons.
+    /// </summary>
+    public void FinishTutorials()
+    {
+        driver.Runtime.MakeCurrent();
+        Preferences.SetInt(TutorialManager.K_POLICYPRIVACY, 1);
+        TutorialManager.FinishAllStep();
+    }
+
     /// <summary>Marks every tutorial done and every level before <paramref name="levelId"/> completed, then saves.</summary>
     public string? Progress(string levelId)
     {

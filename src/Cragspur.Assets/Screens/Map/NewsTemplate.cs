@@ -16,7 +16,6 @@ internal static class NewsTemplate
         var (root, panel) = ScreenTemplates.FullScreen("UIMapScreenSharePanel", new UIMapScreenSharePanel());
         ScreenTemplates.Backdrop(root);
         var card = Kit.Panel(root, MapClips.NewsCardPath, CardSize).Entity;
-        card.Add(new TutorialObject { m_TutorialIndexs = ["newspaper"] });
         var kicker = Kit.Label(card, "Kicker", string.Empty, Theme.SmallSize, Theme.Orange, Theme.HeadingFont);
         kicker.RectTransform.Sized(560f, 40f).Pin(Anchor.Top, 0f, -Theme.Margin);
         Art.Term(kicker, "News_Kicker");
@@ -31,6 +30,17 @@ internal static class NewsTemplate
 
         var (toolbar, group) = Art.Panel(card, "Toolbar", new UIGroup());
         panel.m_UIGroupToolbar = group;
+        // The paper itself can be tapped to go, as Go can; its touch area spans the paper's width from side to side.
+        var paperArea = Kit.Node(toolbar, "PaperArea", Vector2.Zero).Fill();
+        var paper = Kit.Node(paperArea.Entity, "ButtonPaper", Vector2.Zero);
+        paper.AnchorMin = new Vector2(0f, 0.28f);
+        paper.AnchorMax = new Vector2(1f, 1f);
+        paper.SizeDelta = new Vector2(-2f * Theme.Margin, 0f);
+        paper.AnchoredPosition = Vector2.Zero;
+        var paperImage = paper.Entity.Add(new Image { Color = Color.White.WithAlpha(0f) });
+        var paperButton = paper.Entity.Add(new Button { TargetGraphic = paperImage, UseColorTint = false, PressedScale = 1f });
+        paperButton.OnClick.AddListener(panel.ButtonGo);
+        paper.Entity.Add(new TutorialObject { m_TutorialIndexs = ["newspaper"] });
         var go = Kit.PrimaryButton(toolbar, "ButtonGo", string.Empty).At(Anchor.Bottom, 0f, Theme.Margin);
         Art.Term(go.Label!, "News_Go");
         go.Button.OnClick.AddListener(panel.ButtonGo);

@@ -85,7 +85,7 @@ public sealed partial class UIRoot
     }
 
     /// <summary>Whether a tutorial is running, which keeps the back key from closing screens.</summary>
-    public bool CheckTutorial() => ScreenLinks.Current.TutorialRunning();
+    public bool CheckTutorial() => !TutorialManager.IsAllCompleted && TutorialManager.GetRunningTutorials().Count > 0;
 
     private void SubscribeScreenRequests()
     {
@@ -112,12 +112,12 @@ public sealed partial class UIRoot
         var chest = FindInChild<UIGetGadget>();
         if (chest != null && chest.m_GroupActive)
             return;
-        if (ScreenLinks.Current.DialogPanelIsShow())
+        if (P_DialogManager.DialogPanelIsShow())
         {
-            ScreenLinks.Current.CloseDialog();
+            P_DialogManager.CloseDialog();
             return;
         }
-        if (ScreenLinks.Current.ForceGuideEnded() && !CheckTutorial())
+        if (TutorialManager.IsFeatureUnlock(TutorialUnlockFeature.ForceGuideEnd, false) && !CheckTutorial())
         {
             var levelEnd = FindInChild<UIGameOver>();
             if (levelEnd != null && levelEnd.m_GroupActive)

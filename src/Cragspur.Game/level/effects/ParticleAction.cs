@@ -12,7 +12,7 @@ public sealed class ParticleAction : Component, ITriggerable
     protected override void OnStarted()
     {
         LevelManager.OnStartSequenceFinished += HandleStartSequenceFinished;
-        ClimbLinks.Current.OnDialogFinished += HandleDialogFinished;
+        P_DialogManager.OnDialogFinished += HandleDialogFinished;
         _subscribed = true;
     }
 
@@ -21,12 +21,12 @@ public sealed class ParticleAction : Component, ITriggerable
         if (!_subscribed)
             return;
         LevelManager.OnStartSequenceFinished -= HandleStartSequenceFinished;
-        ClimbLinks.Current.OnDialogFinished -= HandleDialogFinished;
+        P_DialogManager.OnDialogFinished -= HandleDialogFinished;
     }
 
     private void HandleStartSequenceFinished()
     {
-        if (!ClimbLinks.Current.IsFirstDialog() && m_ParticleSystem != null)
+        if (!P_DialogManager.IsFirstDialogShowing && m_ParticleSystem != null)
             m_ParticleSystem.Play();
     }
 

@@ -396,7 +396,7 @@ public sealed class PlayerController : LivingThing
     /// <summary>Feedback for a tap that cannot be grappled, shown only during the forced first-game guide.</summary>
     public void ShowParticleGrappleForbid(Vector3 pos)
     {
-        if (ScreenLinks.Current.ForceGuideEnded())
+        if (TutorialManager.IsFeatureUnlock(TutorialUnlockFeature.ForceGuideEnd, false))
             return;
         SoundManager.Instance.PlayOneShotSound(SFXLib.FX.NegativeTap, pos);
         if (m_ObjectGrappleForbid == null)

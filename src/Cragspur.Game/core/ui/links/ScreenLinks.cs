@@ -27,20 +27,6 @@ public sealed class ScreenLinks : RuntimeSystem
     /// <summary>The best climb height of the running level, in metres.</summary>
     public Func<float> CurrentBestClimbMaxHeight = () => 0f;
 
-    // ---- tutorials and dialogues ----
-
-    /// <summary>Whether the forced guide of the first levels has ended.</summary>
-    public Func<bool> ForceGuideEnded = () => true;
-
-    /// <summary>Whether not every tutorial is completed and some tutorial is running.</summary>
-    public Func<bool> TutorialRunning = () => false;
-
-    /// <summary>Whether the in-level dialogue panel is showing.</summary>
-    public Func<bool> DialogPanelIsShow = () => false;
-
-    /// <summary>Closes the in-level dialogue panel.</summary>
-    public Action CloseDialog = () => { };
-
     // ---- screens of the map and the level ----
 
 

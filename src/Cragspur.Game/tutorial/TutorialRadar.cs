@@ -1,0 +1,7 @@
+namespace Cragspur.Game;
+
+/// <summary>The lesson of one gadget.</summary>
+public class TutorialRadar : TutorialGadget
+{
+    public override GadgetType TargetType => GadgetType.Radar;
+}
