@@ -33,7 +33,9 @@ public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed, bool gad
         string? id = LevelManager.CurrentLevelId;
         if (level == null || id is null)
             return null;
-        var file = LevelFiles.Load(id);
+        // A time-limited level may be played on another level's scene: the route is the scene's.
+        string scene = Global.LevelConfig?.GetLevelById(id)?.SceneName ?? LevelFiles.SceneName(id);
+        var file = LevelFiles.Load(scene.StartsWith(LevelFiles.Prefix, StringComparison.Ordinal) ? scene[LevelFiles.Prefix.Length..] : id);
         _startY = file.start[1];
         _bestY = _startY;
         // Set-up for a climb with gadgets: a use of each, so that every card that applies here can be taken.
@@ -240,7 +242,10 @@ public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed, bool gad
         var level = LevelManager.instance;
         bool finished = level != null && level.m_GameState == GameState.LevelEndSequence;
         bool died = level != null && level.m_GameState == GameState.DeathSequence;
-        int stars = LevelManager.CurrentLevelData?.ColletedPickupsCount ?? 0;
+        // The level-end screen writes the pickups into the progress a while after the flag, so the count is taken
+        // from the level's pickup manager as well.
+        var pickups = PickupManager.instance;
+        int stars = Math.Max(LevelManager.CurrentLevelData?.ColletedPickupsCount ?? 0, pickups != null ? pickups.m_NumLevelPickupsCollectedEver : 0);
         float seconds = level != null ? level.GetTimeBeenPlayingLevel() : 0f;
         return new ClimbResult(id, finished, stars, seconds, Math.Max(0f, _bestY - _startY), died ? level!.m_CauseOfDeath.ToString() : null);
     }
