@@ -165,7 +165,9 @@ def l100204():
         top = lv.rock(x, y, 3.8, 1.8, tree=[0.7, 1.0, 1.3][i % 3] if not goat else 0, flat=True)
         tops[y] = (x, top)
         if goat:
-            lv.goat(x + side * 1.2, top, mirrored=side < 0)
+            # The lower goats face out over the edge, so the first meeting is a look; the upper ones face the way up.
+            facing_in = y > -120
+            lv.goat(x + side * 1.2, top, mirrored=(side < 0) == facing_in)
     x1, t1 = tops[-186]
     lv.person(x1 - 1, t1 + 1.2)  # on the way: a step of the staircase
     lv.rock(25, -128, 3.5, 1.6, tree=0)
@@ -190,7 +192,7 @@ def l100205():
                "across is a line of pale snow panels that give way behind you.", 260, 10025)
     H = 260
     lv.face([(-H - 30, -24, 6), (-150, -24, 4), (-128, -26, -6)], crown=[])
-    lv.wall("Face_2", [(6, -120), (26, -124), (24, -80), (22, -40), (20, -2), (24, 2), (20, 9), (13, 11), (5, 13), (-4, 18), (-10, 10),
+    lv.wall("Face_2", [(8, -168), (26, -172), (26, -124), (24, -80), (22, -40), (20, -2), (24, 2), (20, 9), (13, 11), (5, 13), (-4, 18), (-10, 10),
                        (-14, -2), (-16, -60), (-12, -100), (-4, -112)])
     lv.snow_line([(-9, -H - 40), (-10, -140)], width=13)
     lv.snow_line([(12, -116), (2, -60), (-2, -4)], width=13)
@@ -203,7 +205,7 @@ def l100205():
     lv.person(-4, -176 + 1.8 + 1.2)  # on the way
     lv.rock(-20, -152, 4.5, 2.0, tree=0.7)
     lv.person(-20, -152 + 1.8 + 1.2)  # a detour to the left tower's top corner
-    lv.loose_rock(-15, -144)
+    lv.loose_rock(-20, -228)
     lv.rock(18, -96, 5, 2.1, tree=1.3)
     lv.goat(16, -96 + 1.9)
     lv.rock(-8, -70, 5, 2.0, tree=0)
