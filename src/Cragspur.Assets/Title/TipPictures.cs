@@ -21,6 +21,11 @@ internal static class TipPictures
         ["Tip_CollapsingSnow"] = CollapsingSnow,
         ["Tip_Radar"] = Radar,
         ["Tip_Rocks"] = Rocks,
+        ["Tip_Icicles"] = Icicles,
+        ["Tip_Goats"] = Goats,
+        ["Tip_Waterfalls"] = Waterfalls,
+        ["Tip_Cats"] = Cats,
+        ["Tip_Thruster"] = Thruster,
     };
 
     private static readonly Color Wall = Color.Hex("#6873a8");
@@ -164,6 +169,97 @@ internal static class TipPictures
         Hero(s, 320, 250, 0);
         s.Append("<polygon points=\"150,120 190,190 110,190\" fill=\"#ffd84a\" stroke=\"#1c2650\" stroke-width=\"5\" stroke-linejoin=\"round\"/>");
         s.Append("<rect x=\"146\" y=\"142\" width=\"8\" height=\"26\" rx=\"3\" fill=\"#1c2650\"/><circle cx=\"150\" cy=\"178\" r=\"5\" fill=\"#1c2650\"/>");
+        return End(s);
+    }
+
+    private static void Icicle(StringBuilder s, float x, float y, float length)
+    {
+        TitleArt.Polygon(s, Color.Hex("#bfeaf6"), (x - 9, y), (x + 9, y), (x + 1, y + length));
+        TitleArt.Polygon(s, Color.Hex("#8fd2ea"), (x + 9, y), (x + 1, y + length), (x + 2, y + length * 0.3f));
+    }
+
+    private static void Warning(StringBuilder s, float x, float y)
+    {
+        s.Append("<polygon points=\"").Append(N(x)).Append(',').Append(N(y - 35)).Append(' ').Append(N(x + 40)).Append(',').Append(N(y + 35))
+            .Append(' ').Append(N(x - 40)).Append(',').Append(N(y + 35)).Append("\" fill=\"#ffd84a\" stroke=\"#1c2650\" stroke-width=\"5\" stroke-linejoin=\"round\"/>");
+        s.Append("<rect x=\"").Append(N(x - 4)).Append("\" y=\"").Append(N(y - 13)).Append("\" width=\"8\" height=\"26\" rx=\"3\" fill=\"#1c2650\"/>");
+        s.Append("<circle cx=\"").Append(N(x)).Append("\" cy=\"").Append(N(y + 23)).Append("\" r=\"5\" fill=\"#1c2650\"/>");
+    }
+
+    private static string Icicles()
+    {
+        var s = Begin(47);
+        Ledge(s, 210, 50, 230);
+        foreach (var (x, l) in new[] { (240f, 70f), (285f, 96f), (330f, 60f), (385f, 84f) })
+            Icicle(s, x, 88, l);
+        Hook(s, 470, 70);
+        Rope(s, "M 470 70 L 400 230");
+        Hero(s, 396, 244, 22);
+        s.Append("<path d=\"M 270 150 L 300 130 M 300 150 L 270 130\" stroke=\"#e8413c\" stroke-width=\"7\" stroke-linecap=\"round\"/>");
+        return End(s);
+    }
+
+    private static void Goat(StringBuilder s, float x, float y, bool facingLeft)
+    {
+        float d = facingLeft ? -1f : 1f;
+        TitleArt.Polygon(s, Color.Hex("#f4efe6"), (x - 30 * d, y - 30), (x + 26 * d, y - 30), (x + 30 * d, y - 10), (x - 26 * d, y - 8));
+        TitleArt.Polygon(s, Color.Hex("#f4efe6"), (x - 30 * d, y - 30), (x - 44 * d, y - 50), (x - 54 * d, y - 40), (x - 36 * d, y - 20));
+        TitleArt.Polygon(s, Color.Hex("#6b5a48"), (x - 40 * d, y - 50), (x - 30 * d, y - 66), (x - 34 * d, y - 48));
+        foreach (float lx in new[] { -22f, -12f, 14f, 24f })
+            s.Append("<rect x=\"").Append(N(x + lx * d - 2)).Append("\" y=\"").Append(N(y - 12)).Append("\" width=\"5\" height=\"14\" fill=\"#4b3f36\"/>");
+    }
+
+    private static string Goats()
+    {
+        var s = Begin(48);
+        Ledge(s, 250, 190, 200);
+        Goat(s, 340, 190, true);
+        s.Append("<path d=\"M 272 150 Q 240 140 215 160\" fill=\"none\" stroke=\"#ffffff\" stroke-width=\"6\" stroke-dasharray=\"4 12\" stroke-linecap=\"round\"/>");
+        Hook(s, 160, 60);
+        Rope(s, "M 160 60 L 180 170");
+        Hero(s, 182, 186, -12);
+        return End(s);
+    }
+
+    private static string Waterfalls()
+    {
+        var s = Begin(49);
+        Ledge(s, 200, 40, 140);
+        s.Append("<rect x=\"236\" y=\"70\" width=\"70\" height=\"230\" fill=\"#7cc6f0\" opacity=\"0.9\"/>");
+        foreach (float x in new[] { 246f, 266f, 290f })
+            s.Append("<path d=\"M ").Append(N(x)).Append(" 80 L ").Append(N(x)).Append(" 290\" stroke=\"#e6f6ff\" stroke-width=\"4\" stroke-dasharray=\"30 22\"/>");
+        Hook(s, 440, 80);
+        Rope(s, "M 440 80 L 380 200");
+        Hero(s, 376, 214, 20);
+        s.Append("<path d=\"M 150 210 Q 240 260 350 215\" fill=\"none\" stroke=\"#ffffff\" stroke-width=\"5\" stroke-dasharray=\"4 14\" stroke-linecap=\"round\" opacity=\"0.85\"/>");
+        return End(s);
+    }
+
+    private static string Cats()
+    {
+        var s = Begin(50);
+        Ledge(s, 270, 170, 190);
+        var fur = Color.Hex("#c98a4a");
+        TitleArt.Polygon(s, fur, (300, 168), (380, 164), (392, 146), (312, 140));
+        TitleArt.Polygon(s, fur, (300, 150), (280, 132), (292, 116), (312, 128));
+        TitleArt.Polygon(s, Color.Hex("#8a5a30"), (282, 118), (286, 104), (294, 116));
+        s.Append("<path d=\"M 390 150 Q 420 120 410 100\" fill=\"none\" stroke=\"#c98a4a\" stroke-width=\"7\" stroke-linecap=\"round\"/>");
+        s.Append("<circle cx=\"292\" cy=\"126\" r=\"3\" fill=\"#1c2650\"/>");
+        Hook(s, 110, 50);
+        Rope(s, "M 110 50 L 150 180");
+        Hero(s, 152, 196, -10);
+        Warning(s, 230, 90);
+        return End(s);
+    }
+
+    private static string Thruster()
+    {
+        var s = Begin(51);
+        Ledge(s, 20, 200, 150);
+        Ledge(s, 360, 120, 150);
+        Hero(s, 270, 150, 30);
+        s.Append("<path d=\"M 252 176 L 200 210 L 226 180 L 190 190 Z\" fill=\"#ff9d2e\"/><path d=\"M 246 172 L 214 196 L 232 178 Z\" fill=\"#ffd84a\"/>");
+        s.Append("<path d=\"M 140 220 Q 230 150 330 120\" fill=\"none\" stroke=\"#ffffff\" stroke-width=\"5\" stroke-dasharray=\"4 14\" stroke-linecap=\"round\" opacity=\"0.85\"/>");
         return End(s);
     }
 }

@@ -4,10 +4,15 @@ namespace Cragspur.Game.Tests.Level;
 
 public sealed class LevelFileTests
 {
-    public static TheoryData<string> ZoneOneLevels => new() { "100101", "100102", "100103", "100104" };
+    public static TheoryData<string> CampaignLevels => new()
+    {
+        "100101", "100102", "100103", "100104",
+        "100201", "100202", "100203", "100204", "100205", "100206", "100208",
+        "100301", "100302", "100303", "100304", "100305", "100306",
+    };
 
     [Theory]
-    [MemberData(nameof(ZoneOneLevels))]
+    [MemberData(nameof(CampaignLevels))]
     public void Each_level_has_its_file_its_scene_a_flag_three_pickup_points_a_route_and_a_height_in_range(string id)
     {
         var file = LevelFiles.Load(id);
@@ -40,6 +45,38 @@ public sealed class LevelFileTests
     {
         var route = LevelFiles.Load("100104").route;
         Assert.Contains(route, s => Vector2.Distance(LevelFiles.Point(s.tap), new Vector2(-50f, -230f)) <= 15f);
+    }
+
+    /// <summary>
+    /// A zone's normal levels form one chain from a free first level; its races gate nothing. A race on another
+    /// level's scene comes after that level's row, so that the scene's name finds the normal level; one race a zone is
+    /// priced and the other is hidden behind it.
+    /// </summary>
+    [Theory]
+    [InlineData("1002")]
+    [InlineData("1003")]
+    public void A_zone_chains_its_normal_levels_and_hides_a_free_race_behind_a_priced_one(string zone)
+    {
+        var levels = Assets.Tables.GameConfigLoader.Load().levelConfig;
+        var rows = levels.GetLevelsByZoneId(zone);
+        var normal = rows.Where(r => r.leveltype == LevelType.Normal).ToList();
+        Assert.Equal(6, normal.Count);
+        Assert.Equal(["0", .. normal.SkipLast(1).Select(r => r.id)], normal.Select(r => r.requireLevelId));
+        Assert.All(normal, r => Assert.Equal(0, r.requireCoinCount));
+
+        var races = rows.Where(r => r.leveltype == LevelType.Limit).ToList();
+        Assert.Equal(2, races.Count);
+        Assert.Contains(races[0].requireLevelId, normal.Select(r => r.id));
+        Assert.True(races[0].requireCoinCount > 0);
+        Assert.Equal((races[0].id, 0), (races[1].requireLevelId, races[1].requireCoinCount));
+        Assert.All(races, r => Assert.InRange(r.timeLimit, 20, 120));
+        Assert.DoesNotContain(normal, r => races.Any(race => race.id == r.requireLevelId));
+        foreach (var race in races)
+        {
+            Assert.True(LevelFiles.Ids.Any(id => LevelFiles.SceneName(id) == race.SceneName), race.id);
+            var owner = levels.GetLevelBySceneName(race.SceneName)!;
+            Assert.True(owner == race || (owner.leveltype == LevelType.Normal && levels.levels.IndexOf(owner) < levels.levels.IndexOf(race)), race.id);
+        }
     }
 
     public static TheoryData<string, string> BrokenFiles => new()

@@ -39,8 +39,11 @@ public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed, bool gad
         if (level == null || id is null)
             return null;
         var endless = EndlessModeManager.instance;
-        var route = endless != null ? new List<RouteStep>() : LevelFiles.Load(id).route.ToList();
-        _startY = endless != null ? HeroPosition().Y : LevelFiles.Load(id).start[1];
+        // A time-limited level may be played on another level's scene: the route is the scene's.
+        string scene = Global.LevelConfig?.GetLevelById(id)?.SceneName ?? LevelFiles.SceneName(id);
+        var file = endless != null ? null : LevelFiles.Load(scene.StartsWith(LevelFiles.Prefix, StringComparison.Ordinal) ? scene[LevelFiles.Prefix.Length..] : id);
+        var route = file is null ? new List<RouteStep>() : file.route.ToList();
+        _startY = file is null ? HeroPosition().Y : file.start[1];
         _bestY = _startY;
         // Set-up for a climb with gadgets: a use of each, so that every card that applies here can be taken.
         if (gadgets)
@@ -263,7 +266,10 @@ public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed, bool gad
         var level = LevelManager.instance;
         bool finished = reachedGoal ?? (level != null && level.m_GameState == GameState.LevelEndSequence);
         bool died = level != null && level.m_GameState == GameState.DeathSequence;
-        int stars = LevelManager.CurrentLevelData?.ColletedPickupsCount ?? 0;
+        // The level-end screen writes the pickups into the progress a while after the flag, so the count is taken
+        // from the level's pickup manager as well.
+        var pickups = PickupManager.instance;
+        int stars = Math.Max(LevelManager.CurrentLevelData?.ColletedPickupsCount ?? 0, pickups != null ? pickups.m_NumLevelPickupsCollectedEver : 0);
         float seconds = level != null ? level.GetTimeBeenPlayingLevel() : 0f;
         return new ClimbResult(id, finished, stars, seconds, Math.Max(0f, _bestY - _startY), died ? level!.m_CauseOfDeath.ToString() : null);
     }

@@ -50,7 +50,7 @@ public static class ClimbVerb
         return new RunOutcome(allFinished ? RunEnd.Finished : RunEnd.Failed, 0);
     }
 
-    /// <summary>Every level that has a file and is not endless, in the table's order.</summary>
+    /// <summary>Every level whose scene has a file and is not endless, in the table's order.</summary>
     private static List<string> DefaultLevels()
     {
         var ids = new List<string>();
@@ -58,7 +58,8 @@ public static class ClimbVerb
         if (table is null)
             return ids;
         foreach (var row in table.levels)
-            if (row.leveltype != LevelType.Endless && row.leveltype != LevelType.EndlessEvent && LevelFiles.Ids.Contains(row.id))
+            if (row.leveltype != LevelType.Endless && row.leveltype != LevelType.EndlessEvent
+                && LevelFiles.Ids.Any(id => LevelFiles.SceneName(id) == row.SceneName))
                 ids.Add(row.id);
         return ids;
     }
