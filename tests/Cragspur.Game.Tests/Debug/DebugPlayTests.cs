@@ -1,3 +1,5 @@
+using Cragspur.Assets.Tables;
+
 namespace Cragspur.Game.Tests.Debug;
 
 /// <summary>The debug tools played in the real game: absent on a release device, present once the gate lets it in.</summary>
@@ -101,6 +103,7 @@ public sealed class DebugPlayTests : IDisposable
     [Fact]
     public void The_qa_runner_plays_every_normal_level_once_and_stops()
     {
+        int normal = GameConfigLoader.Load().levelConfig.levels.Count(l => l.leveltype == LevelType.Normal);
         var run = Play($"""
             set TestDevice.ForceDebug true
             restart
@@ -110,7 +113,7 @@ public sealed class DebugPlayTests : IDisposable
             tap Button_AutoRunning
             expect DebugAutoQA.IsRunning true
             until-value DebugAutoQA.IsRunning false 600
-            expect DebugAutoQA._instance.count 7
+            expect DebugAutoQA._instance.count {normal}
             expect UIRoot.Instance.m_DebugAutoQA.m_GroupActive true
             expect GameDataOwner.CurrentGameData.m_LevelDataDict.100104.m_Status Completed
             expect GameDataOwner.CurrentGameData.m_LevelDataDict.100201.m_PreviousStarRating 3

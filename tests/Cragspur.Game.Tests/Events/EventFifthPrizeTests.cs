@@ -23,13 +23,18 @@ public sealed class EventFifthPrizeTests : IDisposable
         var steps = string.Join('\n', Enumerable.Range(1, 5).Select(i => $"tap Step{i}\nwait 1\ntap-at 375 200\nwait 1"));
         var run = HarnessApi.Play($"""
             progress 100202
-            until TopDisplay 15
-            until-gone TitleScreen 10
-            wait 3
+            until OpenButton 30
+            tap OpenButton
+            until ButtonLitmap 10
+            tap ButtonLitmap
+            until GetGadgetButton 10
+            wait 1
+            tap GetGadgetButton
+            wait 4
+            tap ButtonClose
+            wait 2
             tap-at 375 794
             wait 1
-            tap ButtonGo
-            wait 2
             set GameDataOwner.CurrentGameData.m_EventData {prefix};collect,{collect}
             until Side 8
             tap Side

@@ -32,16 +32,23 @@ public sealed class EventPlayTests : IDisposable
         Settings(XmasOn);
         var on = Play("""
             progress 100202
-            until TopDisplay 15
-            until-gone TitleScreen 10
+            until OpenButton 30
+            tap OpenButton
+            until ButtonLitmap 10
+            tap ButtonLitmap
+            until GetGadgetButton 10
+            wait 1
+            tap GetGadgetButton
+            wait 4
+            tap ButtonClose
             wait 2
+            tap-at 375 794
+            wait 1
             expect GameActivityManager.CurrentEventType Xmas
             expect GameActivityManager.Instance.m_eventZoneVisible true
             get MapZoneManager.instance.m_MapZones.Length
             level 200201
             wait 3
-            tap-at 375 794
-            wait 1
             climb
             wait 6
             tap ButtonMap
@@ -59,7 +66,11 @@ public sealed class EventPlayTests : IDisposable
             restart
             until TopDisplay 15
             until-gone TitleScreen 10
+            # The first zone's news, held back while the daily chest showed, comes at this visit.
+            until ButtonGo 10
+            tap ButtonGo
             wait 3
+            until Side 10
             tap Side
             wait 2
             expect UIXmasEvent.m_rewardIndex 1
@@ -102,7 +113,15 @@ public sealed class EventPlayTests : IDisposable
             until-gone TitleScreen 10
             wait 3
             expect GameActivityManager.CurrentEventType Easter
-            tap ButtonGo
+            until OpenButton 30
+            tap OpenButton
+            until ButtonLitmap 10
+            tap ButtonLitmap
+            until GetGadgetButton 10
+            wait 1
+            tap GetGadgetButton
+            wait 4
+            tap ButtonClose
             wait 2
             tap Side
             wait 2

@@ -13,7 +13,8 @@ internal static class EventEntryTemplate
     public static Entity BuildEntry()
     {
         var root = Root("UIEvent", RootSize);
-        root.GetComponent<RectTransform>()!.Pin(Anchor.TopRight, -Theme.Margin, -Theme.Margin - Theme.IconButtonSize - 24f);
+        // Under the map's button column, which it would otherwise cover.
+        root.GetComponent<RectTransform>()!.Pin(Anchor.TopRight, -Theme.Margin, -ButtonBarTemplate.ColumnBottom);
         root.AddComponent<CanvasGroup>();
         var entry = new Cragspur.Game.UIEvent { m_ActiveOnStartup = true };
 

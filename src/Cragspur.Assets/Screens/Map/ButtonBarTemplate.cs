@@ -6,6 +6,10 @@ internal static class ButtonBarTemplate
     private const float Size = 96f;
     private const float Gap = 18f;
     private const float Top = Theme.Margin + Theme.IconButtonSize + 24f;
+    private const int Rows = 5;
+
+    /// <summary>How far below the canvas top the column ends, so that what sits under it never covers a button.</summary>
+    internal const float ColumnBottom = Top + Rows * (Size + Gap);
 
     public static UIGroupMapScreenButtons Build(Entity parent)
     {
