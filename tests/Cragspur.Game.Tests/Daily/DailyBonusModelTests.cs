@@ -60,11 +60,14 @@ public sealed class DailyBonusModelTests : IDisposable
         members.Add(new MemberConfigItem { m_id = "1001099", m_group_id = "1", m_zone_id = "0" });
         members.Add(new MemberConfigItem { m_id = "1001098", m_group_id = "1", m_zone_id = "peak" });
         var vo = DailyLoginVO.Build(_game.m_GameData)!;
-        Assert.Equal([1004, 1001, 1002, 9009], vo.Zones.Select(z => z.ID));
+        // The table's zones in the order their first members appear, the inserted 1004 member's zone first.
+        var zones = members.Select(m => m.m_zone_id).Where(z => z is not ("0" or "peak")).Distinct().Select(int.Parse);
+        Assert.Equal(zones, vo.Zones.Select(z => z.ID));
+        Assert.Equal(1004, vo.Zones[0].ID);
         Assert.DoesNotContain(vo.Members, m => m.m_config!.m_id is "1001099" or "1001098");
         Assert.Equal(["1004013", "1004011", "1004012", "1004099"], Group(vo, 8).m_members!.Select(m => m.m_config!.m_id));
         vo.SetupZoneList(vo.Zones);
-        Assert.Equal([1001, 1002, 1004, 9009], vo.Zones.Select(z => z.ID));
+        Assert.Equal(zones.Order(), vo.Zones.Select(z => z.ID));
     }
 
     [Fact]
