@@ -369,6 +369,32 @@ public class UIEventLinerCollection : UIGroupSubMenu
         GetGiftVFX(m_setpIndex);
         CustomEventGetReward(m_setpIndex);
         RefreshDisplay();
+        GrantStep(m_setpIndex);
+        SaveRewardData(m_setpIndex == m_count - 1, m_rewardIndex);
+    }
+
+    /// <summary>Hands over the gifts of a step just claimed; each season's screen has its own.</summary>
+    protected virtual void GrantStep(int step)
+    {
+    }
+
+    /// <summary>The run of gifts several seasons share: grip hooks; repulsors and zorb balls; a helicopter; more hooks; a climber and two of every gadget.</summary>
+    protected static void GrantHookRun(int step, string helicopterId, string skinId)
+    {
+        switch (step)
+        {
+            case 0: GameActivityManager.GiveGadget(GadgetType.ExtraGripHook, 3); break;
+            case 1:
+                GameActivityManager.GiveGadget(GadgetType.HazardRepulsorUnit, 3);
+                GameActivityManager.GiveGadget(GadgetType.InflatingZorbBall, 3);
+                break;
+            case 2: GameActivityManager.GiveHelicopter(helicopterId); break;
+            case 3: GameActivityManager.GiveGadget(GadgetType.ExtraGripHook, 5); break;
+            case 4:
+                GameActivityManager.GiveSkin(skinId);
+                GameActivityManager.GiveAllGadgets(2);
+                break;
+        }
     }
 
     public virtual void SaveRewardData(bool isFinished, int rewardIndex)

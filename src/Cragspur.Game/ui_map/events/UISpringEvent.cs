@@ -1,15 +1,11 @@
 namespace Cragspur.Game;
 
-/// <summary>The spring event'\''s screen: coins twice, radars, zorb balls and a spring climber.</summary>
+/// <summary>The spring event's screen: coins twice, radars, zorb balls and a spring climber.</summary>
 public sealed class UISpringEvent : UIEventLinerCollection
 {
-    public override void ButtonReward(Button sender, int i)
+    protected override void GrantStep(int step)
     {
-        int before = m_rewardIndex;
-        base.ButtonReward(sender, i);
-        if (m_rewardIndex == before)
-            return;
-        switch (m_setpIndex)
+        switch (step)
         {
             case 0: Coins(50); break;
             case 1: Coins(100); break;
@@ -17,6 +13,5 @@ public sealed class UISpringEvent : UIEventLinerCollection
             case 3: P_GadgetManager.AddGadgetCount(GadgetType.InflatingZorbBall, 3); break;
             case 4: UICollectionScreen.UnlockEntry(CollectionTabPanelState.Human, "1000153"); break;
         }
-        SaveRewardData(m_setpIndex == m_count - 1, m_rewardIndex);
     }
 }

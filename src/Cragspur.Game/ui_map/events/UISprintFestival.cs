@@ -3,13 +3,9 @@ namespace Cragspur.Game;
 /// <summary>The spring festival's screen: coins, radars, more coins, zorb balls and a festival climber.</summary>
 public sealed class UISprintFestival : UIEventLinerCollection
 {
-    public override void ButtonReward(Button sender, int i)
+    protected override void GrantStep(int step)
     {
-        int before = m_rewardIndex;
-        base.ButtonReward(sender, i);
-        if (m_rewardIndex == before)
-            return;
-        switch (m_setpIndex)
+        switch (step)
         {
             case 0: Coins(100); break;
             case 1: P_GadgetManager.AddGadgetCount(GadgetType.Radar, 3); break;
@@ -17,7 +13,6 @@ public sealed class UISprintFestival : UIEventLinerCollection
             case 3: P_GadgetManager.AddGadgetCount(GadgetType.InflatingZorbBall, 3); break;
             case 4: UICollectionScreen.UnlockEntry(CollectionTabPanelState.Human, "1000152"); break;
         }
-        SaveRewardData(m_setpIndex == m_count - 1, m_rewardIndex);
     }
 
     public override void CustomEventGetReward(int stepIndex)

@@ -3,13 +3,9 @@ namespace Cragspur.Game;
 /// <summary>The summer festival'\''s screen: coins, a helicopter, a radar, a thruster pack and a summer climber.</summary>
 public sealed class UISummerEvent : UIEventLinerCollection
 {
-    public override void ButtonReward(Button sender, int i)
+    protected override void GrantStep(int step)
     {
-        int before = m_rewardIndex;
-        base.ButtonReward(sender, i);
-        if (m_rewardIndex == before)
-            return;
-        switch (m_setpIndex)
+        switch (step)
         {
             case 0: Coins(50); break;
             case 1: UICollectionScreen.UnlockEntry(CollectionTabPanelState.Helicopter, "1006"); break;
@@ -17,6 +13,5 @@ public sealed class UISummerEvent : UIEventLinerCollection
             case 3: P_GadgetManager.AddGadgetCount(GadgetType.ThrusterPack, 1); break;
             case 4: UICollectionScreen.UnlockEntry(CollectionTabPanelState.Human, "1000155"); break;
         }
-        SaveRewardData(m_setpIndex == m_count - 1, m_rewardIndex);
     }
 }
