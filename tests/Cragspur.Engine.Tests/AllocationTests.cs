@@ -93,20 +93,9 @@ public sealed class AllocationTests : IDisposable
         Assert.Equal(0, LeastAllocatedOver(120));
     }
 
-    /// <summary>
-    /// Bytes allocated by this thread over a run of frames, the least of three runs: a per-frame allocation shows in
-    /// every run, while the runtime's own one-off work (a method compiled again under load) shows in one at most.
-    /// </summary>
-    private long LeastAllocatedOver(int frames)
+    private long LeastAllocatedOver(int frames) => Allocations.LeastOver(() =>
     {
-        long least = long.MaxValue;
-        for (int run = 0; run < 3; run++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < frames; i++)
-                _runtime.Tick(1 / 60f);
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-        return least;
-    }
+        for (int i = 0; i < frames; i++)
+            _runtime.Tick(1 / 60f);
+    });
 }

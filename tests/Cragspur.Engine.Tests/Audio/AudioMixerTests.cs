@@ -152,10 +152,11 @@ public sealed class AudioMixerTests
         hook.Stop(allowFadeOut: false);
         f.Audio.Update(AudioFixture.Frame);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 200; i++)
-            f.Audio.Mixer.Fill(buffer, i % 2 == 0 ? AudioFixture.Rate : 44100);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.LeastOver(() =>
+        {
+            for (int i = 0; i < 200; i++)
+                f.Audio.Mixer.Fill(buffer, i % 2 == 0 ? AudioFixture.Rate : 44100);
+        });
         Assert.Equal(0, allocated);
     }
 

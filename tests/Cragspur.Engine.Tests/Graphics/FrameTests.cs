@@ -166,9 +166,10 @@ public sealed class FrameTests : GraphicsFixture
         // The first rounds compile and size the reused buffers.
         for (int i = 0; i < 3; i++)
             Steady();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 10; i++)
-            Steady();
-        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0L, Allocations.LeastOver(() =>
+        {
+            for (int i = 0; i < 10; i++)
+                Steady();
+        }));
     }
 }

@@ -171,9 +171,7 @@ public sealed class ParticleEmitterTests
         }
 
         Frames(180);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Frames(120);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.LeastOver(() => Frames(120));
 
         Assert.True(emitter.ParticleCount > 20);
         Assert.Equal(0, allocated);

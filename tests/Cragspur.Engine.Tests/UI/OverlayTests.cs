@@ -92,14 +92,15 @@ public sealed class OverlayTests : UIFixture
             Runtime.Tick(Frame);
             UI.BuildPasses(frame);
         }
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 10; i++)
+        Assert.Equal(0, Allocations.LeastOver(() =>
         {
-            frame.Clear();
-            Runtime.Tick(Frame);
-            UI.BuildPasses(frame);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 10; i++)
+            {
+                frame.Clear();
+                Runtime.Tick(Frame);
+                UI.BuildPasses(frame);
+            }
+        }));
     }
 
     private static Rect Box(OverlayPass pass, int from, int to)
