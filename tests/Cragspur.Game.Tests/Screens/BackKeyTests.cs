@@ -4,11 +4,20 @@ public sealed class BackKeyTests : ScreenStackFixture
 {
     private readonly ScriptedInput _input = new();
     private readonly ScreenLinks _links;
+    private readonly bool _testMode = P_GameManager.m_RunningInEditorTestMode;
 
     public BackKeyTests()
     {
         Runtime.GetSystem<InputSystem>().Source = _input;
         _links = ScreenLinks.Current;
+        // A root made outside the start scene marks the process as a test run, which counts every tutorial done.
+        P_GameManager.m_RunningInEditorTestMode = false;
+    }
+
+    protected override void DisposeExtra()
+    {
+        base.DisposeExtra();
+        P_GameManager.m_RunningInEditorTestMode = _testMode;
     }
 
     private void PressBack()
