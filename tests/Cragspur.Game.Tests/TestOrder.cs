@@ -1,3 +1,5 @@
-// Tests here share the game's process-wide statics and start the real game many times over; run one at a time so
-// that no test sees another's half-finished state.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Tests that build the game in this process share its process-wide statics, so they all sit in one collection and
+// run one at a time; the collections that must also keep clear of each other run last, alone. A played test starts
+// the real game in a load context of its own, whose statics nothing else sees, so each played class is a collection
+// of its own (see PlayedCollection) and runs beside the others.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerAssembly, MaxParallelThreads = 4)]

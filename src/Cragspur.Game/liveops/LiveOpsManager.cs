@@ -118,7 +118,6 @@ public sealed class LiveOpsManager : Component
     {
         Runtime.Current.GetSystem<State>().Instance = this;
         m_gameManager = gameManager;
-        ScreenLinks.Current.RateSwitch = () => RateSwitch;
         GlobalEvents.OnEnteringMainMenu += OnEnteringMainMenu;
         UpdateOnlineParameters();
     }

@@ -42,9 +42,6 @@ public sealed partial class LevelMenu : Component
         GlobalEvents.OnSubMenuCleard += OnSubMenuCleard;
         GlobalEvents.OnShowNext += OnShowNext;
         _subscribed = true;
-        var screens = ScreenLinks.Current;
-        screens.MapIsZoomedIn = IsZoomedInWithoutScreen;
-        screens.CloseMapZoom = ButtonClose;
         RemoveChildren(m_UIGroupSpawnedUIGoalPopups);
         RemoveChildren(m_UIGroupSpawnedUIPopups);
         SubMenuDeActivated();
@@ -63,15 +60,10 @@ public sealed partial class LevelMenu : Component
         GlobalEvents.OnSubMenuShown -= OnSubMenuShown;
         GlobalEvents.OnSubMenuCleard -= OnSubMenuCleard;
         GlobalEvents.OnShowNext -= OnShowNext;
-        if (!Runtime.HasCurrent)
-            return;
-        var screens = ScreenLinks.Current;
-        screens.MapIsZoomedIn = static () => false;
-        screens.CloseMapZoom = static () => { };
     }
 
     // The back key zooms out only when no screen lies over the map; otherwise it closes that screen first.
-    private bool IsZoomedInWithoutScreen()
+    public bool IsZoomedInWithoutScreen()
     {
         var menu = UIRoot.CurrentSceneMenu;
         return isScaleWolrd && (menu == null || !menu!.HasAnyMenu);

@@ -97,7 +97,7 @@ public sealed class UITopDisplay : UIGroup
         if (!TutorialManager.IsFeatureUnlock(TutorialUnlockFeature.ForceGuideEnd, false))
         {
             P_AnalyticsManager.instance?.MiscEvent(TutorialSettingEvent, new Dictionary<string, object>());
-            ScreenLinks.Current.ButtonClick(SettingsButtonEvent);
+            P_AnalyticsManager.ButtonClick(SettingsButtonEvent);
         }
         UIRoot.ShowSubMenu<UISettingsMenuScreen>();
     }

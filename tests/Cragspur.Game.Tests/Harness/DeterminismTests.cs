@@ -1,5 +1,6 @@
 namespace Cragspur.Game.Tests.Harness;
 
+[Collection(PlayedCollection.Prefix + nameof(DeterminismTests))]
 public sealed class DeterminismTests
 {
     private const string Script = """

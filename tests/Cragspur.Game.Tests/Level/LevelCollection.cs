@@ -1,7 +1,7 @@
 namespace Cragspur.Game.Tests.Level;
 
 /// <summary>Level tests raise the game's static events, so they run one after the other.</summary>
-[CollectionDefinition(Name)]
+[CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class LevelCollection
 {
     public const string Name = "Level";

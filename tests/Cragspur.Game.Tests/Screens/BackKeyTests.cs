@@ -3,13 +3,11 @@ namespace Cragspur.Game.Tests.Screens;
 public sealed class BackKeyTests : ScreenStackFixture
 {
     private readonly ScriptedInput _input = new();
-    private readonly ScreenLinks _links;
     private readonly bool _testMode = P_GameManager.m_RunningInEditorTestMode;
 
     public BackKeyTests()
     {
         Runtime.GetSystem<InputSystem>().Source = _input;
-        _links = ScreenLinks.Current;
         // A root made outside the start scene marks the process as a test run, which counts every tutorial done.
         P_GameManager.m_RunningInEditorTestMode = false;
     }
@@ -27,32 +25,43 @@ public sealed class BackKeyTests : ScreenStackFixture
     }
 
     [Fact]
-    public void Outside_a_climb_it_zooms_the_map_out_first_then_closes_screens_in_order_then_does_nothing()
+    public void Outside_a_climb_it_closes_screens_in_order_then_zooms_the_map_out_then_does_nothing()
     {
-        bool zoomed = true;
-        _links.MapIsZoomedIn = () => zoomed;
-        _links.CloseMapZoom = () => zoomed = false;
-        var a = Find<ScreenA>();
-        var b = Find<ScreenB>();
-        Open<ScreenA>();
-        Tick(2);
-        Open<ScreenB>();
-        Tick(2);
+        // A map zoomed into a zone; its close raises the zone's closing.
+        new Entity("LevelMenu").Add(new LevelMenu { isScaleWolrd = true });
+        int closes = 0;
+        void Closed() => closes++;
+        GlobalEvents.OnZoneClosed += Closed;
+        try
+        {
+            var a = Find<ScreenA>();
+            var b = Find<ScreenB>();
+            Open<ScreenA>();
+            Tick(2);
+            Open<ScreenB>();
+            Tick(2);
 
-        PressBack();
-        Assert.False(zoomed);
-        Assert.True(b.m_GroupActive);
+            PressBack();
+            Assert.False(b.m_GroupActive);
+            Assert.True(a.m_GroupActive);
+            PressBack();
+            Assert.False(a.m_GroupActive);
+            Assert.False(Menu.HasAnyMenu);
+            Assert.Equal(0, closes);
 
-        PressBack();
-        Assert.False(b.m_GroupActive);
-        Assert.True(a.m_GroupActive);
-        PressBack();
-        Assert.False(a.m_GroupActive);
-        Assert.False(Menu.HasAnyMenu);
+            PressBack();
+            Assert.Equal(1, closes);
 
-        int news = BusNews.Count;
-        PressBack();
-        Assert.Equal(news, BusNews.Count);
+            int news = BusNews.Count;
+            Entity.FindObjectOfType<LevelMenu>()!.isScaleWolrd = false;
+            PressBack();
+            Assert.Equal(news, BusNews.Count);
+            Assert.Equal(1, closes);
+        }
+        finally
+        {
+            GlobalEvents.OnZoneClosed -= Closed;
+        }
     }
 
     [Fact]

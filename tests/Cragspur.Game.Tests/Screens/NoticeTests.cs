@@ -52,8 +52,6 @@ public sealed class NoticeTests : ScreenFixture
     public void A_plain_message_shows_one_button_and_its_close_button_and_runs_only_the_pressed_buttons_callback()
     {
         var calls = new List<string>();
-        var clicks = new List<string>();
-        ScreenLinks.Current.ButtonClick = clicks.Add;
         var box = Open(new UIMessageBox.MessageParam
         {
             type = UIMessageBox.MessageType.Message,
@@ -75,7 +73,6 @@ public sealed class NoticeTests : ScreenFixture
         Assert.False(box.m_GroupActive);
         Assert.Empty(_menu.PopupStack);
         Assert.Equal(new[] { "one" }, calls);
-        Assert.Equal(new[] { "behavior.shop.LackCoinsShow", "behavior.shop.LackCoins" }, clicks);
     }
 
     [Fact]

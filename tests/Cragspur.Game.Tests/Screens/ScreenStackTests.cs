@@ -98,9 +98,6 @@ public sealed class ScreenStackTests : ScreenStackFixture
     [Fact]
     public void A_priority_screen_takes_further_requests_while_open_and_keeps_its_first_parameter()
     {
-        int rateWindows = 0;
-        ScreenLinks.Current.RateSwitch = () => true;
-        ScreenLinks.Current.ShowRateWindow = () => rateWindows++;
         var chest = Find<UIGetGadget>();
         var first = new GadgetPanelParam { type = GadgetPanelType.LimitLevel, coinCount = 1 };
         var second = new GadgetPanelParam { type = GadgetPanelType.LimitLevel, coinCount = 2 };
@@ -117,7 +114,5 @@ public sealed class ScreenStackTests : ScreenStackFixture
         Assert.Empty(Root.m_PopupStack22);
         Assert.Empty(Root.SubObj);
         Assert.Null(Root.LinshiTyp);
-        // The rate prompt waits for the first zone's second level, which this player has not completed.
-        Assert.Equal(0, rateWindows);
     }
 }

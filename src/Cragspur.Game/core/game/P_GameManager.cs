@@ -96,7 +96,6 @@ public sealed partial class P_GameManager : Component, IGameDataOwner
         m_GameDataInitialised = false;
         m_MainSaveDataFileName = SaveFile.PathIn(Application.PersistentDataPath);
         GameDataOwner.Current = this;
-        ScreenLinks.Current.LoadingScreenIn = UIRoot.LoadingScreenIn;
 
         m_PowerSavingMode = Util.GetPrefOrCreateIfNotExist(PowerSavingKey, 0);
         SetPowerSavingMode(m_PowerSavingMode != 0);

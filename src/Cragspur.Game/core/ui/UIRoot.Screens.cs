@@ -24,7 +24,7 @@ public sealed partial class UIRoot
     public static void ShowSubMenu<T>(object? param = null, bool useLoading = false) where T : UIGroupSubMenu
     {
         if (useLoading)
-            ScreenLinks.Current.LoadingScreenIn(false);
+            LoadingScreenIn(false);
         GlobalEvents.OnShowPrioritySubMenuRequest.Invoke(typeof(T), param, useLoading);
     }
 
@@ -72,7 +72,7 @@ public sealed partial class UIRoot
             GlobalEvents.OnShowSubMenuRequest.Invoke(last, param);
             return;
         }
-        if (ScreenLinks.Current.RateSwitch())
+        if (LiveOpsManager.RateSwitch)
             CheckRateUs();
     }
 
@@ -80,8 +80,9 @@ public sealed partial class UIRoot
     {
         var owner = GameDataOwner.Current;
         var level = owner?.m_GameData.GetLevelData(RatePromptLevelId);
-        if (level is not null && level.m_Status == LevelStatus.Completed)
-            ScreenLinks.Current.ShowRateWindow();
+        var sdk = P_VantuSDKManager.instance;
+        if (level is not null && level.m_Status == LevelStatus.Completed && sdk != null)
+            sdk.ShowRateWindow();
     }
 
     /// <summary>Whether a tutorial is running, which keeps the back key from closing screens.</summary>
@@ -144,8 +145,9 @@ public sealed partial class UIRoot
                         choice.ButtonPlay();
                     return;
                 }
-                if (ScreenLinks.Current.MapIsZoomedIn())
-                    ScreenLinks.Current.CloseMapZoom();
+                var map = Entity.FindObjectOfType<LevelMenu>();
+                if (map != null && map!.IsZoomedInWithoutScreen())
+                    map.ButtonClose();
                 else if (menu != null && menu!.HasAnyMenu)
                     GlobalEvents.OnMenuClose.Invoke();
                 return;

@@ -80,7 +80,21 @@ public sealed partial class PolyMesh
         var collider = first.GetComponentInChildren<MeshCollider3D>(includeInactive: true);
         if (collider is not null)
             collider.Entity.Layer = LevelTuning.LayerSurfaceHardIce;
-        MeshLinks.Current.StripCollapsingPanel?.Invoke(first);
+        // Ice neither collapses nor cracks: the panel's own behaviour goes.
+        var animator = first.GetComponent<Animator>();
+        if (animator != null)
+            EngineObject.Destroy(animator);
+        var panel = first.GetComponent<CollapsingPanel>();
+        if (panel != null)
+            EngineObject.Destroy(panel);
+        var crackable = first.GetComponentInChildren<Crackable>(includeInactive: true);
+        if (crackable != null)
+        {
+            var shatterable = crackable!.Entity.GetComponent<Shatterable>();
+            EngineObject.Destroy(crackable);
+            if (shatterable != null)
+                EngineObject.Destroy(shatterable);
+        }
     }
 
     /// <summary>Rebuilds the visibility culler under the mesh, boxed round the flat mesh and 10 deep.</summary>

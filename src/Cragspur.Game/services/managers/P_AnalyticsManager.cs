@@ -27,7 +27,6 @@ public sealed class P_AnalyticsManager : Component
         }
         s.Instance = this;
         Entity.KeepAcrossScenes();
-        ScreenLinks.Current.ButtonClick = ButtonClick;
     }
 
     public void ModifiedCustomEvent(string name, IDictionary<string, object>? data)

@@ -90,7 +90,6 @@ public sealed class P_VantuSDKManager : Component
         Vantu_APP_KEY = settings.AppKey;
         Vantu_regionCode = settings.RegionCode;
         Application.Quitting += Offline;
-        ScreenLinks.Current.ShowRateWindow = ShowRateWindow;
     }
 
     protected override void OnDestroyed() => Application.Quitting -= Offline;

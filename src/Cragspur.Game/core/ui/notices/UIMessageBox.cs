@@ -105,7 +105,7 @@ public sealed class UIMessageBox : UIGroupSubMenu
             case MessageType.Message:
                 Show(m_UIGroupMessage, true);
                 SetText(m_TextMessage, p.message);
-                ScreenLinks.Current.ButtonClick("behavior.shop.LackCoinsShow");
+                P_AnalyticsManager.ButtonClick("behavior.shop.LackCoinsShow");
                 break;
             case MessageType.UseCoin:
                 Show(m_UIGroupUseCoin, true);
@@ -129,9 +129,9 @@ public sealed class UIMessageBox : UIGroupSubMenu
                 break;
             case MessageType.ShareContent:
                 Show(m_UIGroupShareContent, true);
-                SetText(m_TextNewRecord, ScreenLinks.Current.CurrentBestClimbMaxHeight().ToString(HeightFormat, CultureInfo.InvariantCulture)
+                SetText(m_TextNewRecord, LevelManager.CurrentBestClimbMaxHeight.ToString(HeightFormat, CultureInfo.InvariantCulture)
                     + Global.Translate(MetresTerm));
-                ScreenLinks.Current.ButtonClick("behavior.share.Show");
+                P_AnalyticsManager.ButtonClick("behavior.share.Show");
                 break;
         }
         p.button1 ??= Global.Translate(OkTerm);
@@ -183,9 +183,9 @@ public sealed class UIMessageBox : UIGroupSubMenu
     private void SendButtonEvent(string messageEvent, string? shareEvent)
     {
         if (m_type == MessageType.Message)
-            ScreenLinks.Current.ButtonClick(messageEvent);
+            P_AnalyticsManager.ButtonClick(messageEvent);
         else if (m_type == MessageType.ShareContent && shareEvent is not null)
-            ScreenLinks.Current.ButtonClick(shareEvent);
+            P_AnalyticsManager.ButtonClick(shareEvent);
     }
 
     private static void RunOnce(ref Action? callback)
