@@ -20,7 +20,8 @@ internal static class Kit
     public static Entity Card(Entity parent, Vector2 size)
     {
         var entity = Rect(parent, "Card", Vector2.Zero, size);
-        entity.AddComponent<Image>().Color = Color.White;
+        // Sliced, so the corners keep their radius at any size instead of stretching into an oval.
+        entity.Add(new Image { Color = Color.White, Type = ImageType.Sliced });
         entity.Add(ScaledSprite.ForRoundedBox(new RoundedBoxStyle(StandInTheme.Card, StandInTheme.CardRadius)));
         return entity;
     }
@@ -45,8 +46,7 @@ internal static class Kit
     public static Button Button(Entity parent, string label, bool main, Vector2 center, Vector2 size, Action pressed)
     {
         var entity = Rect(parent, "Button " + label, center, size);
-        var face = entity.AddComponent<Image>();
-        face.Color = Color.White;
+        entity.Add(new Image { Color = Color.White, Type = ImageType.Sliced });
         entity.Add(ScaledSprite.ForRoundedBox(new RoundedBoxStyle(main ? StandInTheme.Main : StandInTheme.Other, StandInTheme.ButtonRadius) { Lip = StandInTheme.ButtonLip }));
         var button = entity.AddComponent<Cragspur.Engine.UI.Button>();
         button.OnClick.AddListener(pressed);
