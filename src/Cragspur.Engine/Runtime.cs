@@ -7,7 +7,10 @@ namespace Cragspur.Engine;
 /// </summary>
 public sealed class Runtime : IDisposable
 {
-    [ThreadStatic] private static Runtime? _current;
+    // Held in a thread-local object rather than a thread-static field: the harness loads the engine many times over in
+    // unloadable contexts side by side, and a thread-static field of such a context has been seen to read empty in
+    // the middle of a frame while the others are collected.
+    private static readonly ThreadLocal<Runtime?> Active = new();
 
     private readonly List<RuntimeSystem> _systems = new();
     private readonly Dictionary<Type, RuntimeSystem> _systemsByType = new();
@@ -33,9 +36,9 @@ public sealed class Runtime : IDisposable
         Resources = new ResourceRegistry();
     }
 
-    public static Runtime Current => _current ?? throw new InvalidOperationException("No engine runtime is running on this thread.");
+    public static Runtime Current => Active.Value ?? throw new InvalidOperationException("No engine runtime is running on this thread.");
 
-    public static bool HasCurrent => _current is not null && !_current._disposed;
+    public static bool HasCurrent => Active.Value is { _disposed: false };
 
     public RuntimeOptions Options { get; }
 
@@ -62,7 +65,7 @@ public sealed class Runtime : IDisposable
     /// <summary>Components with a per-frame callback; the benchmark reads it.</summary>
     public int FrameListCount => _frame.Count;
 
-    public void MakeCurrent() => _current = this;
+    public void MakeCurrent() => Active.Value = this;
 
     // ---- systems ----
 
@@ -340,8 +343,8 @@ public sealed class Runtime : IDisposable
             }
         }
         _disposed = true;
-        if (_current == this)
-            _current = null;
+        if (Active.Value == this)
+            Active.Value = null;
     }
 
     /// <summary>
