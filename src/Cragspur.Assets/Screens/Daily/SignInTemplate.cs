@@ -72,10 +72,13 @@ internal static class SignInTemplate
         day.Entity.Add(new LocalizedText { Term = "SignIn_Day" });
         var number = Kit.Label(tile.Entity, "DayNumber", n, Theme.SmallSize, Theme.Navy, Theme.HeadingFont, TextAlign.Left);
         number.RectTransform.Sized(60f, 40f).Pin(Anchor.Top, 54f, -6f);
-        var contains = Kit.Node(tile.Entity, "Contanins", new Vector2(size.X, 110f)).Pin(Anchor.Center, 0f, 4f);
+        // The pictures sit between the day above and the reward's name and count below (and, on the wide tile, under
+        // its description), so no text ever lies over them.
+        bool wide = size.X > TileW;
+        var contains = Kit.Node(tile.Entity, "Contanins", new Vector2(size.X, 90f)).Pin(Anchor.Center, 0f, wide ? 5f : 17f);
         item.Contanins = contains.Entity;
-        RewardGroup(contains.Entity, 1, 96f, 0f, withText: false);
-        RewardGroup(contains.Entity, 2, 70f, 0f, withText: false);
+        RewardGroup(contains.Entity, 1, wide ? 58f : 80f, 0f, withText: false);
+        RewardGroup(contains.Entity, 2, wide ? 50f : 64f, 0f, withText: false);
         var amount = Kit.Label(tile.Entity, "Amount", "X1", Theme.BodySize, Theme.Navy, Theme.HeadingFont);
         amount.RectTransform.Band(Anchor.Bottom, 44f, 6f, 8f);
         item.m_numtext = amount;
@@ -83,7 +86,7 @@ internal static class SignInTemplate
         name.RectTransform.Band(Anchor.Bottom, 30f, 6f, 50f);
         item.CharaText = name.Entity.Add(new LocalizedText());
         // Only the wide tile has room to describe its reward.
-        if (size.X > TileW)
+        if (wide)
         {
             var desc = Kit.Label(tile.Entity, "CharaDes", string.Empty, Theme.MinText, Theme.Locked, Theme.BodyFont);
             desc.RectTransform.Band(Anchor.Top, 30f, 6f, -40f);

@@ -5,7 +5,7 @@ namespace Cragspur.Assets;
 
 /// <summary>
 /// The shop's icons, drawn from each helicopter's and skin's own outline and paint: a helicopter in side view and a
-/// climber's portrait, each on a rounded badge of sky. Registered as sprites under the paths the tables' rows name.
+/// climber's portrait, each on a rounded badge of sky. Registered as sprites under the paths the tables' rows name, and again under the sign-in calendar's names.
 /// </summary>
 public static class ShopIcons
 {
@@ -20,11 +20,13 @@ public static class ShopIcons
         {
             string svg = Helicopter(shop, prize);
             runtime.Resources.Register(HelicopterFolder + id, () => Named(SvgRasterizer.CreateSprite(svg, IconSize, Density), "Helicopter_" + id));
+            runtime.Resources.Register(HelicopterFolder + id + SignInRewards.SignIconSuffix, () => Named(SvgRasterizer.CreateSprite(svg, IconSize, Density), "Helicopter_" + id + SignInRewards.SignIconSuffix));
         }
         foreach (var skin in SkinLooks.All)
         {
             string svg = Portrait(skin);
             runtime.Resources.Register(SkinFolder + skin.Id, () => Named(SvgRasterizer.CreateSprite(svg, IconSize, Density), "Skin_" + skin.Id));
+            runtime.Resources.Register(SkinFolder + skin.Id + SignInRewards.SignIconSuffix, () => Named(SvgRasterizer.CreateSprite(svg, IconSize, Density), "Skin_" + skin.Id + SignInRewards.SignIconSuffix));
         }
     }
 
