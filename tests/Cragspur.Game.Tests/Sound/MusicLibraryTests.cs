@@ -54,6 +54,8 @@ public sealed class MusicLibraryTests : IClassFixture<MusicLibraryTests.Music>
                 faults.Add($"{path} is nearly silent");
             if (AudioAnalysis.PeakDbfs(clip.Samples) >= PeakLimitDb)
                 faults.Add($"{path} peaks at {AudioAnalysis.PeakDbfs(clip.Samples):0.0} dBFS");
+            if (ClipChecks.Offset(clip) > SoundLibraryTests.OffsetLimit)
+                faults.Add($"{path} sits {ClipChecks.Offset(clip):0.000} of its peak off centre");
             if (!_music.Audio.FindDescription(path)!.IsLooping)
                 continue;
             if (clip.Seconds < MinimumLoopSeconds)
