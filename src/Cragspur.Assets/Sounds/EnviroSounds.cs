@@ -474,9 +474,9 @@ internal static class EnviroSounds
     {
         var s = new Synth(c);
         Whip(s, 0.12f, 6500f, 0.6f);
-        s.Crackle(0.09f, 0.22f, 900f, Env.Hit(0.003f, 0.22f), 0.5f, 700f, 3500f, 0.0015f);
-        s.Noise(0.09f, 0.2f, NoiseColor.Pink, FilterType.LowPass, Curve.Settle(3000f, 700f, 0.15f), 0.7f, Env.Hit(0.002f, 0.2f), 0.6f);
-        s.Finish(c, -5f);
+        s.Crackle(0.09f, 0.22f, 900f, Env.Hit(0.003f, 0.22f), 0.8f, 700f, 3500f, 0.0015f);
+        s.Noise(0.09f, 0.2f, NoiseColor.Pink, FilterType.LowPass, Curve.Settle(3000f, 700f, 0.15f), 0.7f, Env.Hit(0.002f, 0.2f), 0.8f);
+        s.Finish(c, -3f);
     }
 
     // ---- ice and snow ----

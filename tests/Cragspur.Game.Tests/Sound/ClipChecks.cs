@@ -82,6 +82,31 @@ internal static class ClipChecks
         return print;
     }
 
+    /// <summary>The level of the loudest tenth of a second, in dBFS: how loud a sound is at its height.</summary>
+    public static float LoudestDb(SoundClip clip)
+    {
+        int window = Math.Max(1, Math.Min(clip.Frames, clip.SampleRate / 10));
+        double sum = 0, loudest = 0;
+        for (int f = 0; f < clip.Frames; f++)
+        {
+            sum += Power(clip, f);
+            if (f >= window)
+                sum -= Power(clip, f - window);
+            if (f >= window - 1)
+                loudest = Math.Max(loudest, sum / window);
+        }
+        return loudest <= 1e-12 ? -120f : (float)(10 * Math.Log10(loudest));
+    }
+
+    private static double Power(SoundClip clip, int frame)
+    {
+        double sum = 0;
+        for (int c = 0; c < clip.Channels; c++)
+            sum += clip.Samples[frame * clip.Channels + c];
+        double mono = sum / clip.Channels;
+        return mono * mono;
+    }
+
     /// <summary>How far the sound sits off centre: the larger channel's mean, as a fraction of the peak.</summary>
     public static float Offset(SoundClip clip)
     {
