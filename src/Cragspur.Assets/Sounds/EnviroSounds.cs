@@ -259,8 +259,8 @@ internal static class EnviroSounds
             for (int k = 0; k < clanks; k++)
             {
                 float at = herd[n] + k * s.Range(0.32f, 0.45f);
-                s.Fm(at, 0.7f, Curve.Hold(hz * s.Vary(1f, 0.01f)), 1.41f, t => 2.2f * Envelope.Decay(t, 0.12f), Env.Hit(0.002f, 0.7f), 0.05f);
-                s.Fm(at, 0.5f, Curve.Hold(hz * 2.76f), 1f, t => 0.8f * Envelope.Decay(t, 0.08f), Env.Hit(0.002f, 0.5f), 0.02f);
+                s.Fm(at, 0.7f, Curve.Hold(hz * s.Vary(1f, 0.01f)), 1.41f, t => 2.2f * Envelope.Decay(t, 0.12f), Env.Hit(0.002f, 0.7f), 0.16f);
+                s.Fm(at, 0.5f, Curve.Hold(hz * 2.76f), 1f, t => 0.8f * Envelope.Decay(t, 0.08f), Env.Hit(0.002f, 0.5f), 0.06f);
             }
         }
         foreach (var s in new[] { left, right })
@@ -320,12 +320,12 @@ internal static class EnviroSounds
         foreach (var s in new[] { left, right })
         {
             // The brook: a bright rush and many small bubbles, each a quick upward chirp of water.
-            s.Noise(0f, s.Seconds, NoiseColor.White, FilterType.BandPass, _ => 2600f, 0.8f, Env.Breathing(s.LoopRate(0.31f), 0.25f), 0.12f);
+            s.Noise(0f, s.Seconds, NoiseColor.White, FilterType.BandPass, _ => 2600f, 1.2f, Env.Breathing(s.LoopRate(0.31f), 0.25f), 0.035f);
             for (int n = 0; n < 70; n++)
             {
                 float at = s.Range(0f, s.LoopSeconds - 0.1f);
                 float hz = s.Range(500f, 1400f);
-                s.Tone(at, 0.05f, Waveform.Sine, Curve.Slide(hz, hz * 1.6f, 0.05f), Env.Hit(0.005f, 0.05f), s.Range(0.02f, 0.05f));
+                s.Tone(at, 0.05f, Waveform.Sine, Curve.Slide(hz, hz * 1.6f, 0.05f), Env.Hit(0.005f, 0.05f), s.Range(0.05f, 0.12f));
             }
         }
         // A bee: a buzzing saw whose wings waver, swelling as it passes one ear and then the other.
@@ -335,8 +335,8 @@ internal static class EnviroSounds
             float hz = left.Range(190f, 250f);
             float length = left.Range(2.8f, 3.6f);
             Func<float, float> pitch = t => hz * (1f + 0.03f * MathF.Sin(MathF.Tau * 3.1f * t)) * Glide.Vibrato(t, 23f, 0.4f);
-            left.Tone(bees[n], length, Waveform.Saw, pitch, t => Envelope.Trapezoid(t, length * 0.3f, length * 0.6f, length), 0.05f, 1800f);
-            right.Tone(bees[n] + 0.4f, length, Waveform.Saw, pitch, t => Envelope.Trapezoid(t, length * 0.5f, length * 0.4f, length), 0.05f, 1800f);
+            left.Tone(bees[n], length, Waveform.Saw, pitch, t => Envelope.Trapezoid(t, length * 0.3f, length * 0.6f, length), 0.09f, 1800f);
+            right.Tone(bees[n] + 0.4f, length, Waveform.Saw, pitch, t => Envelope.Trapezoid(t, length * 0.5f, length * 0.4f, length), 0.09f, 1800f);
         }
         var cuckoo = new VoiceColour { Breath = 0.1f, FormantShift = 1.1f, VibratoSemitones = 0.05f };
         foreach (float at in new[] { 2.1f, 6.6f })
@@ -345,8 +345,8 @@ internal static class EnviroSounds
             for (int k = 0; k < 2; k++)
             {
                 float call = at + k * 1.2f;
-                s.Voice(call, 0.22f, Curve.Hold(660f), Vowel.U, Vowel.U, Env.Swell(0.02f, 0.12f, 0.22f), 0.02f, cuckoo);
-                s.Voice(call + 0.28f, 0.34f, Curve.Hold(555f), Vowel.U, Vowel.O, Env.Swell(0.02f, 0.22f, 0.34f), 0.02f, cuckoo);
+                s.Voice(call, 0.22f, Curve.Hold(660f), Vowel.U, Vowel.U, Env.Swell(0.02f, 0.12f, 0.22f), 0.04f, cuckoo);
+                s.Voice(call + 0.28f, 0.34f, Curve.Hold(555f), Vowel.U, Vowel.O, Env.Swell(0.02f, 0.22f, 0.34f), 0.04f, cuckoo);
             }
         }
         Synth.FinishStereo(c, left, right, -16f, loop: true);

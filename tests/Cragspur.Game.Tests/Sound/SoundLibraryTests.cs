@@ -79,6 +79,16 @@ public sealed class SoundLibraryTests : IClassFixture<SoundLibraryTests.Library>
     }
 
     [Fact]
+    public void Every_zone_has_an_ambience_of_its_own()
+    {
+        var beds = IslandStyle.Zones.ToDictionary(z => z.ZoneId, z => P_AmbienceManager.AmbienceFor(z.Enviro));
+        foreach (var (zone, bed) in beds)
+            Assert.True(_library.Audio.HasEvent(bed), $"zone {zone} plays {bed}, which has no recipe");
+        var shared = beds.GroupBy(b => b.Value).Where(g => g.Count() > 1).Select(g => string.Join(" and ", g.Select(b => b.Key)) + " share " + g.Key);
+        Assert.Empty(shared);
+    }
+
+    [Fact]
     public void Effects_are_audible_unclipped_click_free_centred_varied_and_unlike_any_other()
     {
         var faults = new List<string>();
