@@ -117,13 +117,15 @@ internal static class AnimalSounds
         s.Finish(c, -5f);
     }
 
-    /// <summary>Knocked hard: a grunted "mph" over the thud of the body.</summary>
+    /// <summary>Knocked hard: the thud of the body, a squashed, quavering "meh!" and hooves clattering for a footing.</summary>
     private static void GoatKicked(SoundRenderContext c)
     {
         var s = new Synth(c);
         s.Thump(0f, 150f, 70f, 0.2f, 0.8f, 0.3f);
-        s.Voice(0.01f, 0.25f, Curve.Settle(300f, 220f, 0.2f), Vowel.U, Vowel.E, Env.Hit(0.01f, 0.25f), 0.6f,
-            VoiceColour.Goat with { TremoloDepth = 0.3f });
+        Bleat(s, 0.04f, 0.26f, 1.25f, 0.95f, 0.55f);
+        for (int k = 0; k < 4; k++)
+            s.Noise(0.3f + k * s.Range(0.045f, 0.06f), 0.025f, NoiseColor.White, FilterType.BandPass, Curve.Hold(s.Range(1600f, 2400f)), 3f,
+                Env.Hit(0.0005f, 0.025f), 0.7f - 0.1f * k);
         s.Finish(c, -5f);
     }
 
@@ -137,13 +139,15 @@ internal static class AnimalSounds
         s.Finish(c, -6f);
     }
 
-    /// <summary>Off the mountain: a long bleat falling away into the distance.</summary>
+    /// <summary>Off the mountain: three bleats, each fainter, lower and duller, as the goat tumbles away into the valley.</summary>
     private static void GoatFallOutLevel(SoundRenderContext c)
     {
         var s = new Synth(c);
-        var v = VoiceColour.Goat;
-        float f = s.Vary(v.BaseHz, 0.05f);
-        s.Voice(0f, 1.9f, Curve.Slide(f * 1.3f, f * 0.5f, 1.9f), Vowel.E, Vowel.A, t => Envelope.Trapezoid(t, 0.05f, 1.2f, 1.9f), 0.6f, v);
+        for (int n = 0; n < 3; n++)
+        {
+            float at = n * 0.55f;
+            Bleat(s, at, 0.45f, 1.3f - 0.25f * n, 1.1f - 0.25f * n, 0.7f - 0.2f * n);
+        }
         s.EchoOff(0.3f, 0.35f, 0.3f, 1500f);
         s.Filter(FilterType.LowPass, 2600f);
         s.Finish(c, -6f);
@@ -178,11 +182,16 @@ internal static class AnimalSounds
         s.Finish(c, -7f);
     }
 
+    /// <summary>Seeing stars: a woozy, sliding meow, a purring wobble and little chimes of stars spinning.</summary>
     private static void CatDazed(SoundRenderContext c)
     {
         var s = new Synth(c);
         Meow(s, 0f, 0.9f, 0.8f, 0.95f, 0.6f, 0.45f, VoiceColour.Cat with { VibratoHz = 3.5f, VibratoSemitones = 1.8f });
-        Tweets(s, 0.25f, 1.2f, 3400f, 0.06f);
+        s.Noise(0.8f, 0.65f, NoiseColor.Pink, FilterType.LowPass, _ => 500f, 0.7f,
+            t => Envelope.Trapezoid(t, 0.1f, 0.3f, 0.65f) * (0.5f + 0.5f * MathF.Sin(MathF.Tau * 24f * t)), 0.5f);
+        float[] stars = [2637f, 3136f, 3520f, 3136f];
+        for (int n = 0; n < stars.Length; n++)
+            s.Bell(0.3f + n * 0.26f, stars[n], 0.3f, 0.06f, 4f, 1.5f);
         s.Finish(c, -6f);
     }
 
@@ -221,12 +230,14 @@ internal static class AnimalSounds
         s.Finish(c, -5f);
     }
 
-    /// <summary>Knocked hard: a squashed "mrrp" and a soft body thud.</summary>
+    /// <summary>Knocked hard: a soft body thud, an indignant "mrrOW" rising, and a spat hiss.</summary>
     private static void CatKicked(SoundRenderContext c)
     {
         var s = new Synth(c);
-        s.Thump(0f, 160f, 80f, 0.18f, 0.7f, 0.2f);
-        s.Voice(0.01f, 0.22f, Curve.Settle(700f, 480f, 0.2f), Vowel.U, Vowel.A, Env.Hit(0.01f, 0.22f), 0.6f, VoiceColour.Cat);
+        s.Thump(0f, 160f, 80f, 0.12f, 0.5f, 0.1f);
+        s.Voice(0.03f, 0.26f, Curve.Slide(420f, 760f, 0.24f), Vowel.U, Vowel.A, Env.Swell(0.03f, 0.1f, 0.26f), 0.6f,
+            VoiceColour.Cat with { Roughness = 1.4f });
+        Hiss(s, 0.3f, 0.18f, 0.35f);
         s.Finish(c, -5f);
     }
 

@@ -2,14 +2,12 @@ namespace Cragspur.Assets.Sounds;
 
 /// <summary>
 /// The hero: the grapple's launch, retract and swing, knocks and voices. Characters with voices of their own keep
-/// some of their events in a folder of theirs; the rest use the hero's.
+/// some of their events in a folder of theirs (<see cref="HeroineSounds"/>, <see cref="GuestCharacterSounds"/>); the
+/// rest use the hero's.
 /// </summary>
 internal static class CharacterSounds
 {
     private const string Root = "event:/FX/Character/";
-    private const string FemaleFolder = "Female/";
-    private const string PigmanFolder = "Pigman/";
-    private const string LilyFolder = "Lily/";
 
     public static void Register(AudioSystem audio)
     {
@@ -18,25 +16,15 @@ internal static class CharacterSounds
         audio.RegisterEvent(Root + "RetractingGrapple", Describe.World(RetractingGrapple, 0.45f));
         audio.RegisterEvent(Root + "ShootingOutGrapple", Describe.World(ShootingOutGrapple, 0.4f));
         audio.RegisterEvent(Root + "Swinging", Describe.WorldLoop(Swinging, 1.6f, 0.35f, Describe.SwingVelocity));
-        Voices(audio, Root, VoiceColour.Hero, all: true);
-        Voices(audio, Root + FemaleFolder, VoiceColour.Heroine, all: true);
-        Voices(audio, Root + PigmanFolder, VoiceColour.Pigman, all: false);
-        audio.RegisterEvent(Root + LilyFolder + "LevelFinished", Describe.World(c => LevelFinished(c, VoiceColour.Lily), 1.1f));
-    }
-
-    /// <summary>A voiced character's events; a character with a voice of its own only for some has <paramref name="all"/> false.</summary>
-    private static void Voices(AudioSystem audio, string folder, VoiceColour v, bool all)
-    {
-        audio.RegisterEvent(folder + "HitWallGrunt", Describe.World(c => HitWallGrunt(c, v), 0.42f, Describe.Velocity));
-        audio.RegisterEvent(folder + "PlayerFallingOut", Describe.World(c => PlayerFallingOut(c, v), 2.2f));
-        audio.RegisterEvent(folder + "LevelFinished", Describe.World(c => LevelFinished(c, v), 1.1f));
-        if (!all)
-            return;
-        audio.RegisterEvent(folder + "LeptOnByCat", Describe.World(c => LeptOnByCat(c, v), 0.8f));
-        audio.RegisterEvent(folder + "PlayerKicked", Describe.World(c => PlayerKicked(c, v), 0.55f));
+        var v = VoiceColour.Hero;
+        audio.RegisterEvent(Root + "HitWallGrunt", Describe.World(c => HitWallGrunt(c, v), 0.42f, Describe.Velocity));
+        audio.RegisterEvent(Root + "PlayerFallingOut", Describe.World(c => PlayerFallingOut(c, v), 2.2f));
+        audio.RegisterEvent(Root + "LevelFinished", Describe.World(c => LevelFinished(c, v), 1.1f));
+        audio.RegisterEvent(Root + "LeptOnByCat", Describe.World(c => LeptOnByCat(c, v), 0.8f));
+        audio.RegisterEvent(Root + "PlayerKicked", Describe.World(c => PlayerKicked(c, v), 0.55f));
         // Started at the camera, so it is heard as the hero's own voice whatever the listener.
-        audio.RegisterEvent(folder + "PlayerOnLava", Describe.Screen(c => PlayerOnLava(c, v), 1.5f));
-        audio.RegisterEvent(folder + "StrugglingWithCat", Describe.WorldLoop(c => StrugglingWithCat(c, v), 2.4f, 0.2f));
+        audio.RegisterEvent(Root + "PlayerOnLava", Describe.Screen(c => PlayerOnLava(c, v), 1.5f));
+        audio.RegisterEvent(Root + "StrugglingWithCat", Describe.WorldLoop(c => StrugglingWithCat(c, v), 2.4f, 0.2f));
     }
 
     // ---- the rope and the body ----
@@ -111,13 +99,17 @@ internal static class CharacterSounds
         s.Finish(c, -4f);
     }
 
-    /// <summary>"Aaaaah!": a long scream falling away into the valley.</summary>
+    /// <summary>"Whoa! Aaaaah!": a startled shout, a breath, then a long scream falling away into the valley.</summary>
     private static void PlayerFallingOut(SoundRenderContext c, VoiceColour v)
     {
         var s = new Synth(c);
         float f = s.Vary(v.BaseHz, 0.04f);
-        s.Voice(0f, 2.1f, t => Glide.Exponential(t, f * 2.1f, f * 1.2f, 2f) * Glide.Vibrato(t, 6f, 0.4f), Vowel.A, Vowel.O,
-            t => Envelope.Trapezoid(t, 0.05f, 1.6f, 2.1f), 0.8f, v);
+        s.Voice(0f, 0.3f, Curve.Arch(f * 1.5f, f * 1.9f, f * 1.7f, 0.1f, 0.3f), Vowel.O, Vowel.A, Env.Swell(0.02f, 0.1f, 0.3f), 0.7f, v);
+        s.Noise(0.32f, 0.1f, NoiseColor.White, FilterType.BandPass, _ => 1500f, 1.5f, Env.Swell(0.06f, 0.03f, 0.1f), 0.12f);
+        s.Voice(0.45f, 1.7f, t => Glide.Exponential(t, f * 2.2f, f * 1.15f, 1.6f) * Glide.Vibrato(t, 6f, 0.4f), Vowel.A, Vowel.O,
+            t => Envelope.Trapezoid(t, 0.04f, 1.3f, 1.7f), 0.8f, v);
+        // The air rushing past as he drops.
+        s.Noise(0.3f, 1.85f, NoiseColor.Pink, FilterType.BandPass, Curve.Slide(300f, 900f, 1.8f), 1f, Env.Swell(0.8f, 0.6f, 1.85f), 0.12f);
         s.EchoOff(0.38f, 0.35f, 0.35f, 1500f);
         s.Finish(c, -4f);
     }

@@ -11,6 +11,9 @@ internal static class EnviroSounds
     private const float CoolSeconds = 9.6f;
     private const float SandSeconds = 14f;
     private const float VolcanoSeconds = 10.8f;
+    private const float FirstSeconds = 13.2f;
+    private const float FrozenSeconds = 11.4f;
+    private const float SpringSeconds = 12.6f;
     private const float AmbienceFade = 1.5f;
 
     public static void Register(AudioSystem audio)
@@ -26,6 +29,9 @@ internal static class EnviroSounds
         Add(audio, "MountainAmbienceCool", Describe.Bed(AmbienceCool, CoolSeconds, AmbienceFade));
         Add(audio, "MountainAmbienceSand", Describe.Bed(AmbienceSand, SandSeconds, AmbienceFade));
         Add(audio, "MountainAmbienceVolcano", Describe.Bed(AmbienceVolcano, VolcanoSeconds, AmbienceFade));
+        Add(audio, "MountainAmbienceFirst", Describe.Bed(AmbienceFirst, FirstSeconds, AmbienceFade));
+        Add(audio, "MountainAmbienceFrozen", Describe.Bed(AmbienceFrozen, FrozenSeconds, AmbienceFade));
+        Add(audio, "MountainAmbienceEaster", Describe.Bed(AmbienceSpring, SpringSeconds, AmbienceFade));
         Add(audio, "AvalanchePreRumble", Describe.World(AvalanchePreRumble, 2.6f));
         Add(audio, "AvalancheSnowFalling", Describe.World(AvalancheSnowFalling, 4.8f));
         Add(audio, "BoulderRolls", Describe.WorldLoop(BoulderRolls, 2f, 0.6f));
@@ -226,6 +232,126 @@ internal static class EnviroSounds
         Synth.FinishStereo(c, left, right, -12f, loop: true);
     }
 
+    /// <summary>
+    /// The first mountains: wind sighing through the pines in long swells, their needles hissing at the top of each,
+    /// and cowbells clonking now and then from the meadow far below.
+    /// </summary>
+    private static void AmbienceFirst(SoundRenderContext c)
+    {
+        var left = new Synth(c, 9);
+        var right = new Synth(c, 10);
+        foreach (var s in new[] { left, right })
+        {
+            float swell = s.LoopRate(0.15f);
+            float phase = s.Range(0f, 0.15f);
+            s.Noise(0f, s.Seconds, NoiseColor.Pink, FilterType.BandPass, Curve.Waver(420f, swell, 0.25f, phase), 0.9f,
+                Env.Breathing(swell, 0.75f, phase), 0.8f);
+            s.Noise(0f, s.Seconds, NoiseColor.White, FilterType.BandPass, Curve.Waver(5200f, swell, 0.15f, phase), 1.2f,
+                t => MathF.Pow(0.5f + 0.5f * MathF.Sin(MathF.Tau * (swell * t + phase - 0.25f)), 3f), 0.09f);
+        }
+        // Each bell is a hollow clank of a few clashing partials, bouncing as its cow grazes.
+        float[] herd = [0.6f, 2.9f, 5.3f, 8.1f, 10.4f];
+        for (int n = 0; n < herd.Length; n++)
+        {
+            var s = n % 2 == 0 ? left : right;
+            float hz = s.Range(520f, 760f);
+            int clanks = 2 + n % 2;
+            for (int k = 0; k < clanks; k++)
+            {
+                float at = herd[n] + k * s.Range(0.32f, 0.45f);
+                s.Fm(at, 0.7f, Curve.Hold(hz * s.Vary(1f, 0.01f)), 1.41f, t => 2.2f * Envelope.Decay(t, 0.12f), Env.Hit(0.002f, 0.7f), 0.16f);
+                s.Fm(at, 0.5f, Curve.Hold(hz * 2.76f), 1f, t => 0.8f * Envelope.Decay(t, 0.08f), Env.Hit(0.002f, 0.5f), 0.06f);
+            }
+        }
+        foreach (var s in new[] { left, right })
+            s.Filter(FilterType.LowPass, 6500f);
+        Synth.FinishStereo(c, left, right, -16f, loop: true);
+    }
+
+    /// <summary>
+    /// A frozen night: the air almost still, a low cold hum, ice creaking and pinging in the spires, and the aurora's
+    /// faint, slowly beating shimmer high above.
+    /// </summary>
+    private static void AmbienceFrozen(SoundRenderContext c)
+    {
+        var left = new Synth(c, 11);
+        var right = new Synth(c, 12);
+        foreach (var s in new[] { left, right })
+        {
+            s.Noise(0f, s.Seconds, NoiseColor.Brown, FilterType.LowPass, _ => 160f, 0.7f, Env.Breathing(s.LoopRate(0.08f), 0.4f, s.Range(0f, 1f)), 0.6f);
+            s.Noise(0f, s.Seconds, NoiseColor.White, FilterType.HighPass, _ => 7000f, 0.7f, Env.Breathing(s.LoopRate(0.19f), 0.8f), 0.015f);
+        }
+        float[] shimmer = [1318.5f, 1975.5f, 2637f];
+        for (int n = 0; n < shimmer.Length; n++)
+        {
+            float hz = left.LoopRate(shimmer[n]);
+            float beat = left.LoopRate(0.23f + 0.07f * n);
+            left.Tone(0f, left.Seconds, Waveform.Sine, Curve.Hold(hz), Env.Breathing(beat, 0.9f, 0.1f * n), 0.012f);
+            right.Tone(0f, right.Seconds, Waveform.Sine, Curve.Hold(right.LoopRate(hz + 1f / right.LoopSeconds)), Env.Breathing(beat, 0.9f, 0.5f + 0.1f * n), 0.012f);
+        }
+        // Creaks: a slow, strained groan of ice; pings: a spire ticking as it cools, ringing off the others.
+        float[] creaks = [1.8f, 7.2f];
+        for (int n = 0; n < creaks.Length; n++)
+        {
+            var s = n == 0 ? left : right;
+            float hz = s.Range(180f, 260f);
+            s.Noise(creaks[n], 1.2f, NoiseColor.Pink, FilterType.BandPass, Curve.Slide(hz, hz * 0.8f, 1.2f), 16f,
+                t => Envelope.Trapezoid(t, 0.3f, 0.6f, 1.2f) * (0.5f + 0.5f * MathF.Sin(MathF.Tau * 21f * t)), 0.5f);
+        }
+        for (int n = 0; n < 7; n++)
+        {
+            var s = n % 2 == 0 ? left : right;
+            float at = 0.4f + n * 1.45f + s.Range(-0.2f, 0.2f);
+            s.Fm(at, 1.3f, Curve.Hold(s.Range(2800f, 4600f)), 2.9f, t => 1.6f * Envelope.Decay(t, 0.08f), Env.Hit(0.001f, 1.3f), 0.03f);
+        }
+        left.Room(0.85f, 0.4f, 0.4f);
+        right.Room(0.9f, 0.4f, 0.4f);
+        Synth.FinishStereo(c, left, right, -17f, loop: true);
+    }
+
+    /// <summary>
+    /// Spring in blossom: a brook babbling down the meadow, bees drifting from flower to flower across the hillside,
+    /// and a cuckoo calling twice a pass from the woods.
+    /// </summary>
+    private static void AmbienceSpring(SoundRenderContext c)
+    {
+        var left = new Synth(c, 13);
+        var right = new Synth(c, 14);
+        foreach (var s in new[] { left, right })
+        {
+            // The brook: a bright rush and many small bubbles, each a quick upward chirp of water.
+            s.Noise(0f, s.Seconds, NoiseColor.White, FilterType.BandPass, _ => 2600f, 1.2f, Env.Breathing(s.LoopRate(0.31f), 0.25f), 0.035f);
+            for (int n = 0; n < 70; n++)
+            {
+                float at = s.Range(0f, s.LoopSeconds - 0.1f);
+                float hz = s.Range(500f, 1400f);
+                s.Tone(at, 0.05f, Waveform.Sine, Curve.Slide(hz, hz * 1.6f, 0.05f), Env.Hit(0.005f, 0.05f), s.Range(0.05f, 0.12f));
+            }
+        }
+        // A bee: a buzzing saw whose wings waver, swelling as it passes one ear and then the other.
+        float[] bees = [0.3f, 4.4f, 8.2f];
+        for (int n = 0; n < bees.Length; n++)
+        {
+            float hz = left.Range(190f, 250f);
+            float length = left.Range(2.8f, 3.6f);
+            Func<float, float> pitch = t => hz * (1f + 0.03f * MathF.Sin(MathF.Tau * 3.1f * t)) * Glide.Vibrato(t, 23f, 0.4f);
+            left.Tone(bees[n], length, Waveform.Saw, pitch, t => Envelope.Trapezoid(t, length * 0.3f, length * 0.6f, length), 0.09f, 1800f);
+            right.Tone(bees[n] + 0.4f, length, Waveform.Saw, pitch, t => Envelope.Trapezoid(t, length * 0.5f, length * 0.4f, length), 0.09f, 1800f);
+        }
+        var cuckoo = new VoiceColour { Breath = 0.1f, FormantShift = 1.1f, VibratoSemitones = 0.05f };
+        foreach (float at in new[] { 2.1f, 6.6f })
+        {
+            var s = at < 4f ? right : left;
+            for (int k = 0; k < 2; k++)
+            {
+                float call = at + k * 1.2f;
+                s.Voice(call, 0.22f, Curve.Hold(660f), Vowel.U, Vowel.U, Env.Swell(0.02f, 0.12f, 0.22f), 0.04f, cuckoo);
+                s.Voice(call + 0.28f, 0.34f, Curve.Hold(555f), Vowel.U, Vowel.O, Env.Swell(0.02f, 0.22f, 0.34f), 0.04f, cuckoo);
+            }
+        }
+        Synth.FinishStereo(c, left, right, -16f, loop: true);
+    }
+
     // ---- avalanche, boulder, dynamite ----
 
     /// <summary>The mountain groaning before an avalanche: a deep rumble swelling, with creaks in it.</summary>
@@ -348,9 +474,9 @@ internal static class EnviroSounds
     {
         var s = new Synth(c);
         Whip(s, 0.12f, 6500f, 0.6f);
-        s.Crackle(0.09f, 0.22f, 900f, Env.Hit(0.003f, 0.22f), 0.5f, 700f, 3500f, 0.0015f);
-        s.Noise(0.09f, 0.2f, NoiseColor.Pink, FilterType.LowPass, Curve.Settle(3000f, 700f, 0.15f), 0.7f, Env.Hit(0.002f, 0.2f), 0.6f);
-        s.Finish(c, -5f);
+        s.Crackle(0.09f, 0.22f, 900f, Env.Hit(0.003f, 0.22f), 0.8f, 700f, 3500f, 0.0015f);
+        s.Noise(0.09f, 0.2f, NoiseColor.Pink, FilterType.LowPass, Curve.Settle(3000f, 700f, 0.15f), 0.7f, Env.Hit(0.002f, 0.2f), 0.8f);
+        s.Finish(c, -3f);
     }
 
     // ---- ice and snow ----

@@ -117,7 +117,12 @@ internal static class GadgetSounds
         var s = new Synth(c);
         s.Crackle(0f, 0.3f, 400f, Env.Hit(0.001f, 0.3f), 0.5f, 3000f, 9000f, 0.002f);
         s.Noise(0f, 0.35f, NoiseColor.Pink, FilterType.BandPass, Curve.Settle(3000f, 600f, 0.3f), 0.9f, Env.Hit(0.002f, 0.35f), 0.8f);
-        s.Fm(0.05f, 0.6f, Curve.Slide(3500f, 1800f, 0.5f), 2.9f, t => Envelope.Decay(t, 0.3f), Env.Hit(0.002f, 0.6f), 0.2f);
+        s.Noise(0f, 0.45f, NoiseColor.Brown, FilterType.LowPass, Curve.Settle(1200f, 250f, 0.3f), 0.8f, Env.Hit(0.004f, 0.45f), 0.9f);
+        for (int n = 0; n < 9; n++)
+        {
+            float at = 0.08f + n * s.Range(0.04f, 0.07f);
+            s.Fm(at, 0.12f, Curve.Hold(s.Range(2500f, 6000f) * (1f - 0.05f * n)), 2.9f, t => Envelope.Decay(t, 0.04f), Env.Hit(0.001f, 0.12f), 0.08f);
+        }
         s.Finish(c, -5f);
     }
 }

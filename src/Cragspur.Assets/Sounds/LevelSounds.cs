@@ -45,8 +45,9 @@ internal static class LevelSounds
         s.Noise(0f, s.Seconds, NoiseColor.Brown, FilterType.LowPass, _ => 420f, 1.1f,
             t => 0.25f + 2.2f * MathF.Pow(0.5f + 0.5f * MathF.Cos(MathF.Tau * chop * t), 8f), 1.3f);
         s.Noise(0f, s.Seconds, NoiseColor.White, FilterType.BandPass, _ => 1700f, 1.5f,
-            t => 0.1f + 0.5f * MathF.Pow(0.5f + 0.5f * MathF.Cos(MathF.Tau * chop * t + 0.4f), 10f), 0.12f);
-        s.Tone(0f, s.Seconds, Waveform.Sine, _ => whine, Env.Steady, 0.05f);
+            t => 0.1f + 0.5f * MathF.Pow(0.5f + 0.5f * MathF.Cos(MathF.Tau * chop * t + 0.4f), 10f), 0.35f);
+        s.Tone(0f, s.Seconds, Waveform.Sine, _ => whine, Env.Steady, 0.08f);
+        s.Tone(0f, s.Seconds, Waveform.Sine, _ => whine * 2f, Env.Breathing(chop, 0.5f), 0.03f);
         s.Tone(0f, s.Seconds, Waveform.Saw, Curve.Hold(s.LoopRate(55f)), Env.Steady, 0.12f, 300f);
         s.FinishLoop(c, -5f);
     }

@@ -10,10 +10,13 @@ internal static class MusicSounds
     private const float TrackFade = 1.5f;
     private const float PieceFade = 0.6f;
 
-    // Calm pieces have fewer parts sounding at once, so they are mixed up to sit as far under the effects as the climbs.
-    private const float CalmVolume = 0.4f;
-    private const float SparseVolume = 0.6f;
-    private const float PieceVolume = 0.38f;
+    // Music sits well under the effects, so that a hook's bite or a rescue always stands out from it. Calm pieces have
+    // fewer parts sounding at once, so they are mixed up to sit as far under the effects as the climbs.
+    private const float DrivingVolume = 0.13f;
+    private const float CalmVolume = 0.16f;
+    private const float SparseVolume = 0.24f;
+    private const float PieceVolume = 0.15f;
+    private const float TitlePeakDb = -11f;
 
     private const Parts Intro = Parts.Chords | Parts.Bass;
     private const Parts Groove = Parts.Chords | Parts.Bass | Parts.Drums;
@@ -35,7 +38,7 @@ internal static class MusicSounds
         {
             Composer = new MusicComposer { Tempo = 74f, Scale = Scale.Major(60), Progression = [0, 3, 0, 4], Mood = MusicMood.Calm, Melody = Instrument.Pluck },
             CounterVoice = Instrument.Bell,
-            Plan = [Parts.Chords, Sparse, Sparse | Parts.Bass, Sparse | Parts.Counter],
+            Plan = [Parts.Chords, Sparse, Sparse | Parts.Bass | Parts.Drums, Sparse | Parts.Counter | Parts.Drums],
             Volume = SparseVolume,
         });
         Track(audio, SFXLib.Music.MainMenuSimples[1], new Arrangement
@@ -51,6 +54,7 @@ internal static class MusicSounds
         {
             Composer = new MusicComposer { Tempo = 120f, Scale = Scale.Minor(57), Progression = [0, 5, 2, 6], Mood = MusicMood.Driving, Melody = Instrument.Lead },
             Plan = [Groove, Verse, Full, Parts.Bass | Parts.Drums, Full],
+            Volume = DrivingVolume,
         });
         Track(audio, SFXLib.Music.LevelMusics[1], new Arrangement
         {
@@ -58,36 +62,42 @@ internal static class MusicSounds
             CounterVoice = Instrument.Lead,
             CounterTranspose = 0,
             Plan = [Parts.Drums | Parts.Bass, Verse, Breakdown, Full, Verse],
+            Volume = DrivingVolume,
         });
         Track(audio, SFXLib.Music.LevelMusics[2], new Arrangement
         {
             Composer = new MusicComposer { Tempo = 116f, Scale = Scale.Major(64), Progression = [0, 4, 5, 3], Mood = MusicMood.Driving, Melody = Instrument.Lead },
             CounterVoice = Instrument.Bell,
             Plan = [Intro, Verse, Full, Verse, Sparse | Parts.Counter],
+            Volume = DrivingVolume,
         });
 
         Track(audio, SFXLib.Music.EndlessLevelMusics[0], new Arrangement
         {
             Composer = new MusicComposer { Tempo = 140f, Scale = Scale.Minor(52), Progression = [0, 6, 5, 6], Mood = MusicMood.Driving, Melody = Instrument.Lead },
             Plan = [Groove, Verse, Full, Groove, Full, Breakdown],
+            Volume = DrivingVolume,
         });
         Track(audio, SFXLib.Music.EndlessLevelMusics[1], new Arrangement
         {
             Composer = new MusicComposer { Tempo = 146f, Scale = Scale.Dorian(57), Progression = [0, 2, 3, 4], Mood = MusicMood.Driving, Melody = Instrument.Pluck },
             CounterVoice = Instrument.Bell,
             Plan = [Parts.Drums, Groove, Verse, Full, Full, Parts.Bass | Parts.Drums | Parts.Counter],
+            Volume = DrivingVolume,
         });
         Track(audio, SFXLib.Music.EndlessLevelMusics[2], new Arrangement
         {
             Composer = new MusicComposer { Tempo = 134f, Scale = Scale.Mixolydian(55), Progression = [0, 6, 3, 0], Mood = MusicMood.Driving, Melody = Instrument.Lead },
             CounterVoice = Instrument.Bell,
             Plan = [Verse, Full, Parts.Chords | Parts.Counter | Parts.Drums, Full, Groove],
+            Volume = DrivingVolume,
         });
         Track(audio, SFXLib.Music.PathMusicDB("Gameplay_EndlessMode_CNY"), new Arrangement
         {
             Composer = new MusicComposer { Tempo = 126f, Scale = Scale.MajorPentatonic(62), Progression = [0, 3, 4, 0], Mood = MusicMood.Driving, Melody = Instrument.Pluck },
             CounterVoice = Instrument.Bell,
             Plan = [Parts.Drums | Parts.Tune, Verse, Full, Parts.Chords | Parts.Counter, Full],
+            Volume = DrivingVolume,
         });
 
         audio.RegisterEvent(SFXLib.Music.EffectLowMystery, Describe.MusicPiece(LowMystery, 9f, PieceFade));
@@ -191,6 +201,6 @@ internal static class MusicSounds
         }
         left.Room(0.8f, 0.5f, 0.35f);
         right.Room(0.85f, 0.5f, 0.35f);
-        Synth.FinishStereo(c, left, right, -5f, loop: false);
+        Synth.FinishStereo(c, left, right, TitlePeakDb, loop: false);
     }
 }

@@ -20,6 +20,8 @@ public static class SoundLibrary
         ArgumentNullException.ThrowIfNull(audio);
         UiSounds.Register(audio);
         CharacterSounds.Register(audio);
+        HeroineSounds.Register(audio);
+        GuestCharacterSounds.Register(audio);
         EnviroSounds.Register(audio);
         LevelSounds.Register(audio);
         GadgetSounds.Register(audio);

@@ -33,7 +33,7 @@ internal static class UiSounds
         for (int level = 1; level <= ChestUpgradeLevels; level++)
         {
             int k = level;
-            audio.RegisterEvent(SFXLib.FX.PathUI("ChestUpgrade_" + k), Describe.Screen(c => ChestUpgrade(c, k), 0.4f + 0.16f * k));
+            audio.RegisterEvent(SFXLib.FX.PathUI("ChestUpgrade_" + k), Describe.Screen(c => ChestUpgrade(c, k), ChestUpgradeSeconds(k)));
         }
     }
 
@@ -298,17 +298,23 @@ internal static class UiSounds
         s.Finish(c, -10f);
     }
 
+    /// <summary>Each level of the chest rings out longer than the one before.</summary>
+    private static float ChestUpgradeSeconds(int level) => 0.3f + 0.22f * level;
+
     /// <summary>The chest climbing a level: one more rising ping for each level, over a swoosh that grows with it.</summary>
     private static void ChestUpgrade(SoundRenderContext c, int level)
     {
         var s = new Synth(c, level);
-        float root = 440f * Dsp.SemitonesToRatio(2f * (level - 1));
+        float root = 440f * Dsp.SemitonesToRatio(3f * (level - 1));
+        float gap = 0.13f - 0.015f * level;
         float[] steps = [1f, 1.25f, 1.5f, 2f, 2.5f, 3f];
-        float total = 0.4f + 0.16f * level;
+        float total = ChestUpgradeSeconds(level);
         s.Noise(0f, total * 0.8f, NoiseColor.White, FilterType.BandPass, Curve.Slide(500f, 2000f + 700f * level, total * 0.7f), 2f,
             Env.Swell(total * 0.5f, 0.1f, total * 0.8f), 0.1f + 0.05f * level);
         for (int n = 0; n <= level; n++)
-            s.Bell(n * 0.09f, root * steps[n], MathF.Max(0.15f, total - n * 0.09f), 0.35f, 2f + 0.5f * level, 1.5f);
+            s.Bell(n * gap, root * steps[n], MathF.Max(0.15f, total - n * gap), 0.35f, 2f + 0.5f * level, 1.5f);
+        // Sparkles thicken with each level, from a few glints to a shower.
+        s.Crackle(gap * level, total - gap * level, 6f * level * level, Env.Hit(0.02f, total - gap * level), 0.08f + 0.02f * level, 6000f, 11000f, 0.002f);
         if (level == ChestUpgradeLevels)
             s.Thump(0f, 160f, 55f, 0.5f, 0.6f, 0.4f);
         s.Finish(c, -10f + level);

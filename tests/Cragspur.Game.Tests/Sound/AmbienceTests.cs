@@ -90,7 +90,9 @@ public sealed class AmbienceTests : IDisposable
 
     [Theory]
     [InlineData(EnviroType.Cool, P_AmbienceManager.K_AMBIENCE_COOL)]
-    [InlineData(EnviroType.Frozen, P_AmbienceManager.K_AMBIENCE_COOL)]
+    [InlineData(EnviroType.Frozen, P_AmbienceManager.K_AMBIENCE_FROZEN)]
+    [InlineData(EnviroType.First, P_AmbienceManager.K_AMBIENCE_FIRST)]
+    [InlineData(EnviroType.Easter, P_AmbienceManager.K_AMBIENCE_EASTER)]
     [InlineData(EnviroType.Lava, P_AmbienceManager.K_AMBIENCE_VOLCANO)]
     [InlineData(EnviroType.Halloween, P_AmbienceManager.K_AMBIENCE_WARM)]
     public void A_level_takes_its_zones_ambience_and_plays_it_from_the_start_of_each_attempt(EnviroType type, string ambience)

@@ -23,7 +23,7 @@ internal static class NamedSounds
         ("event:/FX/Survivors/Female/", ["ShoutingForHelp", "Panicking", "Rescued", "PulledUpByHeliHook", "DialogueAppear"]),
         ("event:/FX/Enviro/", ["RockHitsGround", "RockHitsGroundLarge", "RockPulledOut", "ObjectHitsGround", "ObjectOnLava",
             "ObjectOnWaterfall", "MountainAmbienceWarm", "MountainAmbienceCool", "MountainAmbienceSand",
-            "MountainAmbienceVolcano", "MountainAmbienceWaterfall", "AvalanchePreRumble", "AvalancheSnowFalling",
+            "MountainAmbienceVolcano", "MountainAmbienceFirst", "MountainAmbienceFrozen", "MountainAmbienceEaster", "MountainAmbienceWaterfall", "AvalanchePreRumble", "AvalancheSnowFalling",
             "BoulderRolls", "DynamiteExplodes", "DynamiteFizzes", "FountainSpray", "GrabDynamite", "GrabHardIce",
             "GrabHardIceJelly", "GrabIcicle", "GrabLivingThing", "GrabLooseRock", "GrabSnow", "IciclePulledOut",
             "IcicleShatter", "SnowPanelComesOffBig", "SnowPanelComesOffSmall", "SnowPanelConnect", "SnowPanelCrack"]),
@@ -66,7 +66,4 @@ internal static class NamedSounds
     ];
 
     public static IEnumerable<string> All => Folders.SelectMany(f => f.Keys.Select(k => f.Folder + k));
-
-    /// <summary>The folder a path sits in: sounds in one folder must not be copies of each other.</summary>
-    public static string FolderOf(string path) => path[..(path.LastIndexOf('/') + 1)];
 }

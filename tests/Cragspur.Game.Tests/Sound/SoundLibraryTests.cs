@@ -2,7 +2,7 @@ using Cragspur.Assets.Sounds;
 
 namespace Cragspur.Game.Tests.Sound;
 
-/// <summary>The game's sound library: every named event exists, and every effect sounds right on its own and among its kin.</summary>
+/// <summary>The game's sound library: every named event exists, and every effect sounds right on its own and unlike every other.</summary>
 public sealed class SoundLibraryTests : IClassFixture<SoundLibraryTests.Library>
 {
     /// <summary>A near copy scores at least this against another sound of its folder.</summary>
@@ -10,6 +10,9 @@ public sealed class SoundLibraryTests : IClassFixture<SoundLibraryTests.Library>
 
     private const float PeakLimitDb = -1f;
     private const float EdgeLevel = 0.01f;
+
+    /// <summary>A sound whose mean sits this far off silence, as a share of its peak, carries a drift it should not.</summary>
+    internal const float OffsetLimit = 0.01f;
     private static readonly int Renderers = Math.Clamp(Environment.ProcessorCount / 2, 2, 8);
 
     private readonly Library _library;
@@ -76,7 +79,17 @@ public sealed class SoundLibraryTests : IClassFixture<SoundLibraryTests.Library>
     }
 
     [Fact]
-    public void Effects_are_audible_unclipped_click_free_varied_and_unlike_the_rest_of_their_folder()
+    public void Every_zone_has_an_ambience_of_its_own()
+    {
+        var beds = IslandStyle.Zones.ToDictionary(z => z.ZoneId, z => P_AmbienceManager.AmbienceFor(z.Enviro));
+        foreach (var (zone, bed) in beds)
+            Assert.True(_library.Audio.HasEvent(bed), $"zone {zone} plays {bed}, which has no recipe");
+        var shared = beds.GroupBy(b => b.Value).Where(g => g.Count() > 1).Select(g => string.Join(" and ", g.Select(b => b.Key)) + " share " + g.Key);
+        Assert.Empty(shared);
+    }
+
+    [Fact]
+    public void Effects_are_audible_unclipped_click_free_centred_varied_and_unlike_any_other()
     {
         var faults = new List<string>();
         var (clips, others) = _library.RenderEffects();
@@ -87,6 +100,8 @@ public sealed class SoundLibraryTests : IClassFixture<SoundLibraryTests.Library>
                 faults.Add($"{path} is silent");
             if (AudioAnalysis.PeakDbfs(clip.Samples) >= PeakLimitDb || AudioAnalysis.ClippedSamples(clip.Samples) > 0)
                 faults.Add($"{path} peaks at {AudioAnalysis.PeakDbfs(clip.Samples):0.0} dBFS");
+            if (ClipChecks.Offset(clip) > OffsetLimit)
+                faults.Add($"{path} sits {ClipChecks.Offset(clip):0.000} of its peak off centre");
             if (description.IsLooping)
             {
                 if (ClipChecks.SeamStep(clip) > ClipChecks.UsualStep(clip))

@@ -23,7 +23,8 @@ internal sealed class SoundRuntime : IDisposable
             SFXLib.Music.MainMenu, .. SFXLib.Music.MainMenuSimples, .. SFXLib.Music.LevelMusics, .. SFXLib.Music.EndlessLevelMusics,
             SFXLib.Music.PathMusicDB("Gameplay_EndlessMode_CNY"), SFXLib.Music.StingerEnd1,
             P_AmbienceManager.K_AMBIENCE_WARM, P_AmbienceManager.K_AMBIENCE_COOL, P_AmbienceManager.K_AMBIENCE_SAND,
-            P_AmbienceManager.K_AMBIENCE_VOLCANO,
+            P_AmbienceManager.K_AMBIENCE_VOLCANO, P_AmbienceManager.K_AMBIENCE_FIRST, P_AmbienceManager.K_AMBIENCE_FROZEN,
+            P_AmbienceManager.K_AMBIENCE_EASTER,
         ];
         foreach (string path in music)
             Audio.RegisterEvent(path, Looping());

@@ -11,6 +11,9 @@ internal sealed class Synth
     private const float EdgeFadeInSeconds = 0.002f;
     private const float EdgeFadeOutSeconds = 0.012f;
 
+    /// <summary>Below this nothing is heard, only a slow drift that eats headroom and thumps when a sound starts or stops.</summary>
+    private const float SubsonicHz = 20f;
+
     private readonly uint _seedBase;
     private uint _layers;
 
@@ -202,6 +205,7 @@ internal sealed class Synth
     /// <summary>Sets the loudest peak, fades the very edges so nothing clicks, and writes a one-off sound out.</summary>
     public void Finish(SoundRenderContext context, float peakDb)
     {
+        Centre();
         Dsp.NormalizePeak(Buffer, peakDb);
         Dsp.FadeEdges(Buffer, 1, Rate, EdgeFadeInSeconds, EdgeFadeOutSeconds);
         Write(context, this, this);
@@ -210,6 +214,7 @@ internal sealed class Synth
     /// <summary>Sets the loudest peak of a loop and writes it out; the engine folds its overhang over its start.</summary>
     public void FinishLoop(SoundRenderContext context, float peakDb)
     {
+        Centre();
         Dsp.NormalizePeak(Buffer, peakDb);
         Write(context, this, this);
     }
@@ -217,6 +222,8 @@ internal sealed class Synth
     /// <summary>Writes two buffers as the left and right of a stereo event at a shared peak level.</summary>
     public static void FinishStereo(SoundRenderContext context, Synth left, Synth right, float peakDb, bool loop)
     {
+        left.Centre();
+        right.Centre();
         float peak = MathF.Max(Dsp.Peak(left.Buffer), Dsp.Peak(right.Buffer));
         if (peak > 1e-6f)
         {
@@ -231,6 +238,9 @@ internal sealed class Synth
         }
         Write(context, left, right);
     }
+
+    /// <summary>Takes out what lies below hearing, so the sound swings evenly about silence.</summary>
+    private void Centre() => Filter(FilterType.HighPass, SubsonicHz);
 
     private static void Write(SoundRenderContext context, Synth left, Synth right)
     {

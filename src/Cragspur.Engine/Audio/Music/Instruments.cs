@@ -107,11 +107,13 @@ public static class Instruments
     {
         var pulse = new Oscillator(Waveform.Pulse, 0f, 0.3f);
         var filter = new Biquad(FilterType.LowPass, 2600f, 0.7f, rate);
+        // A narrow pulse sits off centre by its duty; taking that out keeps each note from thumping as it swells.
+        float centre = 2f * pulse.PulseWidth - 1f;
         for (int i = 0; i < o.Length; i++)
         {
             float t = (float)i / rate;
             float vibrato = Glide.Vibrato(t, 5.5f, 0.12f * Envelope.SmoothStep(0.12f, 0.4f, t));
-            o[i] = filter.Process(pulse.Next(hz * vibrato, rate)) * Envelope.Adsr(t, 0.015f, 0.2f, 0.6f, 0.15f, gate);
+            o[i] = filter.Process(pulse.Next(hz * vibrato, rate) - centre) * Envelope.Adsr(t, 0.015f, 0.2f, 0.6f, 0.15f, gate);
         }
     }
 

@@ -12,6 +12,9 @@ public sealed class P_AmbienceManager : Component
     public const string K_AMBIENCE_COOL = "event:/FX/Enviro/MountainAmbienceCool";
     public const string K_AMBIENCE_SAND = "event:/FX/Enviro/MountainAmbienceSand";
     public const string K_AMBIENCE_VOLCANO = "event:/FX/Enviro/MountainAmbienceVolcano";
+    public const string K_AMBIENCE_FIRST = "event:/FX/Enviro/MountainAmbienceFirst";
+    public const string K_AMBIENCE_FROZEN = "event:/FX/Enviro/MountainAmbienceFrozen";
+    public const string K_AMBIENCE_EASTER = "event:/FX/Enviro/MountainAmbienceEaster";
 
     private const float MenuMusicDelaySeconds = 0.3f;
 
@@ -218,17 +221,24 @@ public sealed class P_AmbienceManager : Component
     private static bool IsInStartScene() =>
         UIRoot.IsInStartScene;
 
-    /// <summary>The mountain ambience of an environment; the seasonal ones have none of their own.</summary>
+    /// <summary>
+    /// The mountain ambience of an environment: each zone's environment has its own; the seasons without a zone of
+    /// their own have none.
+    /// </summary>
     public static string AmbienceFor(EnviroType type)
     {
         switch (type)
         {
             case EnviroType.Warm:
-            case EnviroType.First:
                 return K_AMBIENCE_WARM;
+            case EnviroType.First:
+                return K_AMBIENCE_FIRST;
             case EnviroType.Cool:
-            case EnviroType.Frozen:
                 return K_AMBIENCE_COOL;
+            case EnviroType.Frozen:
+                return K_AMBIENCE_FROZEN;
+            case EnviroType.Easter:
+                return K_AMBIENCE_EASTER;
             case EnviroType.Sand:
                 return K_AMBIENCE_SAND;
             case EnviroType.Lava:
