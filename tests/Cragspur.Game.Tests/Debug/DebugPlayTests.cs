@@ -84,6 +84,7 @@ public sealed class DebugPlayTests : IDisposable
             expect UIRoot.Instance.m_DebugMenu.m_MenuMain.ActiveSelf true
             expect UIRoot.Instance.m_DebugMenu.m_MenuInGame.ActiveSelf false
             tap Button_DebugShowEndlessGadget
+            tap Button_DebugDisableShadow
             tap Button_DebugAddFunds
             wait 0.2
             expect GameDataOwner.CurrentGameData.m_NumCredits 100
@@ -97,6 +98,8 @@ public sealed class DebugPlayTests : IDisposable
         string texts = run.Lines.Last(l => l.TryGetProperty("texts", out _)).GetRawText();
         Assert.Contains("End. gadgets (on)", texts);
         Assert.Contains("Pickup bomb (off)", texts);
+        // The quality check of each start decides shadows afresh; the debug switch of that name is kept.
+        Assert.Contains("No shadows (on)", texts);
         Assert.Contains("Force Debug: True", texts);
     }
 
