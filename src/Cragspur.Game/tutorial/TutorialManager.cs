@@ -244,13 +244,25 @@ public sealed class TutorialManager : Component
             {
                 if (StepType(row.name) is not { } type)
                     continue;
-                step = (TutorialBase?)m_container.GetComponent(type) ?? m_container.Add((TutorialBase)Activator.CreateInstance(type)!);
-                m_tutorials[row.id] = step;
+                step = StepOfClass(type);
+                if (step == null)
+                    step = m_container.Add((TutorialBase)Activator.CreateInstance(type)!);
+                m_tutorials[row.id] = step!;
                 step.Init(row);
             }
             if (step != null && step.IsAvailable() && !step.IsRunning())
                 step.Run();
         }
+    }
+
+    // A step is found by its own class: a lesson derived from another (the thruster pack's from the radar's) is not
+    // the other's step.
+    private TutorialBase? StepOfClass(Type type)
+    {
+        foreach (var step in m_container!.GetComponents<TutorialBase>())
+            if (step != null && step.GetType() == type)
+                return step;
+        return null;
     }
 
     private static Type? StepType(string name)

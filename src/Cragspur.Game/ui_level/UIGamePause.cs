@@ -80,7 +80,10 @@ public sealed class UIGamePause : UIGroupSubMenu
             m_LocalizeLevelName.Term = data.Config().descKey;
         var manager = P_GameManager.Instance;
         if (manager != null && manager!.m_FullReleaseBuild && m_ButtonDebugMenu is not null && m_ButtonDebugMenu != null)
+        {
             EngineObject.Destroy(m_ButtonDebugMenu);
+            m_ButtonDebugMenu = null;
+        }
         base.OnStarted();
     }
 
@@ -168,6 +171,9 @@ public sealed class UIGamePause : UIGroupSubMenu
     }
 
     public void ButtonSettings() { }
+
+    /// <summary>The debug menu's page for levels, on a device let into the debug tools.</summary>
+    public void ButtonShowDebugMenu() => UIRoot.ShowDebugMenu();
 
     public void ButtonReturnToMenu()
     {

@@ -18,6 +18,49 @@ public sealed class DebugPlayTests : IDisposable
         wait 0.5
         """;
 
+    // The first level climbed a little, then paused by its button.
+    private const string PausedClimb = """
+        level 100101
+        tap-at 375 667
+        wait 0.7
+        tap-at 375 667
+        until UIChooseGadgetsScreen 10
+        wait 1
+        tap ButtonPlay
+        wait 0.5
+        tap-world 3 -164
+        wait 0.5
+        tap ButtonPause
+        until UIGamePause 5
+        """;
+
+    [Fact]
+    public void In_a_level_the_pause_screen_opens_the_level_page_of_the_menu_only_on_a_device_let_in()
+    {
+        var run = Play($"""
+            progress 100101
+            {MapReady}
+            {PausedClimb}
+            until-gone ButtonDebugMenu 1
+            expect UIGamePause.m_ButtonDebugMenu null
+            set TestDevice.ForceDebug true
+            restart
+            {MapReady}
+            {PausedClimb}
+            tap ButtonDebugMenu
+            wait 0.2
+            expect UIRoot.Instance.m_DebugMenu.m_GroupActive true
+            expect UIRoot.Instance.m_DebugMenu.m_MenuInGame.ActiveSelf true
+            expect UIRoot.Instance.m_DebugMenu.m_MenuMain.ActiveSelf false
+            tap Button_DebugHud
+            wait 0.2
+            expect UIRoot.Instance.m_DebugMenu.m_GroupActive false
+            expect DebugHud._instance.m_InGameHud.ActiveSelf true
+            """);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+    }
+
     [Fact]
     public void A_release_device_has_no_debug_tools_and_a_forced_one_keeps_its_switches_across_restarts()
     {
@@ -42,6 +85,7 @@ public sealed class DebugPlayTests : IDisposable
             expect UIRoot.Instance.m_DebugMenu.m_MenuMain.ActiveSelf true
             expect UIRoot.Instance.m_DebugMenu.m_MenuInGame.ActiveSelf false
             tap Button_DebugShowEndlessGadget
+            tap Button_DebugDisableShadow
             tap Button_DebugAddFunds
             wait 0.2
             expect GameDataOwner.CurrentGameData.m_NumCredits 100
@@ -55,6 +99,8 @@ public sealed class DebugPlayTests : IDisposable
         string texts = run.Lines.Last(l => l.TryGetProperty("texts", out _)).GetRawText();
         Assert.Contains("End. gadgets (on)", texts);
         Assert.Contains("Pickup bomb (off)", texts);
+        // The quality check of each start decides shadows afresh; the debug switch of that name is kept.
+        Assert.Contains("No shadows (on)", texts);
         Assert.Contains("Force Debug: True", texts);
     }
 

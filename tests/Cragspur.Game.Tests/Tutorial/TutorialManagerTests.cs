@@ -126,6 +126,22 @@ public sealed class TutorialManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_lesson_reopened_by_progress_from_outside_gets_its_own_step_beside_a_lesson_derived_from_it()
+    {
+        var manager = Setup("0.0.1:1_2_3_4:0");
+        manager.SelectTutorials();
+        var thruster = Assert.IsType<TutorialThrusterPack>(manager.m_tutorials["8"]);
+
+        // An older copy of the progress, without the radar's lesson, comes from the cloud.
+        TutorialManager.UpdateFromOuterSource("0.0.1:1_2_3:0");
+        manager.SelectTutorials();
+        var radar = Assert.IsType<TutorialRadar>(manager.m_tutorials["4"]);
+        Assert.NotSame(thruster, radar);
+        Assert.Equal("8", thruster.Id);
+        Assert.Equal(GadgetType.Radar, radar.TargetType);
+    }
+
+    [Fact]
     public void A_second_marker_under_one_id_replaces_the_first_only_when_it_asks_for_it()
     {
         Setup();

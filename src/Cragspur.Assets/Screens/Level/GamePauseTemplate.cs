@@ -50,6 +50,12 @@ internal static class GamePauseTemplate
         resume.Rect.Pin(Anchor.Right);
         Art.Term(resume.Label!, "GamePause_Resume");
         resume.Button.OnClick.AddListener(pause.ButtonClose);
+        // Only a device let into the debug tools keeps it: the screen removes it in a release.
+        var debug = Kit.TextButton(root, "ButtonDebugMenu", string.Empty, ButtonRole.Locked, new Vector2(150f, 56f))
+            .At(Anchor.Center, 0f, -CardSize.Y * 0.5f - 80f - Theme.PrimaryButtonSize.Y);
+        Art.Term(debug.Label!, "Settings_Debug");
+        debug.Button.OnClick.AddListener(pause.ButtonShowDebugMenu);
+        pause.m_ButtonDebugMenu = debug.Entity;
         return root;
     }
 
