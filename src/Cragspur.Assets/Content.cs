@@ -66,7 +66,8 @@ public static class Content
         return reader.ReadToEnd();
     }
 
-    private static void RegisterTerms(Runtime runtime)
+    /// <summary>Registers every language with its terms, English first, which makes it current.</summary>
+    public static void RegisterTerms(Runtime runtime)
     {
         var localization = runtime.GetSystem<LocalizationService>();
         foreach (var (code, file, name, nativeName) in Languages)

@@ -144,7 +144,9 @@ public static class Session
                 runtime.MakeCurrent();
                 if (!Terms.HasLanguage(code))
                     throw new ArgumentException($"there is no language '{code}'");
-                Terms.TrySetLanguage(code);
+                // As a stored choice would be: a language no font here draws is kept but not shown.
+                if (LanguageFonts.CanShow(code))
+                    Terms.TrySetLanguage(code);
                 Preferences.SetString(P_GameManager.LanguageKey, code);
             }
         };
