@@ -10,6 +10,14 @@ public static class Content
 {
     public const string EnglishTerms = "Text/en.json";
 
+    /// <summary>The languages, English first: code, term file, name and the name in the language itself.</summary>
+    public static readonly (string Code, string File, string Name, string NativeName)[] Languages =
+    [
+        ("en", EnglishTerms, "English", "English"),
+        ("zh-CN", "Text/zh-CN.json", "Chinese (Simplified)", "简体中文"),
+        ("es", "Text/es.json", "Spanish", "Español"),
+    ];
+
     public static void Register(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
@@ -43,11 +51,26 @@ public static class Content
         TutorialTemplates.Register(runtime);
     }
 
-    private static void RegisterTerms(Runtime runtime)
+    /// <summary>
+    /// The term that says a language needs a font of the system, for the languages whose script the game's own
+    /// typeface lacks; null for the others.
+    /// </summary>
+    public static string? NoFontTerm(string code) => code == "zh-CN" ? "Language_NeedsFont_Chinese" : null;
+
+    /// <summary>The text of an embedded term file, such as <see cref="EnglishTerms"/>.</summary>
+    public static string ReadTermFile(string file)
     {
-        using var stream = typeof(Content).Assembly.GetManifestResourceStream(EnglishTerms)
-            ?? throw new InvalidOperationException($"The terms {EnglishTerms} are not embedded in the assets.");
+        using var stream = typeof(Content).Assembly.GetManifestResourceStream(file)
+            ?? throw new InvalidOperationException($"The terms {file} are not embedded in the assets.");
         using var reader = new StreamReader(stream);
-        runtime.GetSystem<LocalizationService>().Register(JsonTermSource.Parse("en", reader.ReadToEnd(), EnglishTerms), "English");
+        return reader.ReadToEnd();
+    }
+
+    /// <summary>Registers every language with its terms, English first, which makes it current.</summary>
+    public static void RegisterTerms(Runtime runtime)
+    {
+        var localization = runtime.GetSystem<LocalizationService>();
+        foreach (var (code, file, name, nativeName) in Languages)
+            localization.Register(JsonTermSource.Parse(code, ReadTermFile(file), file), name, nativeName);
     }
 }

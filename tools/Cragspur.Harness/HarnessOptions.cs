@@ -15,6 +15,12 @@ public sealed class HarnessOptions
     public float? Metres { get; private set; }
     public float Minutes { get; private set; } = 1f;
 
+    /// <summary>The language the game starts in, as if the player had chosen it; null for the stored or default one.</summary>
+    public string? Language { get; private set; }
+
+    /// <summary>Plays as on a computer with no fonts beyond the game's own, where Chinese cannot be drawn.</summary>
+    public bool NoSystemFonts { get; private set; }
+
     public static readonly string[] KnownVerbs = ["play", "showcase", "gallery", "climb", "monkey", "demo"];
 
     public const string Usage = """
@@ -33,6 +39,8 @@ public sealed class HarnessOptions
           --gadgets            climb with gadgets
           --minutes N          game minutes the monkey plays (default 1)
           --metres N           on an endless level, climb until N metres up (default 200)
+          --language CODE      start in that language ("en", "zh-CN", "es"), as if chosen in the settings
+          --no-system-fonts    use no font of the system, as on a computer that has none for Chinese
         """;
 
     /// <summary>Parses the arguments; a wrong command line throws <see cref="ArgumentException"/> with one clear line.</summary>
@@ -55,6 +63,8 @@ public sealed class HarnessOptions
                 case "--home": options.Home = Next(args, ref i, a); break;
                 case "--metres": options.Metres = Float(Next(args, ref i, a), a); break;
                 case "--minutes": options.Minutes = Float(Next(args, ref i, a), a); break;
+                case "--language": options.Language = Next(args, ref i, a); break;
+                case "--no-system-fonts": options.NoSystemFonts = true; break;
                 default:
                     if (a.StartsWith("--", StringComparison.Ordinal))
                         throw new ArgumentException($"unknown option '{a}'");

@@ -83,6 +83,7 @@ public static class Session
                 break;
         }
 
+        setup = WithTextOptions(setup, options);
         IGameDriver ran;
         if (options.Window)
         {
@@ -123,5 +124,31 @@ public static class Session
         bool failed = outcome.Kind == RunEnd.Failed || errors > 0;
         output.Write(("result", failed ? "failed" : "ok"), ("frames", (long)request["frames"]!), ("errors", errors));
         return failed ? Program.ExitFailed : Program.ExitOk;
+    }
+
+    /// <summary>
+    /// Puts the fonts and language options into effect before the game starts: the fonts before any text is drawn,
+    /// the language into the stored preference the game manager reads, and into the terms for what runs before it.
+    /// </summary>
+    private static Action<Runtime> WithTextOptions(Action<Runtime> setup, HarnessOptions options)
+    {
+        if (!options.NoSystemFonts && options.Language is null)
+            return setup;
+        return runtime =>
+        {
+            if (options.NoSystemFonts)
+                runtime.GetSystem<TextSystem>().Fonts = new FontLibrary(FontFiles.FindFolder(FontFiles.DefaultFolders()), systemFonts: false);
+            setup(runtime);
+            if (options.Language is { } code)
+            {
+                runtime.MakeCurrent();
+                if (!Terms.HasLanguage(code))
+                    throw new ArgumentException($"there is no language '{code}'");
+                // As a stored choice would be: a language no font here draws is kept but not shown.
+                if (LanguageFonts.CanShow(code))
+                    Terms.TrySetLanguage(code);
+                Preferences.SetString(P_GameManager.LanguageKey, code);
+            }
+        };
     }
 }

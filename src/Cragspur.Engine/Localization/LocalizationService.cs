@@ -35,12 +35,15 @@ public sealed class LocalizationService : RuntimeSystem, ITextProvider
 
     public string CurrentLanguageName => _current < 0 ? string.Empty : _languages[_current].Name;
 
-    /// <summary>Adds a language, or replaces the texts of one with the same code. The first becomes current.</summary>
-    public void Register(ITermSource source, string name)
+    /// <summary>
+    /// Adds a language, or replaces the texts of one with the same code. The first becomes current.
+    /// <paramref name="nativeName"/> is its name in itself; by default the same as <paramref name="name"/>.
+    /// </summary>
+    public void Register(ITermSource source, string name, string? nativeName = null)
     {
         ArgumentNullException.ThrowIfNull(source);
         int index = _languages.FindIndex(l => string.Equals(l.Code, source.Code, StringComparison.OrdinalIgnoreCase));
-        var info = new LanguageInfo(source.Code, name);
+        var info = new LanguageInfo(source.Code, name, nativeName ?? name);
         if (index >= 0)
         {
             _languages[index] = info;
@@ -60,6 +63,13 @@ public sealed class LocalizationService : RuntimeSystem, ITextProvider
     }
 
     public bool HasLanguage(string code) => Find(code) >= 0;
+
+    /// <summary>The language a code names (exactly, else by its primary part), or null.</summary>
+    public LanguageInfo? FindLanguage(string code)
+    {
+        int index = Find(code);
+        return index < 0 ? null : _languages[index];
+    }
 
     /// <summary>Makes the language current; a code matches exactly, else by its primary part ("en-GB" finds "en").</summary>
     public bool TrySetLanguage(string code)

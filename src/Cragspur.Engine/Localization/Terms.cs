@@ -23,6 +23,8 @@ public static class Terms
 
     public static bool HasLanguage(string code) => Service.HasLanguage(code);
 
+    public static LanguageInfo? FindLanguage(string code) => Service.FindLanguage(code);
+
     public static bool TrySetLanguage(string code) => Service.TrySetLanguage(code);
 
     public static bool TryGet(string term, out string text) => Service.TryGet(term, out text);

@@ -65,4 +65,49 @@ public sealed class FontLibraryTests
             Assert.Equal(2, layout.MissingCharacters);
         }
     }
+
+    [Fact]
+    public void Without_system_fonts_Chinese_is_left_out_and_reported_as_not_drawable()
+    {
+        using var fonts = new FontLibrary(Fonts.Folder, systemFonts: false);
+        var layout = new TextLayout(fonts);
+        layout.Layout("语言A", new TextSettings { Size = 40f }, new Vector2(1000f, 100f));
+
+        Assert.False(fonts.HasCjkFont);
+        Assert.False(fonts.CanDraw("简体中文"));
+        Assert.True(fonts.CanDraw("Español"));
+        Assert.Null(fonts.ChineseFaceFile);
+        Assert.Single(layout.Glyphs);
+        Assert.Equal(2, layout.MissingCharacters);
+    }
+
+    [Fact]
+    public void A_Chinese_face_is_chosen_by_its_file_name_with_its_bold_companion_or_none_is_found()
+    {
+        string root = Path.Combine(Path.GetTempPath(), $"cragspur-system-fonts-{Guid.NewGuid():N}");
+        string nested = Path.Combine(root, "opentype", "noto");
+        Directory.CreateDirectory(nested);
+        string empty = Path.Combine(root, "empty");
+        Directory.CreateDirectory(empty);
+        try
+        {
+            foreach (string name in new[] { "NotoSansCJK-Regular.ttc", "NotoSansCJK-Bold.ttc", "Other-Regular.ttf" })
+                File.WriteAllText(Path.Combine(nested, name), "");
+            File.WriteAllText(Path.Combine(root, "wqy-zenhei.ttc"), "");
+            string listed = Path.Combine(root, "SomeHei-Regular.ttf");
+            File.WriteAllText(listed, "");
+
+            // Known names win, best first, wherever they lie below a folder; a bold file beside one is its bold weight.
+            var found = SystemFontFinder.Choose([], [root]);
+            Assert.Equal(Path.Combine(nested, "NotoSansCJK-Regular.ttc"), found!.Regular);
+            Assert.Equal(Path.Combine(nested, "NotoSansCJK-Bold.ttc"), found.Bold);
+            // A face only fontconfig names is taken when nothing known is found; a file that is gone is not.
+            Assert.Equal(new SystemFontFinder.Found(listed, null), SystemFontFinder.Choose([listed, Path.Combine(root, "gone.ttf")], [empty]));
+            Assert.Null(SystemFontFinder.Choose([Path.Combine(root, "gone.ttf")], [empty]));
+        }
+        finally
+        {
+            Directory.Delete(root, true);
+        }
+    }
 }

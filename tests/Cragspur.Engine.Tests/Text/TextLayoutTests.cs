@@ -66,6 +66,22 @@ public sealed class TextLayoutTests
     }
 
     [Theory]
+    // Too wide for one line even at the smallest size: wrapped into the box's height at the largest size that fits.
+    [InlineData("aaaa bbbb", 20f, 25f, 10f, 2, true)]
+    // One line fits at some size: a label that does not wrap stays on one line.
+    [InlineData("aaaa bbbb", 40f, 25f, 8.5f, 1, true)]
+    // A single word has nowhere to wrap: the smallest size on one line, reported as not fitting.
+    [InlineData("abcdefghijklmnopqrstuvwxyz", 20f, 25f, 5f, 1, false)]
+    public void Best_fit_of_a_label_that_does_not_wrap_wraps_rather_than_spill(string text, float w, float h, float size, int lines, bool fits)
+    {
+        _layout.Layout(text, new TextSettings { BestFit = true, Wrap = false, MinSize = 5f, MaxSize = 20f, RichText = false }, new Vector2(w, h));
+
+        Assert.Equal(size, _layout.FontSize, 3);
+        Assert.Equal(lines, _layout.Lines.Count);
+        Assert.Equal(fits, _layout.Fits);
+    }
+
+    [Theory]
     [InlineData(TextAlign.TopLeft, 0f, 50f)]
     [InlineData(TextAlign.Top, 45f, 50f)]
     [InlineData(TextAlign.TopRight, 90f, 50f)]

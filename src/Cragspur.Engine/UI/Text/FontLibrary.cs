@@ -4,8 +4,10 @@ namespace Cragspur.Engine.UI;
 
 /// <summary>
 /// The typefaces text is drawn with: the six primary faces (three weights, upright and italic) and, for characters
-/// they lack, system faces found on demand. Shared by every runtime of the process and safe from any thread.
-/// A character that no face has is reported as missing and left out, so no box is ever drawn.
+/// they lack, system faces found on demand: first a Chinese face of the system (<see cref="SystemFontFinder"/>),
+/// in a regular and a bold weight, then whatever the system's font manager offers for the character. Shared by every
+/// runtime of the process and safe from any thread. A character that no face has is reported as missing and left
+/// out, so no box is ever drawn.
 /// </summary>
 public sealed class FontLibrary : ITextFontSource, IDisposable
 {
@@ -25,11 +27,24 @@ public sealed class FontLibrary : ITextFontSource, IDisposable
     private readonly FontLineMetrics[] _lineMetrics = new FontLineMetrics[PrimaryFaceCount];
     private volatile Face[] _faces;
     private bool? _hasCjk;
+    private bool _chineseSearched;
+    private int? _chineseRegular;
+    private int? _chineseBold;
     private bool _disposed;
 
     /// <summary>Loads the typeface from a folder holding its files; throws <see cref="FileNotFoundException"/> naming a missing one.</summary>
     public FontLibrary(string folder)
+        : this(folder, systemFonts: true)
     {
+    }
+
+    /// <summary>
+    /// Loads the typeface from a folder; with <paramref name="systemFonts"/> false no face of the system is ever
+    /// used, as on a computer that has none beyond the game's own.
+    /// </summary>
+    public FontLibrary(string folder, bool systemFonts)
+    {
+        SystemFonts = systemFonts;
         Folder = FontFiles.FindFolder(new[] { folder });
         var faces = new Face[PrimaryFaceCount];
         foreach (FontStyle style in Enum.GetValues<FontStyle>())
@@ -56,6 +71,12 @@ public sealed class FontLibrary : ITextFontSource, IDisposable
     public static FontLibrary Shared => SharedLibrary.Value;
 
     public string Folder { get; }
+
+    /// <summary>Whether faces of the system may draw what the typeface lacks.</summary>
+    public bool SystemFonts { get; }
+
+    /// <summary>The file of the system's Chinese face in use, once a Chinese character was asked for; null when none.</summary>
+    public string? ChineseFaceFile { get; private set; }
 
     /// <summary>Languages to prefer when asking the system for a face, such as "zh-Hans"; none by default.</summary>
     public string[]? PreferredLanguages { get; set; }
@@ -132,8 +153,9 @@ public sealed class FontLibrary : ITextFontSource, IDisposable
             if (_disposed)
                 return;
             _disposed = true;
-            foreach (var face in _faces)
-                face.Typeface.Dispose();
+            // A face drawn heavier shares its typeface with the regular one.
+            foreach (var typeface in _faces.Select(f => f.Typeface).Distinct())
+                typeface.Dispose();
         }
     }
 
@@ -145,6 +167,15 @@ public sealed class FontLibrary : ITextFontSource, IDisposable
         ushort id = faces[Slot(style, italic)].GlyphOf(codePoint);
         if (id != 0)
             return new GlyphRef(Slot(style, italic), id);
+        if (!SystemFonts)
+            return new GlyphRef(-1, 0);
+        if (TextChars.IsCjk(codePoint) && ChineseFace(style) is int chinese)
+        {
+            faces = _faces;
+            id = faces[chinese].GlyphOf(codePoint);
+            if (id != 0)
+                return new GlyphRef(chinese, id);
+        }
         for (int f = PrimaryFaceCount; f < faces.Length; f++)
         {
             id = faces[f].GlyphOf(codePoint);
@@ -176,16 +207,88 @@ public sealed class FontLibrary : ITextFontSource, IDisposable
         return new GlyphRef(grown.Length - 1, id);
     }
 
+    /// <summary>
+    /// The index of the system's Chinese face for a weight, loaded on first use: the regular file for the regular
+    /// weight, the bold file (or the regular one drawn heavier) for bold and black. Null when the system has none.
+    /// </summary>
+    private int? ChineseFace(FontStyle style)
+    {
+        if (!_chineseSearched)
+        {
+            _chineseSearched = true;
+            LoadChineseFaces();
+        }
+        return style == FontStyle.Regular ? _chineseRegular : _chineseBold;
+    }
+
+    private void LoadChineseFaces()
+    {
+        SystemFontFinder.Found? found;
+        try
+        {
+            found = SystemFontFinder.FindChinese();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Text: looking for a Chinese system font failed: {e.Message}");
+            found = null;
+        }
+        if (found is null)
+        {
+            Log.Info("Text: this system has no Chinese font; Chinese texts cannot be shown.");
+            return;
+        }
+        var regular = OpenChinese(found.Regular);
+        if (regular is null)
+            return;
+        var bold = found.Bold is { } boldFile ? OpenChinese(boldFile) : null;
+        var grown = new List<Face>(_faces) { new(regular, regular.FamilyName) };
+        _chineseRegular = grown.Count - 1;
+        grown.Add(bold is not null ? new Face(bold, bold.FamilyName + " Bold") : new Face(regular, regular.FamilyName + " Bold", embolden: true));
+        _chineseBold = grown.Count - 1;
+        _faces = grown.ToArray();
+        ChineseFaceFile = found.Regular;
+        Log.Info($"Text: Chinese is drawn with '{regular.FamilyName}' from {found.Regular}{(bold is not null ? " and its bold file" : "")}.");
+    }
+
+    /// <summary>The file's face for Simplified Chinese: in a collection, the member whose name marks it so, else the first.</summary>
+    private static SKTypeface? OpenChinese(string file)
+    {
+        SKTypeface? first = null;
+        for (int index = 0; index < 16; index++)
+        {
+            var face = SKTypeface.FromFile(file, index);
+            if (face is null)
+                break;
+            string family = face.FamilyName ?? "";
+            if (family.Contains(" SC", StringComparison.Ordinal) || family.Contains("GB", StringComparison.Ordinal)
+                || family.Contains("Simplified", StringComparison.OrdinalIgnoreCase) || family.EndsWith("CN", StringComparison.Ordinal))
+            {
+                first?.Dispose();
+                return face;
+            }
+            if (first is null)
+                first = face;
+            else
+                face.Dispose();
+        }
+        if (first is null)
+            Log.Warning($"Text: the font file {file} could not be read.");
+        return first;
+    }
+
     /// <summary>One typeface with the advances of all its glyphs, measured once.</summary>
     private sealed class Face
     {
         private readonly SKFont _lookup;
         private readonly float[] _advances;
+        private readonly bool _embolden;
 
-        public Face(SKTypeface typeface, string name)
+        public Face(SKTypeface typeface, string name, bool embolden = false)
         {
             Typeface = typeface;
             Name = name;
+            _embolden = embolden;
             _lookup = CreateFont(MeasureSize);
             int count = Math.Max(typeface.GlyphCount, 0);
             var ids = new ushort[count];
@@ -211,6 +314,7 @@ public sealed class FontLibrary : ITextFontSource, IDisposable
             Hinting = SKFontHinting.None,
             LinearMetrics = true,
             Subpixel = true,
+            Embolden = _embolden,
             Edging = SKFontEdging.Antialias,
         };
     }

@@ -2,7 +2,8 @@ namespace Cragspur.Engine.UI;
 
 /// <summary>
 /// Lays a string out in a rectangle: rich-text runs, line breaking by words (by character in Chinese and Japanese,
-/// and inside a word too long for a line), alignment, line spacing and best fit. Works in canvas units and needs
+/// and inside a word too long for a line), alignment, line spacing and best fit, which wraps even a one-line label
+/// when no size down to the smallest fits it on one line. Works in canvas units and needs
 /// no window. An instance keeps its buffers, so laying out again allocates nothing once they have grown.
 /// </summary>
 public sealed class TextLayout
@@ -23,6 +24,9 @@ public sealed class TextLayout
     private readonly List<Color> _colorStack = new();
     private readonly List<float> _sizeStack = new();
     private FontLineMetrics _metrics;
+
+    /// <summary>Set while a best-fit label that does not wrap is tried wrapped, because one line cannot fit.</summary>
+    private bool _wrapToFit;
 
     public TextLayout(ITextFontSource fonts) => _fonts = fonts;
 
@@ -55,8 +59,22 @@ public sealed class TextLayout
         BuildItems(text ?? "", settings);
         float baseSize = MathF.Max(settings.BaseSize, 0f);
         float size = baseSize;
+        _wrapToFit = false;
         if (settings.BestFit && _items.Count > 0)
+        {
             size = ChooseFittingSize(settings, box, baseSize);
+            // A one-line label too long for its box even at the smallest size wraps instead, when its box has room for
+            // the lines; it never spills over its neighbours or is cut.
+            if (!settings.Wrap && !FitsAt(size, baseSize, settings, box))
+            {
+                _wrapToFit = true;
+                float wrapped = ChooseFittingSize(settings, box, baseSize);
+                if (FitsAt(wrapped, baseSize, settings, box))
+                    size = wrapped;
+                else
+                    _wrapToFit = false;
+            }
+        }
         float scale = baseSize > 0f ? size / baseSize : 0f;
         var (width, height, brokeWord) = BreakLines(scale, settings, box.X);
         FontSize = size;
@@ -73,6 +91,7 @@ public sealed class TextLayout
     /// </summary>
     public Vector2 Measure(string? text, in TextSettings settings, float maxWidth = float.PositiveInfinity)
     {
+        _wrapToFit = false;
         BuildItems(text ?? "", settings);
         var (width, height, _) = BreakLines(1f, settings, maxWidth);
         return new Vector2(width, height);
@@ -199,7 +218,7 @@ public sealed class TextLayout
     private (float Width, float Height, bool BrokeWord) BreakLines(float scale, in TextSettings settings, float maxWidth)
     {
         _spans.Clear();
-        bool wrap = settings.Wrap && maxWidth < float.PositiveInfinity;
+        bool wrap = (settings.Wrap || _wrapToFit) && maxWidth < float.PositiveInfinity;
         bool brokeWord = false;
         int start = 0, lastBreak = -1;
         float x = 0f;

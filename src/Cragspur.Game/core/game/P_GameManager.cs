@@ -113,10 +113,19 @@ public sealed partial class P_GameManager : Component, IGameDataOwner
     }
 
     // The stored choice is the player's: it is put into effect at start, not only recorded.
+    // A stored language that no font of this computer draws (Chinese where the system has no Chinese font) is kept
+    // in the preferences for a later start, while this run shows the current language instead.
     private void ApplyStoredLanguage()
     {
-        if (m_LanguageCode.Length > 0 && Terms.HasLanguage(m_LanguageCode))
-            Terms.TrySetLanguage(m_LanguageCode);
+        if (m_LanguageCode.Length == 0 || !Terms.HasLanguage(m_LanguageCode))
+            return;
+        if (!LanguageFonts.CanShow(m_LanguageCode))
+        {
+            Log.Info($"The stored language \"{m_LanguageCode}\" has no font here; \"{Terms.CurrentLanguageCode}\" is shown.");
+            m_LanguageCode = Terms.CurrentLanguageCode;
+            return;
+        }
+        Terms.TrySetLanguage(m_LanguageCode);
     }
 
     protected override void OnStarted()
@@ -276,6 +285,11 @@ public sealed partial class P_GameManager : Component, IGameDataOwner
     {
         if (languageCode == m_LanguageCode)
             return;
+        if (Terms.HasLanguage(languageCode) && !LanguageFonts.CanShow(languageCode))
+        {
+            Log.Warning($"The language \"{languageCode}\" cannot be shown: no font here draws it.");
+            return;
+        }
         m_LanguageCode = languageCode;
         Preferences.SetString(LanguageKey, languageCode);
         Preferences.Save();

@@ -1,6 +1,6 @@
 namespace Cragspur.Game;
 
-/// <summary>One collectable item: its tier, where it lies and its model.</summary>
+/// <summary>One collectable item: its tier, where it lies and its model; its name and text are terms.</summary>
 public sealed class CollectionConfigItem
 {
     public string m_id = string.Empty;
@@ -20,4 +20,12 @@ public sealed class CollectionConfigItem
     public bool IsModelTemplateReady => m_model_template.IsLoaded;
 
     public bool IsLinkedToLevel => m_level_id is { Length: > 0 };
+
+    /// <summary>The name in the current language; a name that is not a term is shown as it stands.</summary>
+    public string DisplayName => Shown(m_name);
+
+    /// <summary>What is written of the item, in the current language.</summary>
+    public string DisplayDesc => Shown(m_desc);
+
+    private static string Shown(string term) => term.Length == 0 ? term : Terms.Get(term) ?? term;
 }

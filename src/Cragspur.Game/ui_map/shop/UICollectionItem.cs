@@ -22,7 +22,7 @@ public sealed class UICollectionItem : Component
         id = collectable.m_id;
         Entity.Name = "collection_" + id;
         if (collectionName is not null && collectionName != null)
-            collectionName.Value = collectable.m_name;
+            collectionName.Value = collectable.DisplayName;
         if (m_modelAnchor is not null && collectable.ModelTemplate is { } model)
         {
             var copy = model.Instantiate(m_modelAnchor.Entity);

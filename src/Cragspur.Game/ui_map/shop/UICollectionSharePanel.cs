@@ -50,7 +50,7 @@ public sealed class UICollectionSharePanel : UIGroup
         if (collectable is not null && collectable.m_type == CollectItemType.High)
         {
             if (shareContenText is not null && shareContenText != null)
-                shareContenText.Value = collectable.m_desc;
+                shareContenText.Value = collectable.DisplayDesc;
             Show(letterSharePanel, true);
         }
         else
