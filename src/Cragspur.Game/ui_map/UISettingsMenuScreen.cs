@@ -92,23 +92,6 @@ public sealed class UISettingsMenuScreen : UIGroupSubMenu
         UIRoot.ShowSubMenu<UILanguageScreen>();
     }
 
-    /// <summary>
-    /// Switches to a language from the settings' own language buttons; the settings stay open and their texts follow
-    /// the language at once. A language no font here draws is never switched to.
-    /// </summary>
-    public void ButtonChangeLanguage(string languageCode)
-    {
-        if (!LanguageFonts.CanShow(languageCode))
-        {
-            Log.Info($"The language \"{languageCode}\" has no font here and stays unchosen.");
-            return;
-        }
-        P_AnalyticsManager.ButtonClick(LanguageEvent);
-        var manager = P_GameManager.Instance;
-        if (manager != null)
-            manager.SetLanguage(languageCode);
-    }
-
     public void ButtonCredits()
     {
         P_AnalyticsManager.ButtonClick(CreditsEvent);

@@ -15,6 +15,9 @@ public sealed class LanguagePlayTests : IDisposable
         tap Button_Settings
         wait 1
         texts
+        tap ButtonLanguage
+        wait 1
+        texts
         """;
 
     /// <summary>The texts that each <c>texts</c> line of the run read, in order.</summary>
@@ -24,7 +27,7 @@ public sealed class LanguagePlayTests : IDisposable
         .ToList();
 
     [Fact]
-    public void A_language_button_redraws_the_settings_at_once_and_the_choice_holds_after_a_restart()
+    public void Choosing_a_language_redraws_the_settings_at_once_and_the_choice_holds_after_a_restart()
     {
         var run = HarnessApi.Play(OpenSettings + """
 
@@ -41,6 +44,9 @@ public sealed class LanguagePlayTests : IDisposable
             texts
             tap Button_Settings
             wait 1
+            tap ButtonLanguage
+            wait 1
+            texts
             tap Language_zh-CN
             wait 0.5
             texts
@@ -48,17 +54,22 @@ public sealed class LanguagePlayTests : IDisposable
 
         Assert.True(run.ExitCode == 0, run.ToString());
         var texts = Texts(run);
-        Assert.Equal(4, texts.Count);
+        Assert.Equal(6, texts.Count);
         Assert.Contains("Settings", texts[0]);
         Assert.Contains("Sound effects", texts[0]);
-        Assert.Contains("Ajustes", texts[1]);
-        Assert.Contains("Efectos de sonido", texts[1]);
-        Assert.DoesNotContain("Settings", texts[1]);
+        // The list names each language in itself.
+        Assert.Contains("English", texts[1]);
+        Assert.Contains("Español", texts[1]);
+        Assert.Contains("简体中文", texts[1]);
+        // Choosing closes the list over settings that already speak the new language.
+        Assert.Contains("Ajustes", texts[2]);
+        Assert.Contains("Efectos de sonido", texts[2]);
+        Assert.DoesNotContain("Settings", texts[2]);
         // The map after the restart speaks Spanish, and the names of the languages stay their own.
-        Assert.Contains("EXPLORAR", texts[2]);
-        Assert.Contains("设置", texts[3]);
-        Assert.Contains("Español", texts[3]);
-        Assert.Contains("English", texts[3]);
+        Assert.Contains("EXPLORAR", texts[3]);
+        Assert.Contains("English", texts[4]);
+        Assert.Contains("Español", texts[4]);
+        Assert.Contains("设置", texts[5]);
     }
 
     [Fact]
@@ -72,16 +83,17 @@ public sealed class LanguagePlayTests : IDisposable
             texts
             tap Language_es
             wait 0.5
+            tap ButtonLanguage
+            wait 1
             texts
             """, "--home", _home, "--no-system-fonts");
 
         Assert.True(run.ExitCode == 0, run.ToString());
         var texts = Texts(run);
-        Assert.Contains("Chinese needs a system font", texts[0]);
-        Assert.DoesNotContain("简体中文", texts[0]);
         Assert.Contains("Chinese needs a system font", texts[1]);
-        Assert.Contains("El chino necesita una fuente del sistema", texts[2]);
-
+        Assert.DoesNotContain("简体中文", texts[1]);
+        Assert.Contains("Chinese needs a system font", texts[2]);
+        Assert.Contains("El chino necesita una fuente del sistema", texts[3]);
         // A Chinese choice stored on a computer with the font is kept, and this one starts in English.
         var stored = HarnessApi.Play("""
             until TopDisplay 30

@@ -80,7 +80,7 @@ internal static class SettingsTemplates
 
     private static Entity BuildSettings()
     {
-        const int rows = 9;
+        const int rows = 8;
         float height = -RowY(rows) + Theme.Margin;
         var (root, screen, card) = Card("UISettingsMenuScreen", new UISettingsMenuScreen(), height, "Settings_Title", "Setting_Back");
 
@@ -91,19 +91,19 @@ internal static class SettingsTemplates
         var (battery, _) = SwitchRow(card, "BatterySaving", 2, "Settings_BatterySaving", screen.ToggleBatterySavingMode);
         screen.m_BatterySavingIcon = battery;
 
-        LanguageRow(card, 3, screen.ButtonChangeLanguage);
+        ButtonRow(card, "Language", 3, "Settings_Language", "Settings_Choose", screen.ButtonLanguage).Entity.Name = "ButtonLanguage";
 
         var (otherRoot, other) = Art.Panel(card, "OtherOptions", new OtherOptions { m_ActiveOnStartup = true });
-        var account = ButtonRow(otherRoot, "Account", 5, "Settings_Account", "Settings_SignIn", other.ButtonToggleICloud);
+        var account = ButtonRow(otherRoot, "Account", 4, "Settings_Account", "Settings_SignIn", other.ButtonToggleICloud);
         other.m_ImageICloudOnAndroid = account.Label!.Entity;
         var signOut = Kit.Label(account.Face.Entity, "SignOut", string.Empty, Theme.ButtonTextSize, Theme.White, Theme.HeadingFont);
         signOut.RectTransform.Fill(Theme.ButtonRadius * 0.6f, 6f, Theme.ButtonRadius * 0.6f, 6f);
         Art.Term(signOut, "Settings_SignOut");
         other.m_ImageICloudOff = signOut.Entity;
-        other.m_ImageAchieveAndroid = ButtonRow(otherRoot, "Achievements", 6, "Settings_Achievements", "Settings_Open", other.ButtonAchieve).Entity;
-        other.m_ImageRankAndroid = ButtonRow(otherRoot, "Leaderboard", 7, "Settings_Leaderboard", "Settings_Open", other.ButtonRank).Entity;
+        other.m_ImageAchieveAndroid = ButtonRow(otherRoot, "Achievements", 5, "Settings_Achievements", "Settings_Open", other.ButtonAchieve).Entity;
+        other.m_ImageRankAndroid = ButtonRow(otherRoot, "Leaderboard", 6, "Settings_Leaderboard", "Settings_Open", other.ButtonRank).Entity;
 
-        var more = Kit.Node(card, "More", new Vector2(CardWidth - Theme.Margin * 2f, RowHeight)).Pin(Anchor.Top, 0f, RowY(8));
+        var more = Kit.Node(card, "More", new Vector2(CardWidth - Theme.Margin * 2f, RowHeight)).Pin(Anchor.Top, 0f, RowY(7));
         var credits = Kit.TextButton(more.Entity, "ButtonCredits", string.Empty, ButtonRole.Secondary, new Vector2(180f, 80f)).At(Anchor.Left);
         Art.Term(credits.Label!, "Settings_Credits");
         credits.Button.OnClick.AddListener(screen.ButtonCredits);
@@ -125,67 +125,27 @@ internal static class SettingsTemplates
         return root;
     }
 
-    private const float LanguageButtonHeight = 84f;
     private const float LanguageButtonGap = 12f;
 
     /// <summary>
-    /// The language row of the settings: its caption, a button a language across two rows' height, and the note that
-    /// a language cannot be shown on this computer, beside the caption where there is room for it.
+    /// A button a language, named in itself, one under another; a tick marks the current one. Where no font draws a
+    /// language, its button is switched off with a lock instead of its name, and <paramref name="note"/> says why in
+    /// the current language.
     /// </summary>
-    private static void LanguageRow(Entity card, int row, Action<string> choose)
-    {
-        var rt = Kit.Node(card, "Language", new Vector2(CardWidth - Theme.Margin * 2f, RowHeight * 2f + RowGap)).Pin(Anchor.Top, 0f, RowY(row));
-        Kit.Box(rt.Entity, "Back", new RoundedBoxStyle(Theme.Tile, 22f));
-        var caption = Kit.Node(rt.Entity, "Caption", Vector2.Zero);
-        caption.Band(Anchor.Top, RowHeight, 0f);
-        var label = Kit.Label(caption.Entity, "Label", string.Empty, Theme.BodySize, Theme.Navy, Theme.BodyFont, TextAlign.Left);
-        label.RectTransform.Fill(28f, 4f, 360f, 4f);
-        Art.Term(label, "Settings_Language");
-        var note = Kit.Label(caption.Entity, "NoFont", string.Empty, Theme.MinText, Theme.Locked, Theme.BodyFont, TextAlign.Right, wrap: true);
-        note.RectTransform.Fill(200f, 4f, 24f, 4f);
-        var buttons = Kit.Node(rt.Entity, "Buttons", Vector2.Zero);
-        buttons.Band(Anchor.Bottom, LanguageButtonHeight, 12f, 12f);
-        LanguageButtons(buttons.Entity, CardWidth - Theme.Margin * 2f - 24f, LanguageButtonHeight, horizontal: true, note, choose);
-    }
-
-    /// <summary>
-    /// A button a language, named in itself, side by side or one under another; a tick marks the current one. Where no
-    /// font draws a language, its button is switched off with a lock instead of its name, and
-    /// <paramref name="note"/> says why in the current language.
-    /// </summary>
-    private static void LanguageButtons(Entity parent, float width, float height, bool horizontal, Text note, Action<string> choose)
+    private static void LanguageButtons(Entity parent, Vector2 size, Text note, Action<string> choose)
     {
         var languages = Terms.Languages;
-        int count = Math.Max(1, languages.Count);
-        var size = horizontal
-            ? new Vector2((width - LanguageButtonGap * (count - 1)) / count, height)
-            : new Vector2(width, height);
         note.Entity.SetActive(false);
         for (int i = 0; i < languages.Count; i++)
         {
             var language = languages[i];
             var part = Kit.TextButton(parent, "Language_" + language.Code, language.NativeName, ButtonRole.Secondary, size);
-            if (horizontal)
-                part.At(Anchor.Left, i * (size.X + LanguageButtonGap), 0f);
-            else
-                part.At(Anchor.Top, 0f, -i * (size.Y + LanguageButtonGap));
+            part.At(Anchor.Top, 0f, -i * (size.Y + LanguageButtonGap));
             var name = part.Label!;
-            Entity tick;
-            if (horizontal)
-            {
-                // A gold badge on the corner, clear of the name, marks the current language.
-                var badge = Kit.Node(part.Entity, "Tick", new Vector2(BadgeSize, BadgeSize)).Pin(Anchor.TopRight, BadgeSize * 0.45f, BadgeSize * 0.4f);
-                Kit.Box(badge.Entity, "Back", new RoundedBoxStyle(Theme.Gold, BadgeSize * 0.5f));
-                Kit.IconImage(badge.Entity, "Icon", Icon.Check, BadgeSize * 0.62f, Theme.Navy);
-                tick = badge.Entity;
-            }
-            else
-            {
-                name.RectTransform.Fill(Theme.ButtonRadius + TickSize, 6f, Theme.ButtonRadius + TickSize, 6f);
-                var mark = Kit.IconImage(part.Face.Entity, "Tick", Icon.Check, TickSize);
-                mark.RectTransform.Pin(Anchor.Right, -Theme.ButtonRadius * 0.8f, 0f);
-                tick = mark.Entity;
-            }
+            name.RectTransform.Fill(Theme.ButtonRadius + TickSize, 6f, Theme.ButtonRadius + TickSize, 6f);
+            var mark = Kit.IconImage(part.Face.Entity, "Tick", Icon.Check, TickSize);
+            mark.RectTransform.Pin(Anchor.Right, -Theme.ButtonRadius * 0.8f, 0f);
+            var tick = mark.Entity;
             var locked = Kit.IconImage(part.Face.Entity, "Lock", Icon.Lock, TickSize);
             var button = part.Entity.Add(new UILanguageButton
             {
@@ -206,7 +166,6 @@ internal static class SettingsTemplates
     }
 
     private const float TickSize = 44f;
-    private const float BadgeSize = 40f;
 
     /// <summary>The list of languages, as the settings show them, one under another with the note at the foot.</summary>
     private static Entity BuildLanguage()
@@ -220,7 +179,7 @@ internal static class SettingsTemplates
         list.Fill(Theme.Margin, Theme.Margin + 70f, Theme.Margin, top);
         var note = Kit.Label(card, "NoFont", string.Empty, Theme.SmallSize, Theme.Locked, Theme.BodyFont, TextAlign.Center, wrap: true);
         note.RectTransform.Band(Anchor.Bottom, 64f, Theme.Margin, Theme.Margin * 0.5f);
-        LanguageButtons(list.Entity, CardWidth - Theme.Margin * 2f, rowHeight, horizontal: false, note, screen.ButtonChangeLanguage);
+        LanguageButtons(list.Entity, new Vector2(CardWidth - Theme.Margin * 2f, rowHeight), note, screen.ButtonChangeLanguage);
         return root;
     }
 
