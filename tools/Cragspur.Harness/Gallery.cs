@@ -5,7 +5,8 @@ namespace Cragspur.Harness;
 
 /// <summary>
 /// Writes what designers made into a folder for looking at: a WAV of every sound, and with a window a PNG of every
-/// screen and model template, each group with a contact sheet. One JSON line a file.
+/// screen and model template, each group with a contact sheet; a PNG of every picture registered under "Textures/"
+/// (tips, news, gadgets...), which needs no window. One JSON line a file.
 /// </summary>
 public sealed class Gallery(IGameDriver driver, Output output, string folder)
 {
@@ -28,6 +29,7 @@ public sealed class Gallery(IGameDriver driver, Output output, string folder)
     {
         Directory.CreateDirectory(folder);
         WriteSounds();
+        WritePictures();
         foreach (var (prefix, group) in TemplateGroups)
             WriteTemplates(prefix, group);
     }
@@ -52,6 +54,35 @@ public sealed class Gallery(IGameDriver driver, Output output, string folder)
             WavWriter.Write(file, clip);
             output.Write(("sound", path), ("file", file), ("seconds", MathF.Round(clip.Seconds, 2)),
                 ("peak_dbfs", MathF.Round(AudioAnalysis.PeakDbfs(clip.Samples), 1)), ("silent", AudioAnalysis.IsSilent(clip.Samples)));
+        }
+    }
+
+    private void WritePictures()
+    {
+        var runtime = driver.Runtime;
+        runtime.MakeCurrent();
+        var target = Path.Combine(folder, "pictures");
+        Directory.CreateDirectory(target);
+        var paths = runtime.Resources.AssetPaths.Where(p => p.StartsWith("Textures/", StringComparison.Ordinal)).Order(StringComparer.Ordinal);
+        // A sheet for each folder, since pictures of one folder share a size.
+        foreach (var batch in paths.GroupBy(p => p[..p.LastIndexOf('/')]))
+        {
+            var shots = new List<(string Name, string File)>();
+            foreach (var path in batch)
+            {
+                if (runtime.Resources.Load<Sprite>(path) is not { } sprite)
+                    continue;
+                var texture = sprite.Texture;
+                string file = Path.Combine(target, FileNameOf(path) + ".png");
+                Png.Write(file, texture.Pixels, texture.Width, texture.Height);
+                shots.Add((path, file));
+                output.Write(("picture", path), ("file", file), ("width", texture.Width), ("height", texture.Height));
+            }
+            if (shots.Count == 0)
+                continue;
+            string sheet = Path.Combine(folder, "pictures-" + FileNameOf(batch.Key) + "-sheet.png");
+            ContactSheet(sheet, shots);
+            output.Write(("sheet", sheet), ("count", shots.Count));
         }
     }
 

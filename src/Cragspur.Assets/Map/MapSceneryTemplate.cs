@@ -37,6 +37,9 @@ public static class MapSceneryTemplate
     private static readonly Vector3 Ground = new(0f, -ZoneOriginHeight, 0f);
     private const float MarkerLift = 55f;
 
+    /// <summary>How far below a zone's place its sky's bottom edge lies.</summary>
+    private const float SkyDrop = 300f;
+
     /// <summary>Each zone's place in the content (x from its middle, y from its bottom), in the zone table's order.</summary>
     private static readonly Vector2[] ZonePlaces =
     [
@@ -85,6 +88,7 @@ public static class MapSceneryTemplate
         });
         var window = new Entity("FocusWindow", root).AddComponent<RectTransform>();
         window.Fill(0f, 250f, 0f, 170f);
+        BuildZoneSkies(content.Entity);
         foreach (var (at, scale) in SkyClouds)
         {
             var cloud = Art.Picture(content.Entity, "Cloud", MapClouds.Svg(), MapClouds.CloudSize * scale);
@@ -99,6 +103,18 @@ public static class MapSceneryTemplate
             m_MovementTransitionSpeed = Curve.EaseInOut(0f, 0f, 1f, 1f),
         });
         return root;
+    }
+
+    /// <summary>Behind each island, the zone's own sky, so that zones are told apart as the map scrolls.</summary>
+    private static void BuildZoneSkies(Entity content)
+    {
+        for (int i = 0; i < IslandStyle.Zones.Count; i++)
+        {
+            if (MapSkies.Svg(IslandStyle.Zones[i]) is not { } svg)
+                continue;
+            var sky = Art.Picture(content, "Sky_" + IslandStyle.Zones[i].ZoneId, svg, MapSkies.Size);
+            sky.RectTransform.Pin(Anchor.Bottom, new Vector2(ZonePlaces[i].X * 0.4f, ZonePlaces[i].Y - SkyDrop));
+        }
     }
 
     private static void BuildWorld(Entity content)

@@ -1,8 +1,8 @@
 namespace Cragspur.Assets;
 
 /// <summary>
-/// The title screen: a graded sky over hazy ridges and the great faceted peak, the "CRAGSPUR" logo with its mountain
-/// mark dropping in, snow drifting over everything, and a turning snow crystal while the game loads. The same panel
+/// The title screen: a graded sky over hazy ridges and the great faceted peak, the "CRAGSPUR" logo (a crag with a
+/// spur, a climber swinging on a rope from its hook, and the lettering) dropping in, snow drifting over everything, and a turning snow crystal while the game loads. The same panel
 /// holds the plain loader and the loading tips.
 /// </summary>
 internal static class TitleScreenTemplate
@@ -13,8 +13,8 @@ internal static class TitleScreenTemplate
     public const float ReadyToLoadSeconds = 1.6f;
 
     private const float ClipSeconds = 1.9f;
-    private static readonly Vector2 LogoSize = new(660f, 330f);
-    private static readonly Vector2 MarkSize = new(240f, 170f);
+    private const string SwingState = "Swing";
+    private static readonly Vector2 LogoSize = new(660f, 380f);
     private const float WordSize = 124f;
 
     public static TitleScreen Build(Entity parent)
@@ -31,7 +31,8 @@ internal static class TitleScreenTemplate
 
         var logo = Kit.Node(titleRoot, "Logo", LogoSize).Pin(Anchor.Top, 0f, -150f);
         title.m_RectCragspurLogo = logo;
-        Art.Picture(logo.Entity, "Mark", TitleArt.Mark(), MarkSize).RectTransform.Pin(Anchor.Top, 0f, 0f);
+        var mark = Art.Picture(logo.Entity, "Mark", TitleArt.Mark(), TitleArt.MarkSize).RectTransform.Pin(Anchor.Top, 0f, 0f);
+        BuildRope(mark.Entity);
         var word = Kit.Label(logo.Entity, "Word", "CRAGSPUR", WordSize, Theme.White, Theme.HeadingFont);
         word.RectTransform.Sized(LogoSize.X, WordSize * 1.25f).Pin(Anchor.Bottom, 0f, 0f);
         word.ShadowColor = Theme.Navy.WithAlpha(0.45f);
@@ -66,6 +67,20 @@ internal static class TitleScreenTemplate
         return title;
     }
 
+    /// <summary>The climber on the rope from the spur's hook, swinging on a pendulum of its own for as long as the title shows.</summary>
+    private static void BuildRope(Entity mark)
+    {
+        var hook = Kit.Node(mark, "Hook", Vector2.Zero).Pin(Anchor.TopLeft, TitleArt.MarkHook.X, -TitleArt.MarkHook.Y);
+        var rope = Art.Picture(hook.Entity, "Rope", TitleArt.Rope(), TitleArt.RopeSize).RectTransform.Pin(Anchor.Center, 0f, 0f);
+        rope.Pivot = new Vector2(0.5f, 1f);
+        var swing = hook.Entity.Add(new Animator { UpdateMode = AnimatorUpdateMode.RealTime });
+        var clip = new AnimationClip(SwingState, 2.8f, looping: true);
+        clip.Animate("Rope", AnimatedProperty.RotationZ, new Curve(
+            new CurveKey(0f, 24f), new CurveKey(0.7f, 0f), new CurveKey(1.4f, -24f), new CurveKey(2.1f, 0f), new CurveKey(2.8f, 24f)));
+        swing.AddState(SwingState, clip);
+        swing.DefaultState = SwingState;
+    }
+
     private static SnowParticles Snow(Entity parent, string name, float rate, int max)
     {
         var rt = new Entity(name, parent).AddComponent<RectTransform>();
@@ -88,7 +103,7 @@ internal static class TitleScreenTemplate
         return loader;
     }
 
-    /// <summary>The peak and ridges rise, the mark drops in with a bounce, the word and tagline fade up.</summary>
+    /// <summary>The peak and ridges rise, the mark drops in and bounces, the lettering drops after it, the tagline fades up.</summary>
     private static AnimationClip Clip()
     {
         var clip = new AnimationClip(TitleState, ClipSeconds);
@@ -96,13 +111,18 @@ internal static class TitleScreenTemplate
         clip.RegisterProperty("rise", static (e, v) => Rise(e, v), static e => e.GetComponent<RectTransform>() is { } rt ? rt.AnchoredPosition.Y : 0f);
         clip.Animate("Title/Mountain", "rise", new Curve(new CurveKey(0f, -110f), new CurveKey(1.3f, 0f)));
         clip.Animate("Title/Ridges", "rise", new Curve(new CurveKey(0f, -40f), new CurveKey(1.3f, 0f)));
-        var markScale = new Curve(new CurveKey(0f, 0f), new CurveKey(0.3f, 0f), new CurveKey(0.7f, 1.15f), new CurveKey(0.95f, 1f));
-        clip.Animate("Title/Logo/Mark", AnimatedProperty.ScaleX, markScale);
-        clip.Animate("Title/Logo/Mark", AnimatedProperty.ScaleY, markScale);
-        clip.Animate("Title/Logo/Word", "alpha", new Curve(new CurveKey(0f, 0f), new CurveKey(0.55f, 0f), new CurveKey(1.05f, 1f)));
-        var wordScale = new Curve(new CurveKey(0f, 0.8f), new CurveKey(0.55f, 0.8f), new CurveKey(1.05f, 1f));
-        clip.Animate("Title/Logo/Word", AnimatedProperty.ScaleX, wordScale);
-        clip.Animate("Title/Logo/Word", AnimatedProperty.ScaleY, wordScale);
+        clip.Animate("Title/Logo/Mark", "rise", new Curve(
+            new CurveKey(0f, 760f), new CurveKey(0.15f, 760f), new CurveKey(0.55f, 0f), new CurveKey(0.66f, 28f), new CurveKey(0.78f, 0f)));
+        // The mark squashes as it lands.
+        clip.Animate("Title/Logo/Mark", AnimatedProperty.ScaleY, new Curve(
+            new CurveKey(0f, 1f), new CurveKey(0.5f, 1f), new CurveKey(0.58f, 0.84f), new CurveKey(0.72f, 1f)));
+        clip.Animate("Title/Logo/Mark", AnimatedProperty.ScaleX, new Curve(
+            new CurveKey(0f, 1f), new CurveKey(0.5f, 1f), new CurveKey(0.58f, 1.1f), new CurveKey(0.72f, 1f)));
+        clip.Animate("Title/Logo/Word", "rise", new Curve(
+            new CurveKey(0f, 620f), new CurveKey(0.5f, 620f), new CurveKey(0.86f, 0f), new CurveKey(0.96f, 20f), new CurveKey(1.06f, 0f)));
+        clip.Animate("Title/Logo/Word", "alpha", new Curve(new CurveKey(0f, 0f), new CurveKey(0.5f, 0f), new CurveKey(0.64f, 1f)));
+        clip.Animate("Title/Logo/Word", AnimatedProperty.ScaleY, new Curve(
+            new CurveKey(0f, 1f), new CurveKey(0.82f, 1f), new CurveKey(0.9f, 0.86f), new CurveKey(1.02f, 1f)));
         clip.Animate("Title/Tagline", "alpha", new Curve(new CurveKey(0f, 0f), new CurveKey(1.05f, 0f), new CurveKey(1.5f, 1f)));
         clip.AddEvent(ReadyToLoadSeconds, nameof(TitleScreen.SetReadyToLoad));
         return clip;

@@ -48,7 +48,7 @@ internal static class TipPictures
 
     private static string N(float v) => v.ToString("0.#", CultureInfo.InvariantCulture);
 
-    private static void Hero(StringBuilder s, float x, float y, float angle)
+    internal static void Hero(StringBuilder s, float x, float y, float angle)
     {
         s.Append("<g transform=\"translate(").Append(N(x)).Append(' ').Append(N(y)).Append(") rotate(").Append(N(angle)).Append(")\">");
         s.Append("<rect x=\"-9\" y=\"8\" width=\"7\" height=\"22\" rx=\"3\" fill=\"#27305a\"/><rect x=\"2\" y=\"8\" width=\"7\" height=\"22\" rx=\"3\" fill=\"#27305a\"/>");
@@ -59,7 +59,7 @@ internal static class TipPictures
         s.Append("<rect x=\"-3\" y=\"-29\" width=\"11\" height=\"5\" rx=\"2\" fill=\"#27305a\"/></g>");
     }
 
-    private static void Person(StringBuilder s, float x, float y, string jacket, string hat)
+    internal static void Person(StringBuilder s, float x, float y, string jacket, string hat)
     {
         s.Append("<g transform=\"translate(").Append(N(x)).Append(' ').Append(N(y)).Append(")\">");
         s.Append("<rect x=\"-8\" y=\"6\" width=\"6\" height=\"20\" rx=\"3\" fill=\"#27305a\"/><rect x=\"2\" y=\"6\" width=\"6\" height=\"20\" rx=\"3\" fill=\"#27305a\"/>");
@@ -69,13 +69,13 @@ internal static class TipPictures
         s.Append("<circle cx=\"0\" cy=\"-24\" r=\"9\" fill=\"#f2c6a0\"/><path d=\"M -10 -25 A 10 10 0 0 1 10 -25 Z\" fill=\"").Append(hat).Append("\"/></g>");
     }
 
-    private static void Rope(StringBuilder s, string path)
+    internal static void Rope(StringBuilder s, string path)
     {
         s.Append("<path d=\"").Append(path).Append("\" fill=\"none\" stroke=\"#8a4708\" stroke-width=\"6\" stroke-linecap=\"round\"/>");
         s.Append("<path d=\"").Append(path).Append("\" fill=\"none\" stroke=\"#ff9d2e\" stroke-width=\"3.5\" stroke-linecap=\"round\"/>");
     }
 
-    private static void Hook(StringBuilder s, float x, float y)
+    internal static void Hook(StringBuilder s, float x, float y)
     {
         s.Append("<circle cx=\"").Append(N(x)).Append("\" cy=\"").Append(N(y)).Append("\" r=\"7\" fill=\"#1c2650\"/>");
         for (int i = 0; i < 5; i++)
@@ -86,7 +86,7 @@ internal static class TipPictures
         }
     }
 
-    private static void Ledge(StringBuilder s, float x, float y, float w)
+    internal static void Ledge(StringBuilder s, float x, float y, float w)
     {
         TitleArt.Polygon(s, Rock, (x, y), (x + w, y), (x + w * 0.82f, y + 34), (x + w * 0.25f, y + 40));
         TitleArt.Polygon(s, Color.Hex("#2e3258"), (x + w, y), (x + w * 0.82f, y + 34), (x + w * 0.55f, y + 12));

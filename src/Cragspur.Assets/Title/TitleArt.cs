@@ -117,20 +117,65 @@ internal static class TitleArt
         }
     }
 
-    /// <summary>The logo's mark: two faceted peaks with snow caps and an orange rope swinging up to a hook.</summary>
+    /// <summary>The size of <see cref="Mark"/> in canvas units.</summary>
+    public static readonly Vector2 MarkSize = new(320f, 220f);
+
+    /// <summary>Where the rope hangs from the spur's hook, from the mark's top left.</summary>
+    public static readonly Vector2 MarkHook = new(262f, 92f);
+
+    /// <summary>The size of <see cref="Rope"/>; it hangs from its top centre.</summary>
+    public static readonly Vector2 RopeSize = new(64f, 150f);
+
+    /// <summary>
+    /// The logo's mark: a faceted crag with a snowy summit and a spur of rock jutting out to the right, a hook
+    /// driven into the spur's tip. The rope that swings from the hook is a picture of its own.
+    /// </summary>
     public static string Mark()
     {
-        var s = new StringBuilder(Open(240f, 170f));
-        Polygon(s, Color.Hex("#4d5b96"), (20, 160), (95, 52), (128, 100), (150, 160));
-        Polygon(s, Color.Hex("#6873a8"), (95, 52), (110, 160), (20, 160));
-        Polygon(s, Color.Hex("#e9f0ff"), (95, 52), (118, 84), (104, 80), (92, 92), (80, 74));
-        Polygon(s, Color.Hex("#5b67a3"), (90, 160), (160, 14), (230, 160));
-        Polygon(s, Color.Hex("#7f8ac0"), (160, 14), (172, 160), (90, 160));
-        Polygon(s, Color.Hex("#ffffff"), (160, 14), (192, 78), (172, 70), (160, 86), (146, 64), (134, 70));
-        Polygon(s, Color.Hex("#cdd8f5"), (160, 14), (192, 78), (172, 70));
-        s.Append("<path d=\"M 44 150 Q 100 120 158 22\" fill=\"none\" stroke=\"#a8560a\" stroke-width=\"9\" stroke-linecap=\"round\"/>");
-        s.Append("<path d=\"M 44 150 Q 100 120 158 22\" fill=\"none\" stroke=\"").Append(FacetedPeak.Hex(Orange)).Append("\" stroke-width=\"5.5\" stroke-linecap=\"round\"/>");
-        s.Append("<circle cx=\"44\" cy=\"150\" r=\"9\" fill=\"#e8413c\"/><circle cx=\"44\" cy=\"141\" r=\"7\" fill=\"#ffc928\"/>");
+        var s = new StringBuilder(Open(MarkSize.X, MarkSize.Y));
+        var shade = Color.Hex("#4d5b96");
+        var face = Color.Hex("#6873a8");
+        var light = Color.Hex("#8a95cc");
+        var dark = Color.Hex("#3c4780");
+        // A far peak behind, hazy.
+        Polygon(s, Color.Hex("#aab6e4"), (8, 212), (70, 96), (132, 212));
+        Polygon(s, Color.Hex("#c4cdf0"), (70, 96), (52, 212), (8, 212));
+        // The crag: lit on the left where the sun is, in shade on the right, and the spur under its shoulder.
+        Polygon(s, light, (40, 212), (98, 96), (142, 18), (150, 110), (118, 212));
+        Polygon(s, face, (142, 18), (186, 66), (198, 112), (150, 110));
+        Polygon(s, face, (118, 212), (150, 110), (198, 112), (212, 212));
+        Polygon(s, shade, (198, 112), (228, 88), (268, 86), (280, 98), (238, 112), (212, 132));
+        Polygon(s, dark, (212, 132), (238, 112), (280, 98), (262, 118), (226, 140));
+        Polygon(s, dark, (212, 132), (226, 140), (232, 212), (212, 212));
+        Polygon(s, shade, (150, 110), (198, 112), (212, 132), (212, 212), (176, 212));
+        // Snow on the summit and along the top of the spur.
+        Polygon(s, Color.Hex("#ffffff"), (142, 18), (118, 62), (132, 58), (140, 72), (152, 56), (170, 64), (186, 66));
+        Polygon(s, Color.Hex("#d6e0f7"), (142, 18), (186, 66), (170, 64), (152, 56));
+        Polygon(s, Color.Hex("#ffffff"), (222, 92), (228, 84), (268, 82), (284, 96), (270, 92), (252, 94), (238, 92));
+        // The hook at the spur's tip.
+        s.Append("<path d=\"M 262 86 L 262 98 Q 262 106 270 106\" fill=\"none\" stroke=\"#2b3040\" stroke-width=\"6\" stroke-linecap=\"round\"/>");
+        s.Append("<path d=\"M 262 86 L 262 98 Q 262 106 270 106\" fill=\"none\" stroke=\"#b9c3d1\" stroke-width=\"3\" stroke-linecap=\"round\"/>");
+        s.Append("</svg>");
+        return s.ToString();
+    }
+
+    /// <summary>The orange rope with its dark edge, and the climber in a red jacket and yellow helmet at its end.</summary>
+    public static string Rope()
+    {
+        var s = new StringBuilder(Open(RopeSize.X, RopeSize.Y));
+        s.Append("<path d=\"M 32 2 L 32 88\" fill=\"none\" stroke=\"#7a3208\" stroke-width=\"8\" stroke-linecap=\"round\"/>");
+        s.Append("<path d=\"M 32 2 L 32 88\" fill=\"none\" stroke=\"").Append(FacetedPeak.Hex(Orange)).Append("\" stroke-width=\"4.5\" stroke-linecap=\"round\"/>");
+        // Arms up on the rope, the pack behind, legs trailing.
+        Polygon(s, Color.Hex("#2f8a6c"), (18, 112), (26, 108), (28, 132), (18, 134));
+        Polygon(s, Color.Hex("#ee3a2c"), (22, 110), (42, 110), (44, 134), (20, 134));
+        Polygon(s, Color.Hex("#c42a20"), (32, 110), (42, 110), (44, 134), (32, 134));
+        Polygon(s, Color.Hex("#ee3a2c"), (23, 114), (30, 86), (35, 88), (29, 116));
+        Polygon(s, Color.Hex("#ee3a2c"), (41, 114), (34, 86), (29, 88), (35, 116));
+        Polygon(s, Color.Hex("#263161"), (22, 134), (31, 134), (28, 148), (21, 148));
+        Polygon(s, Color.Hex("#263161"), (33, 134), (43, 134), (45, 147), (38, 148));
+        s.Append("<circle cx=\"32\" cy=\"100\" r=\"8\" fill=\"#f6c9a2\"/>");
+        s.Append("<path d=\"M 23 100 A 9 9 0 0 1 41 100 Z\" fill=\"#ffc81e\"/>");
+        s.Append("<circle cx=\"32\" cy=\"86\" r=\"5\" fill=\"#1f2547\"/>");
         s.Append("</svg>");
         return s.ToString();
     }

@@ -32,6 +32,8 @@ public static class FigureBuilder
         FigureBuild.Slim => new(0.86f, 1.05f, 1.15f, 1f),
         FigureBuild.Stocky => new(1.2f, 0.95f, 1.22f, 1f),
         FigureBuild.Child => new(0.95f, 0.84f, 1.38f, ChildScale),
+        FigureBuild.Tall => new(0.9f, 1.16f, 1.1f, 1.06f),
+        FigureBuild.Elder => new(1.1f, 0.9f, 1.2f, 0.96f),
         _ => new(1f, 1f, 1.2f, 1f),
     };
 
@@ -47,7 +49,9 @@ public static class FigureBuilder
 
         var hips = ModelKit.Part("Hips", pose, new Vector3(0f, p.HipHeight, 0f), material, b => BuildHips(b, p, look));
         var torso = ModelKit.Part("Torso", hips, new Vector3(0f, 0.06f, 0f), material, b => BuildTorso(b, p, look));
-        var head = ModelKit.Part("Head", torso, new Vector3(0f, p.TorsoHeight, 0f), material, b => BuildHead(b, p, look));
+        // An elder's head sits forward of the shoulders.
+        var neck = look.Build == FigureBuild.Elder ? new Vector3(0f, p.TorsoHeight - 0.05f, -0.1f) : new Vector3(0f, p.TorsoHeight, 0f);
+        var head = ModelKit.Part("Head", torso, neck, material, b => BuildHead(b, p, look));
         if (look.Goggles)
             ModelKit.Part("Goggles", head, Vector3.Zero, material, b => BuildGoggles(b, p));
         BuildHeadwear(head, material, p, look);
@@ -74,6 +78,13 @@ public static class FigureBuilder
         {
             Shapes.Cylinder(b, new Vector3(0f, -0.16f, 0f), new Vector3(0f, 0.1f, 0f), p.TorsoBottom * 0.98f, p.TorsoBottom, 8, look.Trousers, 11f);
             Shapes.Cylinder(b, new Vector3(0f, 0.02f, 0f), new Vector3(0f, 0.12f, 0f), p.TorsoBottom * 1.06f, p.TorsoBottom * 1.06f, 8, look.TrimColor, 11f);
+            if (look.Coat)
+            {
+                // The coat's skirt flares from the waist to the middle of the thigh.
+                float hem = -0.1f - 0.55f * p.Thigh;
+                Shapes.Cylinder(b, new Vector3(0f, 0.12f, 0f), new Vector3(0f, hem, 0f), p.TorsoBottom * 1.08f, p.TorsoBottom * 1.32f, 8, look.Jacket, 11f);
+                Shapes.Cylinder(b, new Vector3(0f, hem + 0.07f, 0f), new Vector3(0f, hem - 0.01f, 0f), p.TorsoBottom * 1.36f, p.TorsoBottom * 1.36f, 8, look.TrimColor, 11f);
+            }
         }
     }
 
@@ -91,6 +102,27 @@ public static class FigureBuilder
             Shapes.Cylinder(b, new Vector3(0f, -0.03f, 0f), new Vector3(0f, 0.07f, 0f), p.TorsoBottom * 1.05f, p.TorsoBottom * 1.05f, 8, look.TrimColor, 11f);
         }
         Shapes.Box(b, new Vector3(0f, h * 0.5f, -belly * DepthShare * 0.97f), new Vector3(0.045f, h * 0.86f, 0.05f), look.TrimColor);
+        float front = -belly * DepthShare;
+        if (look.Scarf is { } scarf)
+        {
+            using (b.Part(Matrix4x4.CreateScale(1f, 1f, 0.9f)))
+                Shapes.Cylinder(b, new Vector3(0f, h - 0.06f, 0f), new Vector3(0f, h + 0.12f, 0f), 0.27f, 0.24f, 9, scarf, 15f);
+            // The loose end falls over the chest, with a stripe and a fringe.
+            using (b.Part(Matrix4x4.CreateRotationZ(0.12f) * Matrix4x4.CreateTranslation(0.13f, h - 0.3f, front * 0.9f - 0.06f)))
+            {
+                Shapes.Box(b, Vector3.Zero, new Vector3(0.15f, 0.46f, 0.05f), scarf);
+                Shapes.Box(b, new Vector3(0f, -0.1f, -0.005f), new Vector3(0.155f, 0.06f, 0.05f), scarf * 0.7f);
+                Shapes.Box(b, new Vector3(0f, -0.26f, 0f), new Vector3(0.13f, 0.06f, 0.04f), scarf * 0.85f);
+            }
+        }
+        if (look.Prop == FigureProp.Camera)
+        {
+            using (b.Part(Matrix4x4.CreateRotationZ(-0.7f) * Matrix4x4.CreateTranslation(0f, h * 0.6f, front * 0.98f)))
+                Shapes.Box(b, Vector3.Zero, new Vector3(0.05f, h * 1.05f, 0.03f), Palette.Strap);
+            Shapes.BevelledBox(b, new Vector3(-0.1f, h * 0.36f, front - 0.08f), new Vector3(0.34f, 0.22f, 0.14f), 0.03f, Palette.Rubber);
+            Shapes.Cylinder(b, new Vector3(-0.12f, h * 0.35f, front - 0.14f), new Vector3(-0.12f, h * 0.35f, front - 0.26f), 0.08f, 0.07f, 8, Palette.MetalDark);
+            Shapes.Cylinder(b, new Vector3(-0.12f, h * 0.35f, front - 0.25f), new Vector3(-0.12f, h * 0.35f, front - 0.27f), 0.055f, 0.055f, 8, Palette.Glass);
+        }
         if (!look.Pack)
             return;
         float packWidth = belly * 1.45f;
@@ -108,6 +140,10 @@ public static class FigureBuilder
         Shapes.Rock(b, new Vector3(0f, 0.42f * s, 0f), new Vector3(0.74f, 0.76f, 0.7f) * s, 1, 0f, 0, look.Skin);
         Shapes.Rock(b, new Vector3(0f, 0.36f * s, -0.35f * s), new Vector3(0.1f, 0.1f, 0.1f) * s, 0, 0f, 0, look.Skin * 0.93f);
         Shapes.Box(b, new Vector3(0f, 0.22f * s, -0.32f * s), new Vector3(0.14f, 0.035f, 0.04f) * s, Palette.Mouth);
+        if (!look.Beard)
+            return;
+        Shapes.Rock(b, new Vector3(0f, 0.13f * s, -0.2f * s), new Vector3(0.58f, 0.4f, 0.42f) * s, 1, 0.08f, 11, look.Hair);
+        Shapes.Box(b, new Vector3(0f, 0.27f * s, -0.345f * s), new Vector3(0.24f, 0.06f, 0.05f) * s, look.Hair * 0.9f);
     }
 
     private static void BuildGoggles(MeshBuilder b, Proportions p)
@@ -161,6 +197,36 @@ public static class FigureBuilder
                         Shapes.Ring(b, Vector3.Zero, 0.32f * s, 0.075f * s, 10, 4, look.TrimColor);
                 });
                 break;
+            case Headwear.WideHat:
+                ModelKit.Part("Hat", head, Vector3.Zero, material, b =>
+                {
+                    var brim = top + new Vector3(0f, -0.02f * s, 0f);
+                    Shapes.Cylinder(b, brim, brim + new Vector3(0f, 0.04f * s, 0f), 0.66f * s, 0.64f * s, 12, look.HeadwearColor * 0.85f, 15f);
+                    Shapes.Cylinder(b, brim, brim + new Vector3(0f, 0.34f * s, 0f), 0.39f * s, 0.33f * s, 9, look.HeadwearColor, 20f);
+                    Shapes.Cylinder(b, brim + new Vector3(0f, 0.03f * s, 0f), brim + new Vector3(0f, 0.1f * s, 0f), 0.395f * s, 0.385f * s, 9, look.TrimColor, 20f);
+                    ModelKit.Dome(b, brim + new Vector3(0f, 0.33f * s, 0f), new Vector3(0.33f, 0.08f, 0.33f) * s, 1, 9, look.HeadwearColor, 20f);
+                });
+                BuildHairUnder(head, material, s, top, look);
+                break;
+            case Headwear.Earflaps:
+                ModelKit.Part("Hat", head, Vector3.Zero, material, b =>
+                {
+                    ModelKit.Dome(b, top, new Vector3(0.42f, 0.44f, 0.41f) * s, 3, 10, look.HeadwearColor);
+                    // A fur rim over the brow and flaps over the ears.
+                    Shapes.Cylinder(b, top - new Vector3(0f, 0.06f * s, 0f), top + new Vector3(0f, 0.08f * s, 0f), 0.45f * s, 0.44f * s, 10, Palette.CatCream);
+                    for (int side = -1; side <= 1; side += 2)
+                        Shapes.BevelledBox(b, new Vector3(side * 0.38f * s, 0.3f * s, 0.02f * s), new Vector3(0.12f, 0.36f, 0.3f) * s, 0.04f * s, Palette.CatCream * 0.95f);
+                });
+                break;
+            case Headwear.Cap:
+                ModelKit.Part("Hat", head, Vector3.Zero, material, b =>
+                {
+                    ModelKit.Dome(b, top, new Vector3(0.41f, 0.36f, 0.4f) * s, 2, 10, look.HeadwearColor, 18f);
+                    Shapes.BevelledBox(b, top + new Vector3(0f, 0.02f * s, -0.46f * s), new Vector3(0.5f, 0.04f, 0.3f) * s, 0.015f * s, look.TrimColor);
+                    Shapes.Rock(b, top + new Vector3(0f, 0.35f * s, 0f), new Vector3(0.08f * s), 0, 0f, 0, look.TrimColor);
+                });
+                BuildHairUnder(head, material, s, top, look);
+                break;
             default:
                 ModelKit.Part("Hair", head, Vector3.Zero, material, b =>
                 {
@@ -181,6 +247,11 @@ public static class FigureBuilder
         }
     }
 
+    // Hair at the back and sides under a hat.
+    private static void BuildHairUnder(Entity head, Material material, float s, Vector3 top, FigureLook look) =>
+        ModelKit.Part("Hair", head, Vector3.Zero, material, b =>
+            Shapes.Cylinder(b, new Vector3(0f, 0.18f * s, 0.08f * s), top, 0.34f * s, 0.4f * s, 9, look.Hair, 10f));
+
     private static void BuildArm(Entity torso, Material material, Proportions p, FigureLook look, int side, float x, float y,
         string armName, string forearmName, string handName)
     {
@@ -197,8 +268,29 @@ public static class FigureBuilder
             Shapes.Cylinder(b, new Vector3(0f, -fore + 0.05f, 0f), new Vector3(0f, -fore - 0.03f, 0f), r * 0.98f, r * 0.98f, LimbSides, look.TrimColor);
             Shapes.Rock(b, new Vector3(0f, -fore - 0.1f, 0f), new Vector3(0.19f, 0.21f, 0.16f), 0, 0.06f, side + 7, look.Gloves);
             Shapes.Rock(b, new Vector3(-side * 0.09f, -fore - 0.08f, -0.05f), new Vector3(0.09f, 0.12f, 0.09f), 0, 0f, 0, look.Gloves);
+            if (side < 0)
+                BuildHandProp(b, look.Prop, -fore - 0.1f, p);
         });
         ModelKit.Pivot(handName, forearm, new Vector3(0f, -fore - 0.13f, 0f));
+    }
+
+    // What the right hand holds; it turns with the forearm.
+    private static void BuildHandProp(MeshBuilder b, FigureProp prop, float hand, Proportions p)
+    {
+        switch (prop)
+        {
+            case FigureProp.Stick:
+                // Held out a little ahead, reaching the ground at rest.
+                float reach = p.HipHeight * 0.86f;
+                Shapes.Cylinder(b, new Vector3(0f, hand + 0.12f, -0.06f), new Vector3(0f, hand - reach, -0.22f), 0.045f, 0.04f, 6, Palette.Wood);
+                Shapes.Cylinder(b, new Vector3(0.12f, hand + 0.12f, -0.06f), new Vector3(-0.06f, hand + 0.14f, -0.06f), 0.05f, 0.05f, 6, Palette.WoodDark);
+                Shapes.Cylinder(b, new Vector3(0f, hand - reach + 0.06f, -0.22f), new Vector3(0f, hand - reach - 0.02f, -0.22f), 0.05f, 0.05f, 6, Palette.MetalDark);
+                break;
+            case FigureProp.Flask:
+                Shapes.Cylinder(b, new Vector3(0f, hand - 0.2f, -0.12f), new Vector3(0f, hand + 0.08f, -0.12f), 0.08f, 0.08f, 8, Palette.Metal, 10f);
+                Shapes.Cylinder(b, new Vector3(0f, hand + 0.08f, -0.12f), new Vector3(0f, hand + 0.14f, -0.12f), 0.05f, 0.05f, 8, Palette.HeroJacket);
+                break;
+        }
     }
 
     private static void BuildLeg(Entity hips, Material material, Proportions p, FigureLook look, int side, string legName, string shinName)

@@ -1,9 +1,14 @@
 namespace Cragspur.Assets;
 
-/// <summary>The clips of stranded people, and which state plays which.</summary>
+/// <summary>The clips of stranded people, and which state plays which for each way of carrying oneself.</summary>
 internal static class MemberClips
 {
-    public static Dictionary<string, AnimationClip> Create()
+    // How far a seated figure's pose drops, for the adult builds that sit.
+    private const float SitDrop = -0.74f;
+
+    public static Dictionary<string, AnimationClip> Create() => Create(MemberMood.Steady);
+
+    public static Dictionary<string, AnimationClip> Create(MemberMood mood)
     {
         var f = new FigureClipPaths(FigureJointNames.Person);
         var idle = f.Clip("Idle", 3f, true)
@@ -101,7 +106,7 @@ internal static class MemberClips
             .RotX(f.LegL, 12f, -6f, 12f).RotX(f.ShinL, -24f, -8f, -24f)
             .RotX(f.LegR, -6f, 12f, -6f).RotX(f.ShinR, -8f, -24f, -8f).Build();
 
-        return new Dictionary<string, AnimationClip>(StringComparer.Ordinal)
+        var states = new Dictionary<string, AnimationClip>(StringComparer.Ordinal)
         {
             [MemberStates.StandTrappedStruggle] = struggle,
             [MemberStates.StandTrappedWaving] = waveHelp,
@@ -132,6 +137,85 @@ internal static class MemberClips
             [MemberStates.HangingSaved] = hangWave,
             [MemberStates.HoldHandle] = holdHandle,
         };
+        switch (mood)
+        {
+            case MemberMood.Waver:
+                var waveBig = f.Clip("WaveBig", 1.2f, true)
+                    .RotZ(f.ArmL, 120f, 176f, 120f).RotZ(f.ForearmL, 10f, -10f, 10f)
+                    .RotZ(f.ArmR, -176f, -120f, -176f).RotZ(f.ForearmR, -10f, 10f, -10f)
+                    .RotZ(f.Torso, -6f, 6f, -6f).RotX(f.Head, 14f).PosY(f.Pose, 0f, 0.06f, 0f, 0.06f, 0f).Build();
+                Set(states, waveBig, MemberStates.StandTrappedWaving, MemberStates.Waving02);
+                Set(states, wave, MemberStates.StandTrappedIdle, MemberStates.Idle01, MemberStates.Idle03);
+                Set(states, cheerJump, MemberStates.Celebration01, MemberStates.StandSaved);
+                Set(states, waveBig, MemberStates.StandTrappedAction1);
+                break;
+            case MemberMood.Shiverer:
+                var stamp = f.Clip("Stamp", 0.5f, true)
+                    .RotX(f.ArmL, 52f).RotZ(f.ArmL, -38f).RotX(f.ForearmL, 86f)
+                    .RotX(f.ArmR, 52f).RotZ(f.ArmR, 38f).RotX(f.ForearmR, 86f)
+                    .RotX(f.LegL, 0f, 26f, 0f, 0f, 0f).RotX(f.ShinL, 0f, -38f, 0f, 0f, 0f)
+                    .RotX(f.LegR, 0f, 0f, 0f, 26f, 0f).RotX(f.ShinR, 0f, 0f, 0f, -38f, 0f)
+                    .RotZ(f.Torso, -4f, 4f, -4f, 4f, -4f).RotX(f.Torso, -8f).RotX(f.Head, -10f).RotZ(f.Head, 4f, -4f, 4f, -4f, 4f).Build();
+                Set(states, stamp, MemberStates.StandTrappedIdle, MemberStates.StandShaking, MemberStates.IdleAction01, MemberStates.Idle03);
+                Set(states, warmHands, MemberStates.Idle01);
+                Set(states, shiver, MemberStates.Idle02);
+                Set(states, cheerClap, MemberStates.Celebration01, MemberStates.StandSaved);
+                break;
+            case MemberMood.Cheerer:
+                var bounce = f.Clip("Bounce", 0.6f, true)
+                    .PosY(f.Pose, 0f, 0.16f, 0f).RotZ(f.ArmL, 40f, 62f, 40f).RotZ(f.ArmR, -40f, -62f, -40f)
+                    .RotZ(f.ForearmL, 30f).RotZ(f.ForearmR, -30f).RotX(f.Head, 8f)
+                    .RotX(f.ShinL, -14f, 0f, -14f).RotX(f.ShinR, -14f, 0f, -14f).Build();
+                var jumpWave = f.Clip("JumpWave", 0.8f, true)
+                    .Key(f.Pose, AnimatedProperty.PositionY, (0f, 0f), (0.12f, -0.06f), (0.4f, 0.42f), (0.7f, 0f), (0.8f, 0f))
+                    .RotZ(f.ArmL, 160f, 176f, 160f).RotZ(f.ForearmL, 30f, -30f, 30f)
+                    .RotZ(f.ArmR, -150f, -170f, -150f).RotZ(f.ForearmR, -30f, 30f, -30f)
+                    .Key(f.LegL, AnimatedProperty.RotationX, (0f, 0f), (0.4f, 28f), (0.7f, 0f), (0.8f, 0f))
+                    .Key(f.ShinL, AnimatedProperty.RotationX, (0f, 0f), (0.4f, -50f), (0.7f, 0f), (0.8f, 0f))
+                    .RotX(f.Head, 12f).Build();
+                Set(states, bounce, MemberStates.StandTrappedIdle, MemberStates.Idle01, MemberStates.Idle03);
+                Set(states, jumpWave, MemberStates.StandTrappedWaving, MemberStates.StandTrappedAction1, MemberStates.Waving02);
+                Set(states, cheerJump, MemberStates.Celebration01, MemberStates.Celebration03);
+                Set(states, jump, MemberStates.Celebration02);
+                break;
+            case MemberMood.Sitter:
+                var sitHug = f.Clip("SitHug", 2.4f, true)
+                    .PosY(f.Pose, SitDrop).RotX(f.LegL, 104f).RotX(f.ShinL, -128f).RotX(f.LegR, 100f).RotX(f.ShinR, -124f)
+                    .RotX(f.Torso, -16f, -10f, -16f).RotX(f.Head, 6f, 12f, 6f)
+                    .RotX(f.ArmL, 58f).RotZ(f.ArmL, -14f).RotX(f.ForearmL, 58f)
+                    .RotX(f.ArmR, 58f).RotZ(f.ArmR, 14f).RotX(f.ForearmR, 58f).Build();
+                var sitLean = f.Clip("SitLean", 3.2f, true)
+                    .PosY(f.Pose, SitDrop).RotX(f.LegL, 82f).RotX(f.ShinL, -14f).RotX(f.LegR, 96f).RotX(f.ShinR, -52f)
+                    .RotX(f.Torso, 12f).RotX(f.ArmL, -34f).RotZ(f.ArmL, 14f).RotX(f.ArmR, -34f).RotZ(f.ArmR, -14f)
+                    .RotZ(f.Head, 0f, 6f, 0f, -6f, 0f).RotX(f.Head, -4f).Build();
+                var sitWave = f.Clip("SitWave", 1f, true)
+                    .PosY(f.Pose, SitDrop).RotX(f.LegL, 104f).RotX(f.ShinL, -128f).RotX(f.LegR, 100f).RotX(f.ShinR, -124f)
+                    .RotX(f.Torso, -4f).RotZ(f.Torso, 4f, -2f, 4f)
+                    .RotZ(f.ArmL, 150f, 172f, 150f).RotZ(f.ForearmL, 30f, -28f, 30f)
+                    .RotX(f.ArmR, 58f).RotZ(f.ArmR, 14f).RotX(f.ForearmR, 58f).RotX(f.Head, 14f).Build();
+                Set(states, sitHug, MemberStates.StandTrappedIdle, MemberStates.Idle02, MemberStates.StandShaking);
+                Set(states, sitWave, MemberStates.StandTrappedWaving, MemberStates.StandTrappedAction1, MemberStates.StandTrappedAction2,
+                    MemberStates.StandTrappedStruggle, MemberStates.Waving01);
+                Set(states, sitLean, MemberStates.Idle01, MemberStates.Idle03);
+                Set(states, cheer, MemberStates.Celebration01, MemberStates.StandSaved);
+                break;
+            case MemberMood.Lookout:
+                var lookout = f.Clip("Lookout", 3.6f, true)
+                    .RotX(f.ArmL, 112f).RotZ(f.ArmL, -30f).RotX(f.ForearmL, 96f)
+                    .RotY(f.Head, -28f, 28f, 28f, -28f).RotY(f.Torso, -8f, 8f, 8f, -8f).RotX(f.Head, 10f)
+                    .RotZ(f.ArmR, -10f).Build();
+                Set(states, lookout, MemberStates.StandTrappedIdle, MemberStates.Idle01, MemberStates.Idle03);
+                Set(states, clap, MemberStates.Celebration01, MemberStates.StandSaved);
+                Set(states, cheerClap, MemberStates.Celebration02);
+                break;
+        }
+        return states;
+    }
+
+    private static void Set(Dictionary<string, AnimationClip> states, AnimationClip clip, params string[] names)
+    {
+        foreach (var name in names)
+            states[name] = clip;
     }
 
     // Hanging from a piton by the left hand, the body leaning in under it.

@@ -14,7 +14,8 @@ public sealed record MemberRig(FigureRig Figure, Entity? Goggles, Entity Face, E
 /// <summary>Builds stranded people: any build, clothes, headwear; they wave for help, shiver, cheer and hang.</summary>
 public static class MemberModel
 {
-    private static readonly Lazy<Dictionary<string, AnimationClip>> SharedClips = new(MemberClips.Create);
+    private static readonly Lazy<Dictionary<MemberMood, Dictionary<string, AnimationClip>>> SharedClips =
+        new(() => Enum.GetValues<MemberMood>().ToDictionary(mood => mood, MemberClips.Create));
 
     private static readonly Color[] Jackets =
     {
@@ -32,16 +33,16 @@ public static class MemberModel
     private static readonly Color[] Packs = { Palette.Green * 0.75f, Palette.Orange * 0.8f, Palette.Cobalt * 0.8f, Palette.HeroPack, Palette.Olive };
 
     /// <summary>Builds a person under <paramref name="parent"/>; the animator starts in <see cref="MemberStates.Idle01"/>.</summary>
-    public static MemberRig Build(FigureLook look, Entity? parent = null, string name = "Member")
+    public static MemberRig Build(FigureLook look, Entity? parent = null, string name = "Member", MemberMood mood = MemberMood.Steady)
     {
         var material = ModelKit.NewMaterial(name);
         var figure = FigureBuilder.Build(name, parent, look, FigureJointNames.Person, material);
-        var clips = SharedClips.Value;
+        var clips = SharedClips.Value[mood];
         foreach (var state in MemberStates.All)
             figure.Animator.AddState(state, clips[state]);
         figure.Animator.DefaultState = MemberStates.Idle01;
         var head = figure.Head;
-        var headwear = head.FindChild("Helmet") ?? head.FindChild("Beanie") ?? head.FindChild("Hood") ?? head.FindChild("Hair")
+        var headwear = head.FindChild("Helmet") ?? head.FindChild("Hat") ?? head.FindChild("Beanie") ?? head.FindChild("Hood") ?? head.FindChild("Hair")
             ?? throw new InvalidOperationException("A person always has headwear or hair.");
         return new MemberRig(figure, head.FindChild("Goggles"), head, headwear, head.FindChild("Pompom"));
     }

@@ -1,7 +1,7 @@
 namespace Cragspur.Assets;
 
 /// <summary>
-/// The templates of pickups and rescues: the six stranded people and the controllers their animators share, the
+/// The templates of pickups and rescues: the stranded people and the controllers their animators share, the
 /// items of the collection table, the snow, piton and snow puff a person is stranded with, the call-for-help bubble,
 /// and the rescue object with its rope, hook and the helicopter that flies in for the first rescue.
 /// </summary>
@@ -13,10 +13,7 @@ public static class PickupTemplates
     public const string ShortController = ControllerFolder + "CS_AN_Short";
     public const string TallController = ControllerFolder + "CS_AN_Tall";
     public const string FlyInHelicopterPath = "Rescue/FlyInHelicopter";
-    public const int MemberModelCount = 6;
-
-    /// <summary>The seed of each member model's look, picked so the six read apart at a glance.</summary>
-    private static readonly int[] MemberSeeds = [3, 8, 12, 21, 5, 17];
+    public static int MemberModelCount => MemberKinds.All.Count;
 
     /// <summary>The item models by resource path, with how each answers being collected.</summary>
     private static readonly (string Path, Func<Entity?, string, Entity> Build, ItemAniType Animation)[] Items =
@@ -40,12 +37,19 @@ public static class PickupTemplates
             string name = path[ControllerFolder.Length..];
             resources.Register(path, () => MemberController(name));
         }
-        for (int i = 1; i <= MemberModelCount; i++)
+        foreach (var mood in Enum.GetValues<MemberMood>())
         {
-            int number = i;
-            string name = "Member_" + number.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            resources.RegisterTemplate(MemberFolder + number.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                () => BuildMember(name, MemberSeeds[number - 1]));
+            if (mood == MemberMood.Steady)
+                continue;
+            var moodOf = mood;
+            string path = ControllerPath(mood, FigureBuild.Regular);
+            resources.Register(path, () => MemberController(path[ControllerFolder.Length..], moodOf));
+        }
+        foreach (var kind in MemberKinds.All)
+        {
+            var member = kind;
+            string number = kind.Number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            resources.RegisterTemplate(MemberFolder + number, () => BuildMember("Member_" + number, member));
         }
         foreach (var (path, build, animation) in Items)
         {
@@ -62,19 +66,31 @@ public static class PickupTemplates
         resources.RegisterTemplate(Rescue.ResourcePath, BuildRescueManager);
     }
 
-    /// <summary>The states every member plays, in a controller of its own for each build of person.</summary>
-    public static AnimatorController MemberController(string name)
+    /// <summary>The states every member plays, in a controller of its own for each build of person and each mood.</summary>
+    public static AnimatorController MemberController(string name, MemberMood mood = MemberMood.Steady)
     {
         var controller = new AnimatorController(name) { DefaultState = MemberStates.Idle01 };
-        foreach (var (state, clip) in MemberClips.Create())
+        foreach (var (state, clip) in MemberClips.Create(mood))
             controller.AddState(state, clip);
         return controller;
     }
 
-    public static Entity BuildMember(string name, int seed)
+    /// <summary>The controller a member plays: a steady person's goes by build, any other by mood.</summary>
+    public static string ControllerPath(MemberMood mood, FigureBuild build) => mood switch
     {
-        var look = MemberModel.LookFor(seed);
-        var rig = MemberModel.Build(look, null, name);
+        MemberMood.Steady => build switch
+        {
+            FigureBuild.Child => ShortController,
+            FigureBuild.Slim or FigureBuild.Tall => TallController,
+            _ => NormalController,
+        },
+        _ => ControllerFolder + "CS_AN_" + mood,
+    };
+
+    public static Entity BuildMember(string name, MemberKind kind)
+    {
+        var look = kind.Look;
+        var rig = MemberModel.Build(look, null, name, kind.Mood);
         rig.Root.Add(new MemberAnimator
         {
             m_modelObject = rig.Model,
@@ -82,12 +98,7 @@ public static class PickupTemplates
             m_faceObject = rig.Face,
             m_poroObejct = rig.Pompom,
             m_animator = rig.Animator,
-            m_controllerPath = look.Build switch
-            {
-                FigureBuild.Child => ShortController,
-                FigureBuild.Slim => TallController,
-                _ => NormalController,
-            },
+            m_controllerPath = ControllerPath(kind.Mood, look.Build),
         });
         return rig.Root;
     }
