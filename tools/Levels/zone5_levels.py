@@ -275,7 +275,7 @@ def l100506():
     H = 250
     lv.face([(-H - 30, -20, 20), (-200, -20, 18), (-190, -10, 8)], crown=[])
     # The islands, each its own piece of back wall with snow on it.
-    islands = [(-12, -172, 13, 16), (10, -148, 12, 14), (-10, -122, 12, 14), (12, -96, 12, 14), (-8, -70, 13, 15)]
+    islands = [(-8, -172, 13, 16), (7, -148, 12, 14), (-7, -122, 12, 14), (8, -96, 12, 14), (-6, -70, 13, 15)]
     for i, (x, y, w, h) in enumerate(islands):
         pts = [(x - w / 2, y - h / 2), (x, y - h / 2 - 3), (x + w / 2, y - h / 2), (x + w / 2 + 1, y + h / 2), (x, y + h / 2 + 1.5), (x - w / 2 - 1, y + h / 2)]
         lv.wall(f"Floe_{i + 1}", pts)
@@ -285,19 +285,19 @@ def l100506():
     lv.snow_line([(0, -H - 40), (-2, -196)], width=13)
     lv.snow_line([(4, -52), (-2, -4)], width=13)
     # Hard ice glazes the lower side of the middle islands: a quick hold only.
-    lv.hard_ice([(4.5, -154), (15.5, -154), (15.5, -149), (4.5, -149)])
-    lv.hard_ice([(-15.5, -128), (-4.5, -128), (-4.5, -123), (-15.5, -123)])
+    lv.hard_ice([(1.5, -154), (12.5, -154), (12.5, -149), (1.5, -149)])
+    lv.hard_ice([(-12.5, -128), (-1.5, -128), (-1.5, -123), (-12.5, -123)])
     lv.rock(-14, -214, 5, 2.0, tree=1.0)
     lv.person(-14, -214 + 1.8 + 1.2)  # on the way
-    lv.rock(18, -86, 3.4, 1.5)
-    lv.person(18, -86 + 1.35 + 1.2)  # a detour to the far corner of the fourth floe
-    lv.rock(-14, -62, 3.6, 1.5, dress=False)
-    lv.boulder(-17.2, -60.5, 2.2)
-    lv.rock(-2, -62, 3.2, 1.4)
-    lv.person(-2, -62 + 1.26 + 1.2)  # nerve: on the last floe beside a boulder
+    lv.rock(13, -86, 3.4, 1.5)
+    lv.person(13, -86 + 1.35 + 1.2)  # a detour to the far corner of the fourth floe
+    lv.rock(-12, -62, 3.6, 1.5, dress=False)
+    lv.boulder(-15.2, -60.5, 2.2)
+    lv.rock(0, -62, 3.2, 1.4)
+    lv.person(0, -62 + 1.26 + 1.2)  # nerve: on the last floe beside a boulder
     lv.summit()
-    lv.route([(0, -236), (-2, -224)] + visit(lv, 1, -14, -211, 1) + [(-4, -200), (-12, -172), (-12, -166), (10, -146), (10, -140), (-10, -120), (-10, -114),
-              (12, -98), (12, -92)] + visit(lv, 2, 18, -83.3, -1) + [(-6, -72)] + visit(lv, 3, -2, -59.5, 1) + [(4, -50), (0, -36), (-2, -22), (0, -10)])
+    lv.route([(0, -236), (-2, -224)] + visit(lv, 1, -14, -211, 1) + [(-4, -200), (-8, -172), (-8, -166), (7, -146), (7, -140), (-7, -120), (-7, -114),
+              (8, -98), (8, -92)] + visit(lv, 2, 13, -83.3, -1) + [(-4, -72)] + visit(lv, 3, 0, -59.5, 1) + [(4, -50), (0, -36), (-2, -22), (0, -10)])
     lv.finish()
     return lv
 
