@@ -13,8 +13,8 @@ public static class LevelFiles
     public const string Prefix = "Level_";
     public const string Extension = ".json";
 
-    public static readonly string[] LayerNames = ["Back", "Snow", "Front"];
-    public static readonly string[] ObjectKinds = ["Flag", "Pickup", "Pine", "Stone", "Tuft", "SnowCap", "Goat", "MountainCat", .. LevelCollapseBuilder.Kinds, .. LevelHazardsBuilder.Kinds, .. LevelTutorialBuilder.Kinds];
+    public static readonly string[] LayerNames = ["Back", "Snow", "Front", "HardIce"];
+    public static readonly string[] ObjectKinds = ["Flag", "Pickup", "Pine", "Stone", "Tuft", "SnowCap", "Goat", "MountainCat", .. LevelCollapseBuilder.Kinds, .. LevelHazardsBuilder.Kinds, .. LevelTutorialBuilder.Kinds, .. LevelBoulderBuilder.Kinds];
 
     private const int MinOutlinePoints = 3;
 

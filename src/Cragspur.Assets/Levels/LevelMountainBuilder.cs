@@ -14,12 +14,15 @@ public static class LevelMountainBuilder
         var back = new Entity(LevelSceneBuilder.BackLayerName, mountain);
         var snow = new Entity(LevelSceneBuilder.SnowLayerName, mountain);
         var front = new Entity(LevelSceneBuilder.FrontLayerName, mountain);
+        // Hard ice has a group of its own, whose name marks it for the level's element scan.
+        var hardIce = Array.Exists(level.outlines, o => o.layer == "HardIce") ? new Entity(LevelSceneBuilder.HardIceLayerName, mountain) : front;
         foreach (var outline in level.outlines)
         {
             var parent = outline.layer switch
             {
                 "Back" => back,
                 "Snow" => snow,
+                "HardIce" => hardIce,
                 _ => front,
             };
             var points = new List<Vector3>(outline.points.Length);

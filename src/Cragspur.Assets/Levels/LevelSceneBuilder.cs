@@ -19,6 +19,7 @@ public static class LevelSceneBuilder
     public const string BackLayerName = "LayerBack_RockBackWall";
     public const string SnowLayerName = "LayerMid_SnowSurface";
     public const string FrontLayerName = "LayerFront_RockBlockages";
+    public const string HardIceLayerName = "LayerMid_SnowSurfaceHardIce";
     public const string RigName = "HelicopterRig";
     public const string BoundsName = "OutOfBounds";
 
@@ -62,6 +63,7 @@ public static class LevelSceneBuilder
         var mountain = LevelMountainBuilder.Build(level);
         var hazards = new Entity(HazardsName);
         LevelCollapseBuilder.Build(level, hazards, levelManager);
+        LevelBoulderBuilder.Build(level, hazards);
         LevelCreatureBuilder.Build(level, hazards);
         LevelHazardsBuilder.Build(hazards, level);
         BuildPickups(level);
