@@ -8,31 +8,10 @@ from level_kit import Level, r2
 
 OUT = os.path.join(os.path.dirname(__file__), "..", "..", "src", "Cragspur.Assets", "Levels")
 
-# Ways of reaching a person on a ledge from its open side: taps relative to the person, the side's sign applied to x.
-WAYS = [
-    [(8, 4), (-2, 4.5, 3, 2.5)],
-    [(8, 4), (3, 13), (0, 2.5, 2, 2.2)],
-    [(10, 2), (-5, 1.5, 6.5, 2.0)],
-    [(6, 6), (-1, 3, 3, 2.5)],
-    [(9, 8), (0, 6, 3, 2.5)],
-    [(7, 1), (-3, 3, 3, 3.0)],
-    [(8, -2), (4, 6), (-1, 3.5, 3, 2.5)],
-    [(12, 6), (0, 4, 3, 3.0)],
-]
-
-
 def reach(px, py, from_x, up=3):
     """Route taps that reach a person at (px, py) from the line at from_x: level with them and a little above, so the
     rope never runs under a ledge, then straight at them."""
     return [(from_x, py + up, 3, 4.0), (px, py + 1.0, 2.0, 5.0)]
-
-
-def visit(way, px, py, side):
-    """Route taps that reach a person standing at (px, py) from the ledge's open side, by one of the ways (none for
-    a way below 0, to climb past the person)."""
-    if way < 0:
-        return []
-    return [(px + side * t[0], py + t[1]) + tuple(t[2:]) for t in WAYS[way]]
 
 
 class Volcano(Level):
@@ -103,7 +82,9 @@ def l100401():
     base = json.load(open(os.path.join(OUT, "Level_100401.json")))
     lv = Volcano("100401", "Smoking Shelf: a warm gully under a smoking shelf; the first lava pool glows well off the line, "
                  "the second lies under the last climber's ledge, and the way swings over it.", 180, 10041)
-    lv.outlines = base["outlines"]
+    # The first-drawn outlines only: the shelf under the first pool is laid again below.
+    first = {"Face", "SummitSnow", "Snow_West", "Snow_East"} | {f"Snow_{i}" for i in range(1, 5)} | {f"Rock_{i}" for i in range(1, 6)}
+    lv.outlines = [o for o in base["outlines"] if o["name"] in first]
     keep = ("Pine", "Stone", "SnowCap", "Tuft", "Waterfall")
     lv.objects = [dict(o, kind="Tuft", size=1.1) if o["kind"] == "Pine" else o for o in base["objects"] if o["kind"] in keep]
     lv.pickups = [o["at"] for o in base["objects"] if o["kind"] == "Pickup"]
@@ -304,28 +285,10 @@ def l100406():
     return lv
 
 
-# Which way each person is reached, chosen by climbing the ways with the harness's bot and keeping one that reaches
-# the person and goes on to the summit.
-VISITS = {
-    "100401/1": 2, "100401/2": 0, "100401/3": 0,
-    "100402/1": 2, "100402/2": 2, "100402/3": 2,
-    "100403/1": 0, "100403/2": 2, "100403/3": 2,
-    "100404/1": 2, "100404/2": 2, "100404/3": 0,
-    "100405/1": 2, "100405/2": 0, "100405/3": 2,
-    "100406/1": 2, "100406/2": 2, "100406/3": 2,
-}
-
 LEVELS = {"100401": l100401, "100402": l100402, "100403": l100403, "100404": l100404, "100405": l100405, "100406": l100406}
 
 if __name__ == "__main__":
-    if len(sys.argv) > 2 and sys.argv[1] == "--visits":
-        # --visits ID/K=WAY ...: try other ways without editing the table.
-        for a in sys.argv[2:]:
-            k, v = a.split("=")
-            VISITS[k] = int(v)
-        ids = list(LEVELS)
-    else:
-        ids = sys.argv[1:] or list(LEVELS)
+    ids = sys.argv[1:] or list(LEVELS)
     for i in ids:
         lv = LEVELS[i]()
         lv.write(OUT)
