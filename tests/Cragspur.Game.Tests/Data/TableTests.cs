@@ -13,7 +13,7 @@ public sealed class TableTests
         foreach (var type in Enum.GetValues<TimerType>())
             Assert.NotNull(config.timerConfig.GetTimerConfig(type));
         Assert.Equal(["1001", "1002", "1003", "1004", "1005", "2002", "9009"], config.zoneConfig.zones.Select(z => z.id));
-        Assert.Equal(["100101", "100102", "100103", "100104", "100201", "100202", "100203", "100204", "100205", "100206", "100208", "100209", "900901", "100401", "100207", "100307", "100407", "100508", "200202", "200201", "100301", "100302", "100303", "100304", "100305", "100306", "100308", "100309", "100501", "100502", "100503", "100504", "100505", "100506", "100507", "100509", "100511", "100510"], config.levelConfig.levels.Select(l => l.id));
+        Assert.Equal(["100101", "100102", "100103", "100104", "100201", "100202", "100203", "100204", "100205", "100206", "100208", "100209", "900901", "100401", "100402", "100403", "100404", "100405", "100406", "100408", "100409", "100207", "100307", "100407", "100508", "200202", "200201", "100301", "100302", "100303", "100304", "100305", "100306", "100308", "100309", "100501", "100502", "100503", "100504", "100505", "100506", "100507", "100509", "100511", "100510"], config.levelConfig.levels.Select(l => l.id));
         Assert.Equal(GadgetData.AVAILABLE_GADGETS_ID_LIST, config.gadgetConfig.gadgets.Select(g => g.id));
         Assert.All(config.zoneConfig.zones, z => Assert.NotNull(config.newsConfig.GetItemWithID(z.unlockNewsId)));
         Assert.All(config.levelConfig.levels, l => Assert.All(l.tipids, t => Assert.NotNull(config.tipsConfig.FindTipsById(t))));

@@ -9,6 +9,7 @@ public sealed class LevelFileTests
         "100101", "100102", "100103", "100104",
         "100201", "100202", "100203", "100204", "100205", "100206", "100208",
         "100301", "100302", "100303", "100304", "100305", "100306",
+        "100401", "100402", "100403", "100404", "100405", "100406",
     };
 
     [Theory]
@@ -55,6 +56,7 @@ public sealed class LevelFileTests
     [Theory]
     [InlineData("1002")]
     [InlineData("1003")]
+    [InlineData("1004")]
     public void A_zone_chains_its_normal_levels_and_hides_a_free_race_behind_a_priced_one(string zone)
     {
         var levels = Assets.Tables.GameConfigLoader.Load().levelConfig;
