@@ -282,8 +282,28 @@ public sealed class Entity : EngineObject
                     _components[i].Deactivate();
             }
         }
-        for (int i = 0; i < Transform.ChildCount; i++)
-            Transform.GetChild(i).Entity.RefreshActivation();
+        int count = Transform.ChildCount;
+        if (count == 0)
+            return;
+        // The children as they were when the pass began: a component waking or going to sleep may reorder its
+        // siblings, which must not make the pass skip one or visit one twice.
+        var children = System.Buffers.ArrayPool<Transform>.Shared.Rent(count);
+        try
+        {
+            for (int i = 0; i < count; i++)
+                children[i] = Transform.GetChild(i);
+            for (int i = 0; i < count; i++)
+            {
+                var child = children[i];
+                if (child.Parent == Transform)
+                    child.Entity.RefreshActivation();
+            }
+        }
+        finally
+        {
+            Array.Clear(children, 0, count);
+            System.Buffers.ArrayPool<Transform>.Shared.Return(children);
+        }
     }
 
     private Scene? _sceneBeforeReparent;

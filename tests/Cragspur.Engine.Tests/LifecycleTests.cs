@@ -40,6 +40,25 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(new[] { "created peer=none", "activated" }, late.Calls);
     }
 
+    private sealed class MovesToEnd : Component
+    {
+        protected override void OnActivated() => Transform.SetAsLastSibling();
+    }
+
+    [Fact]
+    public void A_child_that_reorders_its_siblings_as_it_wakes_or_sleeps_leaves_none_behind()
+    {
+        var parent = new Entity("parent");
+        parent.SetActive(false);
+        new Entity("first", parent).Add(new MovesToEnd());
+        var others = new[] { new Entity("second", parent).Add(new Recorder()), new Entity("third", parent).Add(new Recorder()) };
+
+        parent.SetActive(true);
+        Assert.All(others, r => Assert.Equal("activated", r.Calls[^1]));
+        parent.SetActive(false);
+        Assert.All(others, r => Assert.Equal("deactivated", r.Calls[^1]));
+    }
+
     [Fact]
     public void Destroyed_objects_equal_null_after_the_frame()
     {
