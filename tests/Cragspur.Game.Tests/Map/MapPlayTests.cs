@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Cragspur.Game.Tests.Map;
 
 /// <summary>The real game from its first scene, played on the map through the harness on a home folder of each test's own.</summary>
@@ -76,5 +78,66 @@ public sealed class MapPlayTests : IDisposable
             """);
 
         Assert.True(run.ExitCode == 0, run.ToString());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_a_level_is_finished_the_level_it_opens_shows_its_panel_on_its_marker(bool withStars)
+    {
+        string stars = withStars
+            ? """
+              set PickupManager.instance.m_LevelPickups.0.m_PickupState Collected
+              set PickupManager.instance.m_LevelPickups.1.m_PickupState Collected
+              set PickupManager.instance.m_NumLevelPickupsCollectedEver 2
+              """
+            : string.Empty;
+        var run = Play($"""
+            progress 100103
+            until TopDisplay 40
+            wait 3
+            tap ButtonOpen
+            wait 2
+            tap ButtonPlay
+            until LevelManager 40
+            until-value LevelManager.instance.m_GameState LevelWaitBeforeStartSequence 40
+            until-value UIRoot.IsInLoading false 20
+            wait 1
+            {stars}
+            climb
+            until ButtonSkip 30
+            tap ButtonSkip
+            until ButtonNext 15
+            wait 2
+            tap ButtonNext
+            until TopDisplay 40
+            wait 8
+            expect MapZoneManager.instance.m_currentSelectedLevel 100104
+            expect GameDataOwner.CurrentGameData.m_LevelDataDict.100103.m_PreviousStarRating {(withStars ? 2 : 0)}
+            buttons
+            restart
+            until TopDisplay 40
+            until-gone TitleScreen 10
+            wait 3
+            tap ButtonOpen
+            wait 3
+            buttons
+            """);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var seen = run.Lines.Where(l => l.TryGetProperty("buttons", out _)).Select(NewLevelButton).ToList();
+        Assert.Equal(2, seen.Count);
+        var (returned, fresh) = (seen[0], seen[1]);
+        Assert.False(returned.Covered, run.ToString());
+        Assert.InRange(returned.X, fresh.X - 3, fresh.X + 3);
+        Assert.InRange(returned.Y, fresh.Y - 3, fresh.Y + 3);
+    }
+
+    private static (int X, int Y, bool Covered) NewLevelButton(JsonElement line)
+    {
+        var button = line.GetProperty("buttons").EnumerateArray()
+            .Single(b => b.GetProperty("name").GetString() == "LevelSelector" && b.GetProperty("label").ValueKind == JsonValueKind.String
+                && b.GetProperty("label").GetString() == "4");
+        return (button.GetProperty("x").GetInt32(), button.GetProperty("y").GetInt32(), button.GetProperty("covered").GetBoolean());
     }
 }
