@@ -388,9 +388,6 @@ public sealed class LevelInfoPanel : UIGroup
     public IEnumerator CR_PlayCompletedAnim()
     {
         m_PlayingCompleteAnim = true;
-        // The replay starts as the panel wakes, often while its neighbours are still waking beside it; drawing it
-        // selected moves it to the end of them, which would leave the next panel asleep. Its first step waits a frame.
-        yield return null;
         var level = m_LevelData!;
         int previous = level.m_PreviousStarRating;
         int collected = level.GetNumPickupsCollected();
