@@ -20,11 +20,14 @@ public static class ShopIcons
         {
             string svg = Helicopter(shop, prize);
             runtime.Resources.Register(HelicopterFolder + id, () => Named(SvgRasterizer.CreateSprite(svg, IconSize, Density), "Helicopter_" + id));
+            // The sign-in's day tiles show a prize by its "_sign" picture.
+            runtime.Resources.Register(HelicopterFolder + id + SignInRewards.SignIconSuffix, () => Named(SvgRasterizer.CreateSprite(svg, IconSize, Density), "Helicopter_" + id + SignInRewards.SignIconSuffix));
         }
         foreach (var skin in SkinLooks.All)
         {
             string svg = Portrait(skin);
             runtime.Resources.Register(SkinFolder + skin.Id, () => Named(SvgRasterizer.CreateSprite(svg, IconSize, Density), "Skin_" + skin.Id));
+            runtime.Resources.Register(SkinFolder + skin.Id + SignInRewards.SignIconSuffix, () => Named(SvgRasterizer.CreateSprite(svg, IconSize, Density), "Skin_" + skin.Id + SignInRewards.SignIconSuffix));
         }
     }
 
