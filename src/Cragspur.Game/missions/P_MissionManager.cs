@@ -232,7 +232,14 @@ public sealed partial class P_MissionManager : Component
         GlobalEvents.OnMissionListUpdate.Invoke();
     }
 
-    private static bool RefillOnCooldown() => P_GameManager.GetLevelData(RefillCooldownLevelId) is { m_Status: LevelStatus.Completed };
+    /// <summary>
+    /// Whether the cooldown level is done. The progress is read directly: the data-initialised event comes before the
+    /// game manager reports its data ready, and a free place must not be filled at once at every start-up.
+    /// </summary>
+    private static bool RefillOnCooldown() =>
+        GameDataOwner.CurrentGameData?.m_LevelDataDict is { } levels
+        && levels.TryGetValue(RefillCooldownLevelId, out var level)
+        && level is { m_Status: LevelStatus.Completed };
 
     // ---- timers ----
 

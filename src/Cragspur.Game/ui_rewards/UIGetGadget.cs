@@ -272,7 +272,8 @@ public sealed class UIGetGadget : UIGroupSubMenu
     {
         base.OnFrame();
         FollowRopes();
-        if (waitAnimation && m_Animator_Endless != null && m_Animator_Endless.NormalizedTime >= 1f)
+        // A chest without its animation (or with no state playing) has nothing to wait for.
+        if (waitAnimation && (m_Animator_Endless == null || m_Animator_Endless.CurrentState is null || m_Animator_Endless.NormalizedTime >= 1f))
         {
             waitAnimation = false;
             if (m_Endless_Open != null)
@@ -300,7 +301,8 @@ public sealed class UIGetGadget : UIGroupSubMenu
     /// <summary>The fly-in clip's event: "linecut" cuts the ropes and drops the chest; any other key is ignored.</summary>
     public void OnAnimEvent(string key)
     {
-        if (key != LineCutEvent || m_Param is null)
+        // Only a box flown in on ropes is cut loose; the endless chest waits for its own open button.
+        if (key != LineCutEvent || m_Param is null || m_Param.type == GadgetPanelType.Game)
             return;
         var sound = SoundManager.instance;
         if (m_Box != null)
@@ -521,6 +523,9 @@ public sealed class UIGetGadget : UIGroupSubMenu
             sound.PlayOneShotSound(ChestGlowSound, Transform);
         SetActive(EndlessBg, false);
         SetActive(GameBg, false);
+        // The endless chest has opened into the grid: its model and meter would stand over the rewards.
+        if (param.type == GadgetPanelType.Game)
+            SetActive(m_EndlessPanel, false);
         if (m_GadgetPanel != null)
         {
             m_GadgetPanel.SetActiveState(true);

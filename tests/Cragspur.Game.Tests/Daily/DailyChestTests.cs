@@ -74,4 +74,15 @@ public sealed class DailyChestTests : IDisposable
         Assert.Single(one.Single(d => d.rewardItems.Exists(r => r.m_id == UIGroup_SignIn.SkinRewardId && r.m_type == ItemType.Skin)).rewardItems);
         Assert.Single(one.Single(d => d.rewardItems.Exists(r => r.m_id == UIGroup_SignIn.HelicopterRewardId && r.m_type == ItemType.Helicopter)).rewardItems);
     }
+
+    [Fact]
+    public void Every_reward_of_the_sign_in_has_a_picture_for_its_day()
+    {
+        Assets.Content.Register(_game.Runtime);
+        var table = _game.Config.DailyLoginConfig;
+        foreach (string week in new[] { "1", "2" })
+            foreach (var day in table.FindItemByWeek(week)!)
+                foreach (var reward in day.rewardItems)
+                    Assert.True(SignInRewards.Icon(reward) is not null, $"week {week} day {day.day}: {reward.m_type} {reward.m_id} has no picture");
+    }
 }

@@ -173,14 +173,15 @@ internal static class RewardChestTemplate
     {
         var panel = Kit.Node(root, "EndlessPanel", new Vector2(660f, 900f)).Pin(Anchor.Center, 0f, 0f);
         screen.m_EndlessPanel = panel.Entity;
+        // The mountain, the meter and the best stand below the screen's title.
         var mountain = Kit.Label(panel.Entity, "Mountain", string.Empty, Theme.HeadingSize, Theme.White, Theme.HeadingFont);
-        mountain.RectTransform.Band(Anchor.Top, 80f, 20f, 0f);
+        mountain.RectTransform.Band(Anchor.Top, 80f, 20f, -110f);
         screen.m_Text_Mountain = mountain.Entity.Add(new LocalizedText());
         var current = Kit.Label(panel.Entity, "Current", "0", Theme.TitleSize, Theme.Gold, Theme.HeadingFont);
-        current.RectTransform.Band(Anchor.Top, 100f, 20f, -90f);
+        current.RectTransform.Band(Anchor.Top, 100f, 20f, -200f);
         screen.m_Text_Current = current;
         var best = Kit.Label(panel.Entity, "Best", string.Empty, Theme.BodySize, Theme.PaleText, Theme.BodyFont);
-        best.RectTransform.Band(Anchor.Top, 50f, 20f, -190f);
+        best.RectTransform.Band(Anchor.Top, 50f, 20f, -300f);
         screen.m_Text_Best = best;
         var chestStage = Kit.Node(panel.Entity, "EndlessBox", new Vector2(10f, 10f)).Pin(Anchor.Center, 0f, 0f);
         var chest = ChestModel.Build(chestStage.Entity, "EndlessChest");

@@ -92,7 +92,8 @@ public static class MissionTemplates
         rt.AnchorMax = new Vector2(0.5f, 1f);
         rt.Pivot = new Vector2(0.5f, 0f);
         rt.SizeDelta = new Vector2(PanelWidth, 200f);
-        rt.AnchoredPosition = new Vector2(0f, 18f);
+        // It stands clear above the level card's back button.
+        rt.AnchoredPosition = new Vector2(0f, Theme.TouchTarget + 32f);
         root.AddComponent<CanvasGroup>();
         var panel = root.Add(new UIMissionInfo { m_itemTemplate = Resources.LoadTemplate(RowPath), m_RectContainer = rt });
         root.Add(new HitArea());

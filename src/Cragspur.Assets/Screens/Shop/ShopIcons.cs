@@ -20,6 +20,7 @@ public static class ShopIcons
         {
             string svg = Helicopter(shop, prize);
             runtime.Resources.Register(HelicopterFolder + id, () => Named(SvgRasterizer.CreateSprite(svg, IconSize, Density), "Helicopter_" + id));
+            // The sign-in's day tiles show a prize by its "_sign" picture.
             runtime.Resources.Register(HelicopterFolder + id + SignInRewards.SignIconSuffix, () => Named(SvgRasterizer.CreateSprite(svg, IconSize, Density), "Helicopter_" + id + SignInRewards.SignIconSuffix));
         }
         foreach (var skin in SkinLooks.All)

@@ -34,6 +34,9 @@ public sealed class UIMissionListViewItem : UIGroup
         GlobalEvents.OnMissionUpdate += OnMissionUpdate;
         GlobalEvents.OnMissionStatusChange += OnMissionStatusChange;
         GlobalEvents.OnLevelSelect += OnLevelSelect;
+        // On the map a row judges its mission by the level the player has selected there.
+        if (MapZoneManager.instance is { m_currentSelectedLevel: { } selected })
+            m_levelId = selected;
         if (m_item is not null)
             UpdateInfo();
     }

@@ -1,0 +1,45 @@
+namespace Cragspur.Game.Tests.Missions;
+
+/// <summary>The refill cooldown of the mission list across restarts of the game, played on a home of its own.</summary>
+public sealed class MissionRefillPlayTests : IDisposable
+{
+    private const string List = "P_GameManager.Instance.m_GameData.m_MissionData.m_ChallengeMission";
+    private const string Refill = "P_TimerManager.Instance.m_timers.1";
+
+    private readonly string _home = Directory.CreateTempSubdirectory("cragspur-refill-").FullName;
+
+    public void Dispose() => Directory.Delete(_home, recursive: true);
+
+    [Fact]
+    public void A_settled_mission_comes_back_only_when_the_refill_cooldown_has_run_out_however_often_the_game_restarts()
+    {
+        var run = HarnessApi.Play($"""
+            progress 100301
+            until TopDisplay 60
+            wait 3
+            expect {List}.Count 3
+            call {List}.2.SetValueCompleted
+            call P_GameManager.Instance.SaveAllDataRequest
+            wait 1
+            restart
+            until TopDisplay 60
+            wait 3
+            expect {List}.Count 2
+            expect {Refill}.m_id MissionRefill
+            expect {Refill}.IsRunning true
+            clock 3600
+            restart
+            until TopDisplay 60
+            wait 3
+            expect {List}.Count 2
+            expect {Refill}.IsRunning true
+            clock 3700
+            restart
+            until TopDisplay 60
+            wait 3
+            expect {List}.Count 3
+            """, "--home", _home);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+    }
+}
