@@ -56,6 +56,10 @@ CHOICES = {"100101/2": 0, "100101/3": 1, "100102/1": 1, "100102/2": 3, "100102/3
            "100103/3": 5, "100104/1": 2, "100104/2": 0, "100104/3": 5}
 SIDES = {}
 
+# People the route leaves to the player: the first level's tutorial hands its climb over half way up, and the route
+# must go on from there.
+LEFT = {"100101/2", "100101/3"}
+
 
 def pickups(level):
     return [o["at"] for o in level["objects"] if o["kind"] == "Pickup"]
@@ -66,7 +70,7 @@ def route(id, choices, only=None, upto=3):
     taps = list(BASE[id])
     for k, (px, py) in enumerate(pickups(level), 1):
         key = f"{id}/{k}"
-        if (only is not None and key != only) or k > upto:
+        if (only is not None and key != only) or k > upto or (only is None and key in LEFT):
             continue
         if key in FIXED:
             visit = FIXED[key]
