@@ -57,6 +57,14 @@ class Level:
         """Snow along a line [(x, y), ...] from the foot upwards, in pieces of about 60 m that overlap."""
         line = sorted(line, key=lambda p: p[1])
         y_start, y_end = line[0][1], line[-1][1]
+        # Snow lies on the wall: a strip drawn from below the face's foot starts at the foot.
+        face = next((o for o in self.outlines if o["name"] == "Face"), None)
+        if face is not None:
+            foot = min(p[1] for p in face["points"]) + 1
+            if y_start < foot:
+                x0 = line[0][0]
+                line = [(x0, foot)] + [p for p in line if p[1] > foot]
+                y_start = foot
 
         def x_at(y):
             for (xa, ya), (xb, yb) in zip(line, line[1:]):

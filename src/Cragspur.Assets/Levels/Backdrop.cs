@@ -143,6 +143,11 @@ public static class Backdrop
             Shapes.BevelledBox(b, Vector3.Zero, new Vector3(width, 4f, 90f), 1.2f, look.Ground));
         ground.GetComponent<MeshRenderer>()!.CastShadows = false;
         var random = new Random(seed * 13 + 5);
+        if (look.Dressing == ZoneDressing.Scrub)
+        {
+            BuildBadlands(root, bottomY, width, random, seed);
+            return;
+        }
         for (int i = 0; i < 26; i++)
         {
             float x = (float)(random.NextDouble() - 0.5) * width * 0.8f;
@@ -151,6 +156,27 @@ public static class Backdrop
             var pine = SceneryModels.Pine(root, size, seed * 50 + i, "FarPine");
             pine.Transform.Position = new Vector3(x, bottomY - 26f, z);
             pine.Transform.LocalScale = new Vector3(2.2f + (float)random.NextDouble());
+        }
+    }
+
+    /// <summary>The sandstone zone's floor: buttes of banded rock with dry scrub between them, in place of the forest.</summary>
+    private static void BuildBadlands(Entity root, float bottomY, float width, Random random, int seed)
+    {
+        for (int i = 0; i < 9; i++)
+        {
+            float x = (float)(random.NextDouble() - 0.5) * width * 0.85f;
+            float z = 30f + (float)random.NextDouble() * 55f;
+            float w = 14f + (float)random.NextDouble() * 16f;
+            var butte = SandScenery.Butte(root, w, w * (0.5f + 0.5f * (float)random.NextDouble()), seed * 40 + i, "FarButte");
+            butte.Transform.Position = new Vector3(x, bottomY - 26.5f, z);
+            butte.GetComponent<MeshRenderer>()!.CastShadows = false;
+        }
+        for (int i = 0; i < 22; i++)
+        {
+            float x = (float)(random.NextDouble() - 0.5) * width * 0.8f;
+            float z = 8f + (float)random.NextDouble() * 60f;
+            var scrub = SandScenery.Scrub(root, 2.4f + 1.6f * (float)random.NextDouble(), seed * 50 + i, "FarScrub");
+            scrub.Transform.Position = new Vector3(x, bottomY - 26f, z);
         }
     }
 

@@ -42,10 +42,13 @@ public static class LevelMountainBuilder
     private static void BuildDressing(Entity mountain, LevelFile level)
     {
         var dressing = new Entity(LevelSceneBuilder.DressingName, mountain);
+        // The sandstone's ledges grow dry scrub where other zones have pines and grass.
+        bool scrub = ZoneLook.Of(level.zone).Dressing == ZoneDressing.Scrub;
         foreach (var o in level.objects)
         {
             Entity? made = o.kind switch
             {
+                "Pine" or "Tuft" when scrub => SandScenery.Scrub(dressing, o.kind == "Pine" ? 1.2f + o.size : Math.Max(0.6f, o.size), o.seed),
                 "Pine" => SceneryModels.Pine(dressing, o.size >= 1.3f ? PineSize.Tall : o.size <= 0.75f ? PineSize.Small : PineSize.Medium, o.seed),
                 "Stone" => SceneryModels.Stone(dressing, o.size, o.seed),
                 "Tuft" => SceneryModels.Tuft(dressing, o.seed),
@@ -55,7 +58,7 @@ public static class LevelMountainBuilder
             if (made is null)
                 continue;
             made.Transform.Position = new Vector3(o.at[0], o.at[1], o.z);
-            if (o.kind == "Tuft")
+            if (o.kind == "Tuft" && !scrub)
                 made.Transform.LocalScale = new Vector3(Math.Max(0.3f, o.size));
         }
     }

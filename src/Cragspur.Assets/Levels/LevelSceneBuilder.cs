@@ -3,7 +3,7 @@ namespace Cragspur.Assets;
 /// <summary>
 /// Turns a level file into its scene. The roots come in this order: the essentials (level manager, light, intro and
 /// UI cameras), the game camera, the backdrop, the mountain (whose meshes are built as it comes alive), the hazards,
-/// the pickups, the flag, the helicopter's rig, the hero and the bounds. Names are those the game and its tools look
+/// the pickups, the flag and its limit box (inactive), the helicopter's rig, the hero and the bounds. Names are those the game and its tools look
 /// up: "Mountain", "Hazards", "Pickups", "SceneEssentials/UICamera", "BackgroundScene", and the mountain's layers
 /// "LayerBack_RockBackWall", "LayerMid_SnowSurface" and "LayerFront_RockBlockages".
 /// </summary>
@@ -68,7 +68,7 @@ public static class LevelSceneBuilder
         LevelHazardsBuilder.Build(hazards, level);
         BuildPickups(level);
         if (Array.Exists(level.objects, o => o.kind == "Flag"))
-            LevelFlagBuilder.Build(level);
+            LevelLimitBoxBuilder.Build(LevelFlagBuilder.Build(level), levelManager);
         LevelTutorialBuilder.Build(level);
 
         var rig = new Entity(RigName);

@@ -17,8 +17,8 @@ public sealed class TableTests
         Assert.Equal(GadgetData.AVAILABLE_GADGETS_ID_LIST, config.gadgetConfig.gadgets.Select(g => g.id));
         Assert.All(config.zoneConfig.zones, z => Assert.NotNull(config.newsConfig.GetItemWithID(z.unlockNewsId)));
         Assert.All(config.levelConfig.levels, l => Assert.All(l.tipids, t => Assert.NotNull(config.tipsConfig.FindTipsById(t))));
-        Assert.All(config.levelConfig.levels.Where(l => !l.isEvent).SelectMany(l => l.pickupIds), id => Assert.NotNull(config.memberConfig.FindItemById(id)));
-        Assert.All(config.levelConfig.levels.Where(l => l.isEvent).SelectMany(l => l.pickupIds), id => Assert.NotNull(config.collectionConfig.FindItemById(id)));
+        Assert.All(config.levelConfig.levels.Where(l => !l.isEvent && !l.isHardLevel).SelectMany(l => l.pickupIds), id => Assert.NotNull(config.memberConfig.FindItemById(id)));
+        Assert.All(config.levelConfig.levels.Where(l => l.isEvent || l.isHardLevel).SelectMany(l => l.pickupIds), id => Assert.NotNull(config.collectionConfig.FindItemById(id)));
         Assert.Equal("1000,True;1001,False;1002,False;1003,False;1006,False;1007,False;1008,False;1009,False;1011,False", config.helicopterConfig.GetSaveDataDefaultPattern());
         Assert.Equal("1000150,True;1000151,True;1000152,False;1000153,False;1000155,False;1000156,False;1000157,False;1000158,False;1000159,False", config.skinConfig.GetSaveDataDefaultPattern());
         Assert.Equal([LevelElementType.Rock], config.missionConfig.FindItemById("2006")!.requiredElements);

@@ -96,7 +96,7 @@ public sealed class LevelEndPlayTests : IDisposable
             climb
             until ButtonSkip 20
             until-gone ButtonSkip 10
-            expect GameDataOwner.CurrentGameData.m_NumCredits 0
+            get GameDataOwner.CurrentGameData.m_NumCredits
             set UIGameOver.m_LevelEndShown false
             call UIGameOver.LimitLevelBox
             wait 1
@@ -117,8 +117,9 @@ public sealed class LevelEndPlayTests : IDisposable
             """);
 
         Assert.True(run.ExitCode == 0, run.ToString());
-        // The draw is the seed's; whatever it holds is what the box pays, once, and the level end adds nothing.
+        // The draw is the seed's; whatever it holds is what the box pays, once, on top of what the climb's rescue paid.
+        // The level end, sent back by hand, then counts the climb's own coins a second time and nothing more.
         var values = run.Values.Select(v => v.GetInt32()).ToArray();
-        Assert.Equal([values[0], values[0], values[0]], values);
+        Assert.Equal([values[0] + values[1], values[0] + values[1] + values[0]], values[2..]);
     }
 }

@@ -8,14 +8,23 @@ public sealed class ClimbPlayTests : IDisposable
 
     public void Dispose() => Directory.Delete(_home, recursive: true);
 
-    [Fact]
-    public void The_bot_climbs_the_first_level_to_its_flag()
+    /// <summary>
+    /// Each level of the first zone is climbed to its flag along its route, rescuing its people on the way: on the
+    /// first level the one its tutorial teaches, on the others all three.
+    /// </summary>
+    [Theory]
+    [InlineData("100101", 1, 150f, 220f)]
+    [InlineData("100102", 3, 200f, 280f)]
+    [InlineData("100103", 3, 270f, 350f)]
+    [InlineData("100104", 3, 350f, 440f)]
+    public void The_bot_climbs_each_first_zone_level_to_its_flag_with_its_people(string id, int people, float fromMetres, float toMetres)
     {
-        var run = HarnessApi.Run("climb", "100101", "--home", _home);
+        var run = HarnessApi.Run("climb", id, "--home", _home);
         Assert.True(run.ExitCode == 0, run.ToString());
         var line = run.Lines.Single(l => l.TryGetProperty("level", out _));
-        Assert.True(line.GetProperty("finished").GetBoolean());
-        Assert.InRange(line.GetProperty("metres").GetSingle(), 150f, 220f);
+        Assert.True(line.GetProperty("finished").GetBoolean(), line.ToString());
+        Assert.Equal(people, line.GetProperty("stars").GetInt32());
+        Assert.InRange(line.GetProperty("metres").GetSingle(), fromMetres, toMetres);
     }
 
     [Fact]

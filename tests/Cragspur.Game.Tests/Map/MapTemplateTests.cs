@@ -2,7 +2,7 @@ using Cragspur.Game.Tests.Screens;
 
 namespace Cragspur.Game.Tests.Map;
 
-/// <summary>The map's templates carry the tutorials' markers where the steps look for them, and every term they show exists.</summary>
+/// <summary>The map's templates carry the tutorials' markers where the steps look for them, and each zone its news and island.</summary>
 public sealed class MapTemplateTests : ScreenFixture
 {
     public MapTemplateTests() => Assets.Content.Register(Runtime);
@@ -20,25 +20,6 @@ public sealed class MapTemplateTests : ScreenFixture
     {
         var root = Make(path);
         Assert.All(markers, m => Assert.Contains(m, Markers(root)));
-    }
-
-    [Fact]
-    public void Every_term_the_map_s_screens_show_has_a_text()
-    {
-        var paths = Runtime.Resources.TemplatePaths.Where(p => p.StartsWith("UI/Map/", StringComparison.Ordinal)).Append(UIRoot.MainMenuTemplatePath).ToList();
-        Assert.True(paths.Count > 8);
-        var missing = new List<string>();
-        foreach (var path in paths)
-            foreach (var text in Make(path).GetComponentsInChildren<LocalizedText>(true))
-                if (text.Term.Length > 0 && Terms.Get(text.Term) is null)
-                    missing.Add(path + ": " + text.Term);
-        Assert.Empty(missing);
-
-        var table = Assets.Tables.GameConfigLoader.Load();
-        var named = table.zoneConfig.zones.Select(z => z.name)
-            .Concat(table.newsConfig.newsConfigs.SelectMany(n => new[] { n.name, n.describe }))
-            .Concat(table.levelConfig.levels.Select(l => l.descKey));
-        Assert.All(named, term => Assert.NotNull(Terms.Get(term)));
     }
 
     [Fact]

@@ -22,7 +22,7 @@ internal sealed class MissionWorld : IDisposable
             config.missionConfig = missions;
         Game = new GameFixture(config: config, now: now);
         Game.FreshProgress();
-        Game.Runtime.GetSystem<LocalizationService>().Register(JsonTermSource.Parse("en", EnglishTerms(), Content.EnglishTerms), "English");
+        Game.Runtime.GetSystem<LocalizationService>().Register(JsonTermSource.Parse("en", EnglishTerms(), Assets.Content.EnglishTerms), "English");
         GlobalEvents.OnMissionUpdate += (id, v) => Events.Add("update " + id + " " + v.ToString(System.Globalization.CultureInfo.InvariantCulture));
         GlobalEvents.OnMissionStatusChange += (id, s) => Events.Add("status " + id + " " + s);
         GlobalEvents.OnActionEvent += (a, v) => Events.Add("action " + a + " " + v.ToString(System.Globalization.CultureInfo.InvariantCulture));
@@ -31,7 +31,7 @@ internal sealed class MissionWorld : IDisposable
     /// <summary>The shipped English terms.</summary>
     public static string EnglishTerms()
     {
-        using var stream = typeof(Content).Assembly.GetManifestResourceStream(Content.EnglishTerms)!;
+        using var stream = typeof(Assets.Content).Assembly.GetManifestResourceStream(Assets.Content.EnglishTerms)!;
         using var reader = new StreamReader(stream);
         return reader.ReadToEnd();
     }

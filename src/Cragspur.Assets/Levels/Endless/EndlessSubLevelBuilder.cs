@@ -109,10 +109,14 @@ public static class EndlessSubLevelBuilder
     private static void BuildDressing(Entity mountain, EndlessSubLevelFile file)
     {
         var dressing = new Entity(LevelSceneBuilder.DressingName, mountain);
+        // On the sandstone mountain the sub-levels' pines and grass grow as dry scrub.
+        var endless = EndlessModeManager.instance;
+        bool scrub = endless != null && endless.GetEnviroType() == EnviroType.Sand;
         foreach (var o in file.objects)
         {
             Entity? made = o.kind switch
             {
+                "Pine" or "Tuft" when scrub => SandScenery.Scrub(dressing, o.kind == "Pine" ? 1.8f : 1f, o.seed),
                 "Stone" => SceneryModels.Stone(dressing, o.size, o.seed),
                 "SnowCap" => SceneryModels.SnowCap(dressing, o.size, o.seed),
                 "Tuft" => SceneryModels.Tuft(dressing, o.seed),
