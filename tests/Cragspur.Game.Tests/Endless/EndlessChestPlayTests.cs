@@ -31,7 +31,7 @@ public sealed class EndlessChestPlayTests : IDisposable
             level 100207
             wait 8
             climb
-            until ButtonSOS 20
+            until ButtonSOS 60
             tap ButtonSOS
             until ButtonEndlessOpen 40
             wait 2

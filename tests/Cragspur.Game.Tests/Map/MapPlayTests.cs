@@ -83,15 +83,11 @@ public sealed class MapPlayTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void After_a_level_is_finished_the_level_it_opens_shows_its_panel_on_its_marker(bool withStars)
+    public void After_a_level_is_finished_the_level_it_opens_shows_its_panel_on_its_marker(bool withNewStars)
     {
-        string stars = withStars
-            ? """
-              set PickupManager.instance.m_LevelPickups.0.m_PickupState Collected
-              set PickupManager.instance.m_LevelPickups.1.m_PickupState Collected
-              set PickupManager.instance.m_NumLevelPickupsCollectedEver 2
-              """
-            : string.Empty;
+        // The bot rescues all three; stars it had before make the map's replay take its short way, which reorders
+        // the level panels as they wake.
+        string stars = withNewStars ? string.Empty : "set GameDataOwner.CurrentGameData.m_LevelDataDict.100103.m_PreviousStarRating 3";
         var run = Play($"""
             progress 100103
             until TopDisplay 40
@@ -113,7 +109,7 @@ public sealed class MapPlayTests : IDisposable
             until TopDisplay 40
             wait 8
             expect MapZoneManager.instance.m_currentSelectedLevel 100104
-            expect GameDataOwner.CurrentGameData.m_LevelDataDict.100103.m_PreviousStarRating {(withStars ? 2 : 0)}
+            expect GameDataOwner.CurrentGameData.m_LevelDataDict.100103.m_PreviousStarRating 3
             buttons
             restart
             until TopDisplay 40
