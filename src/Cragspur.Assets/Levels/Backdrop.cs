@@ -143,10 +143,17 @@ public static class Backdrop
             Shapes.BevelledBox(b, Vector3.Zero, new Vector3(width, 4f, 90f), 1.2f, look.Ground));
         ground.GetComponent<MeshRenderer>()!.CastShadows = false;
         var random = new Random(seed * 13 + 5);
-        if (look.Dressing == ZoneDressing.Scrub)
+        switch (look.Dressing)
         {
-            BuildBadlands(root, bottomY, width, random, seed);
-            return;
+            case ZoneDressing.Scrub:
+                BuildBadlands(root, bottomY, width, random, seed);
+                return;
+            case ZoneDressing.Embers:
+                BuildLavaField(root, bottomY, width, random, seed);
+                return;
+            case ZoneDressing.IceSpires:
+                BuildIceField(root, bottomY, width, random, seed);
+                return;
         }
         for (int i = 0; i < 26; i++)
         {
@@ -177,6 +184,40 @@ public static class Backdrop
             float z = 8f + (float)random.NextDouble() * 60f;
             var scrub = SandScenery.Scrub(root, 2.4f + 1.6f * (float)random.NextDouble(), seed * 50 + i, "FarScrub");
             scrub.Transform.Position = new Vector3(x, bottomY - 26f, z);
+        }
+    }
+
+    /// <summary>The volcano's floor: heaps of basalt with vents of glowing lava between them.</summary>
+    private static void BuildLavaField(Entity root, float bottomY, float width, Random random, int seed)
+    {
+        for (int i = 0; i < 14; i++)
+        {
+            float x = (float)(random.NextDouble() - 0.5) * width * 0.85f;
+            float z = 14f + (float)random.NextDouble() * 66f;
+            var heap = FloorScenery.BasaltHeap(root, 6f + 8f * (float)random.NextDouble(), seed * 40 + i, "FarBasalt");
+            heap.Transform.Position = new Vector3(x, bottomY - 26f, z);
+            heap.GetComponent<MeshRenderer>()!.CastShadows = false;
+        }
+        for (int i = 0; i < 8; i++)
+        {
+            float x = (float)(random.NextDouble() - 0.5) * width * 0.8f;
+            float z = 10f + (float)random.NextDouble() * 60f;
+            var vent = FloorScenery.Vent(root, 5f + 4f * (float)random.NextDouble(), seed * 50 + i, "FarVent");
+            vent.Transform.Position = new Vector3(x, bottomY - 26f, z);
+            vent.GetComponent<MeshRenderer>()!.CastShadows = false;
+        }
+    }
+
+    /// <summary>The frozen zone's floor: spires of ice standing in the snow.</summary>
+    private static void BuildIceField(Entity root, float bottomY, float width, Random random, int seed)
+    {
+        for (int i = 0; i < 18; i++)
+        {
+            float x = (float)(random.NextDouble() - 0.5) * width * 0.85f;
+            float z = 12f + (float)random.NextDouble() * 70f;
+            var spire = FloorScenery.IceSpire(root, 8f + 14f * (float)random.NextDouble(), seed * 40 + i, "FarSpire");
+            spire.Transform.Position = new Vector3(x, bottomY - 26f, z);
+            spire.GetComponent<MeshRenderer>()!.CastShadows = false;
         }
     }
 
