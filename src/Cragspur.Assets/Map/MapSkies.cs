@@ -13,9 +13,6 @@ internal static class MapSkies
 {
     public static readonly Vector2 Size = new(1100f, 980f);
 
-    // Soft edges come from stacking ever smaller ellipses of the gradient, each faint.
-    private const int Layers = 20;
-
     /// <summary>The zone's sky picture, or null for a zone that keeps the map's own sky.</summary>
     public static string? Svg(IslandStyle style)
     {
@@ -33,14 +30,15 @@ internal static class MapSkies
             return null;
         float w = Size.X, h = Size.Y;
         var s = new StringBuilder($"<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 {N(w)} {N(h)}\" width=\"{N(w)}\" height=\"{N(h)}\">");
+        // One sky, faded out towards its edge by a round mask, so it melts into the map's own sky without steps.
         s.Append($"<defs><linearGradient id=\"z\" gradientUnits=\"userSpaceOnUse\" x1=\"0\" y1=\"0\" x2=\"0\" y2=\"{N(h)}\">")
-            .Append($"<stop offset=\"0.1\" stop-color=\"{top}\"/><stop offset=\"0.9\" stop-color=\"{horizon}\"/></linearGradient></defs>");
-        float opacity = strength / Layers * 1.9f;
-        for (int i = 0; i < Layers; i++)
-        {
-            float k = 1f - i / (float)Layers * 0.66f;
-            s.Append($"<ellipse cx=\"{N(w / 2)}\" cy=\"{N(h / 2)}\" rx=\"{N(w * 0.5f * k)}\" ry=\"{N(h * 0.5f * k)}\" fill=\"url(#z)\" opacity=\"{N2(MathF.Min(opacity, 0.9f))}\"/>");
-        }
+            .Append($"<stop offset=\"0.1\" stop-color=\"{top}\"/><stop offset=\"0.9\" stop-color=\"{horizon}\"/></linearGradient>")
+            .Append("<radialGradient id=\"f\" cx=\"0.5\" cy=\"0.5\" r=\"0.5\">")
+            .Append($"<stop offset=\"0.35\" stop-color=\"#ffffff\" stop-opacity=\"{N2(MathF.Min(strength * 0.95f, 0.95f))}\"/>")
+            .Append($"<stop offset=\"0.7\" stop-color=\"#ffffff\" stop-opacity=\"{N2(strength * 0.45f)}\"/>")
+            .Append("<stop offset=\"1\" stop-color=\"#ffffff\" stop-opacity=\"0\"/></radialGradient>")
+            .Append($"<mask id=\"m\"><rect width=\"{N(w)}\" height=\"{N(h)}\" fill=\"url(#f)\"/></mask></defs>")
+            .Append($"<rect width=\"{N(w)}\" height=\"{N(h)}\" fill=\"url(#z)\" mask=\"url(#m)\"/>");
         Dress(s, style.Dressing, w, h);
         s.Append("</svg>");
         return s.ToString();
