@@ -29,7 +29,9 @@ public sealed class EndlessChestPlayTests : IDisposable
             tap-at 375 794
             wait 1
             level 100207
-            wait 8
+            until-value LevelManager.instance.m_GameState LevelWaitBeforeStartSequence 40
+            until-value UIRoot.IsInLoading false 20
+            wait 1
             climb
             until ButtonSOS 60
             tap ButtonSOS
