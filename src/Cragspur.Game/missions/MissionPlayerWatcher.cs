@@ -131,8 +131,16 @@ public sealed class MissionPlayerWatcher : Component
     protected override void OnFrame()
     {
         var level = LevelManager.instance;
-        if (IsDead || level == null || level.m_GameMode != GameMode.Endless)
+        if (IsDead || level == null)
             return;
+        // Lava seconds count in every kind of level: the lava hint and the lava missions of normal levels hear of
+        // them only this way. The rest of the watch is for endless climbs.
+        if (level.m_GameMode != GameMode.Endless)
+        {
+            if (level.m_GameState == GameState.Normal)
+                StepLava(Time.DeltaTime);
+            return;
+        }
         var now = Transform.Position;
         if (level.m_GameState != GameState.Normal)
         {
@@ -145,16 +153,20 @@ public sealed class MissionPlayerWatcher : Component
             StepFall(d.Y, dt);
         else
             m_spinChecker.Stop();
-        if (m_isInLava)
-        {
-            m_lavaLivingTime += dt;
-            if (m_lavaLivingTime > MissionConsts.F_TIME_UPDATE_INTERVAL)
-                Flush(ActionType.SurviveInLavaPatch, ref m_lavaLivingTime);
-        }
+        StepLava(dt);
         StepBite(dt);
         StepGoatHook(dt);
         m_historyPos = now;
         StepStuck(d, dt);
+    }
+
+    private void StepLava(float dt)
+    {
+        if (!m_isInLava)
+            return;
+        m_lavaLivingTime += dt;
+        if (m_lavaLivingTime > MissionConsts.F_TIME_UPDATE_INTERVAL)
+            Flush(ActionType.SurviveInLavaPatch, ref m_lavaLivingTime);
     }
 
     private void StepFall(float dy, float dt)

@@ -55,6 +55,9 @@ public sealed partial class P_MissionManager
         var m = Instance;
         if (m == null)
             return;
+        // A normal level has no watcher until the hero first falls; lava met before that still counts.
+        if (m.m_playerWatcher == null)
+            m.m_playerWatcher = FindWatcher();
         var watcher = m.m_playerWatcher;
         if (watcher != null && !watcher.StayInLaval)
             watcher.EnterLava();

@@ -1,0 +1,37 @@
+namespace Cragspur.Game.Tests.Tutorial;
+
+/// <summary>First-time hints met in real play, by taps alone.</summary>
+public sealed class HintPlayTests : IDisposable
+{
+    private readonly string _home = Directory.CreateTempSubdirectory("cragspur-hints-").FullName;
+
+    public void Dispose() => Directory.Delete(_home, true);
+
+    [Fact]
+    public void Swinging_through_the_first_lava_of_a_normal_level_shows_the_lava_hint_once()
+    {
+        // From the start ledge of the volcano's first level the hook bites just above the small lava patch, and the
+        // swing carries the hero through it; the hint must come while the hero is still alive.
+        var run = HarnessApi.Play("""
+            progress 100304
+            level 100401
+            wait 2
+            tap-at 375 667
+            until UIChooseGadgetsScreen 15
+            wait 1
+            tap ButtonPlay
+            wait 3
+            expect P_DialogManager.Instance.m_hasShowLava false
+            tap-world 16 -163
+            wait 1
+            expect MissionPlayerWatcher.m_isInLava true
+            wait 1
+            expect P_DialogManager.Instance.m_hasShowLava true
+            expect P_DialogManager.Instance.m_uiDialogPanel.m_GroupActive true
+            get P_DialogManager.Instance.m_uiDialogPanel.m_next_id
+            get PlayerController.m_Behaviour
+            """, "--home", _home);
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.NotEqual((int)BehaviourState.Dead, run.Values.Last().GetInt32());
+    }
+}
