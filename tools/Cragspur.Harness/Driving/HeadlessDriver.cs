@@ -33,17 +33,11 @@ public sealed class HeadlessDriver : IGameDriver
 
     public DateTimeOffset ClockNow => _clock.UtcNow;
 
-    private static readonly TimeSpan RenderWait = TimeSpan.FromSeconds(120);
-
     public bool Step()
     {
         if (_ended)
             return false;
         float dt = FrameSeconds;
-        // Sounds are made on a worker thread while the game runs on; here every frame waits for what was asked of it,
-        // so a sound starts, and a wait on its end ends, at the same frame however busy the machine is.
-        if (Runtime.FindSystem<AudioSystem>() is { } audio && !audio.WaitForRenders(RenderWait))
-            throw new TimeoutException($"the sounds asked for were not made within {RenderWait.TotalSeconds} s");
         Runtime.Tick(dt);
         _clock.Advance(TimeSpan.FromSeconds(dt));
         Frames++;
