@@ -254,8 +254,8 @@ def l100505():
     lv.rock(-11, -150, 3, 1.4)
     lv.rock(10, -160, 3, 1.4)
     lv.boulder(12.5, -158.7, 2.2)  # a boulder on the right shoulder, off the way
-    lv.rock(9, -112, 3.4, 1.5)
-    lv.person(9.5, -112 + 1.35 + 1.2)  # a detour out across the glass
+    lv.rock(7, -112, 3.4, 1.5)
+    lv.person(7.5, -112 + 1.35 + 1.2)  # a detour out across the glass
     lv.rock(-10, -84, 3.4, 1.5)
     lv.boulder(-13, -82.6, 2.3)
     lv.rock(-13, -46, 4.5, 1.8)
@@ -263,7 +263,7 @@ def l100505():
     lv.rock(14, -26, 5, 2.0)
     lv.summit()
     lv.route([(0, -236), (-2, -224)] + visit(lv, 1, -13, -211, 1) + [(0, -196), (0, -180), (0, -164), (1, -148), (1, -132), (-1, -120)]
-             + visit(lv, 2, 9.5, -109.5, -1) + [(-1, -100), (0, -86), (0, -72), (1, -60)] + visit(lv, 3, -13, -43.2, 1)
+             + visit(lv, 2, 7.5, -109.5, -1) + [(-1, -100), (0, -86), (0, -72), (1, -60)] + visit(lv, 3, -13, -43.2, 1)
              + [(0, -36), (-2, -22), (0, -10)])
     lv.finish()
     return lv
