@@ -5,7 +5,7 @@ using System.Text.Json;
 namespace Cragspur.Game.Tests.Daily;
 
 /// <summary>The daily chest, the sign-in after it and the daily bonus screens, played from the map on a home of each test's own.</summary>
-[Collection(PlayedCollection.Prefix + nameof(DailyPlayTests))]
+[Collection(PlayedCollection.Name)]
 public sealed class DailyPlayTests : IDisposable
 {
     private const string Credits = "P_GameManager.Instance.m_GameData.m_NumCredits";

@@ -3,7 +3,7 @@ using Cragspur.Assets.Tables;
 namespace Cragspur.Game.Tests.Debug;
 
 /// <summary>The debug tools played in the real game: absent on a release device, present once the gate lets it in.</summary>
-[Collection(PlayedCollection.Prefix + nameof(DebugPlayTests))]
+[Collection(PlayedCollection.Name)]
 public sealed class DebugPlayTests : IDisposable
 {
     private readonly string _home = Directory.CreateTempSubdirectory("cragspur-debug-").FullName;

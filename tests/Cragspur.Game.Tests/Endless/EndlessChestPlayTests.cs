@@ -3,6 +3,7 @@ using System.Text.Json;
 namespace Cragspur.Game.Tests.Endless;
 
 /// <summary>The chest at the end of an endless run, played from the level on a home of its own.</summary>
+[Collection(PlayedCollection.Name)]
 public sealed class EndlessChestPlayTests : IDisposable
 {
     private const string Credits = "GameDataOwner.CurrentGameData.m_NumCredits";

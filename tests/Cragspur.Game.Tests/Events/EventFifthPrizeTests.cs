@@ -1,7 +1,7 @@
 namespace Cragspur.Game.Tests.Events;
 
 /// <summary>Each of the six events played on its screen from its first prize to its fifth, which finishes it.</summary>
-[Collection(PlayedCollection.Prefix + nameof(EventFifthPrizeTests))]
+[Collection(PlayedCollection.Name)]
 public sealed class EventFifthPrizeTests : IDisposable
 {
     private readonly string _home = Directory.CreateTempSubdirectory("cragspur-prizes-").FullName;

@@ -4,7 +4,7 @@ namespace Cragspur.Game.Tests.Events;
 /// A seasonal event played in the real game: switched on by the services' settings file, its entry and zone on the
 /// map, items from its level filling the bar, a step claimed and kept, and everything gone once switched off.
 /// </summary>
-[Collection(PlayedCollection.Prefix + nameof(EventPlayTests))]
+[Collection(PlayedCollection.Name)]
 public sealed class EventPlayTests : IDisposable
 {
     // The harness's simulated clock starts on 1 March 2027.

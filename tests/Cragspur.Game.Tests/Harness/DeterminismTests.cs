@@ -1,6 +1,6 @@
 namespace Cragspur.Game.Tests.Harness;
 
-[Collection(PlayedCollection.Prefix + nameof(DeterminismTests))]
+[Collection(PlayedCollection.Name)]
 public sealed class DeterminismTests
 {
     private const string Script = """

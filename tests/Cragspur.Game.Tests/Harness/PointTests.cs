@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Cragspur.Game.Tests.Harness;
 
-[Collection(PlayedCollection.Prefix + nameof(PointTests))]
+[Collection(PlayedCollection.Name)]
 public sealed class PointTests
 {
     [Fact]

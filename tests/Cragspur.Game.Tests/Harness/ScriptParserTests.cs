@@ -2,6 +2,7 @@ using Cragspur.Harness.Script;
 
 namespace Cragspur.Game.Tests.Harness;
 
+[Collection(PlayedCollection.Name)]
 public sealed class ScriptParserTests
 {
     [Theory]

@@ -1,7 +1,7 @@
 namespace Cragspur.Game.Tests.Level;
 
 /// <summary>The real game climbed through the harness, with no window, on a home of each test's own.</summary>
-[Collection(PlayedCollection.Prefix + nameof(ClimbPlayTests))]
+[Collection(PlayedCollection.Name)]
 public sealed class ClimbPlayTests : IDisposable
 {
     private readonly string _home = Directory.CreateTempSubdirectory("cragspur-climb-").FullName;

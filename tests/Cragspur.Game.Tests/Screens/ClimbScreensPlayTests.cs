@@ -1,7 +1,7 @@
 namespace Cragspur.Game.Tests.Screens;
 
 /// <summary>The climb's screens played in the real game through the harness: pause, the resurrection offer, the level end.</summary>
-[Collection(PlayedCollection.Prefix + nameof(ClimbScreensPlayTests))]
+[Collection(PlayedCollection.Name)]
 public sealed class ClimbScreensPlayTests : IDisposable
 {
     private readonly string _home = Directory.CreateTempSubdirectory("cragspur-climbscreens-").FullName;
