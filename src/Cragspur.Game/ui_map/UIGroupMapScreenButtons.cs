@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Cragspur.Game;
 
 /// <summary>
@@ -66,7 +64,7 @@ public sealed class UIGroupMapScreenButtons : UIGroup
     private static bool IsShopAlertDue()
     {
         var stored = GameDataOwner.CurrentGameData?.m_FirstOpenShopEveryDay;
-        if (string.IsNullOrEmpty(stored) || !DateTime.TryParse(stored, CultureInfo.CurrentCulture, DateTimeStyles.None, out var day))
+        if (string.IsNullOrEmpty(stored) || !GameData.TryParseShortDate(stored, out var day))
             return false;
         var now = WallClock.LocalNow;
         return now > day && now.Day != day.Day;
@@ -127,7 +125,7 @@ public sealed class UIGroupMapScreenButtons : UIGroup
             root.IsShowShopPanel = true;
         Show(m_AlertShop, false);
         if (GameDataOwner.CurrentGameData is { } data)
-            data.m_FirstOpenShopEveryDay = WallClock.LocalNow.ToString("d", CultureInfo.CurrentCulture);
+            data.m_FirstOpenShopEveryDay = GameData.ShortDateText(WallClock.LocalNow);
         UIRoot.ShowSubMenu<UICollectionScreen>(CollectionTabPanelState.Human);
     }
 

@@ -166,4 +166,30 @@ public sealed class SaveImageTests : IDisposable
         Assert.All(old, m => Assert.False(m.m_available));
         Assert.All(data.m_MissionData!.m_ChallengeMission!, m => Assert.True(m.m_available));
     }
+
+    [Theory]
+    [InlineData("tr-TR")]
+    [InlineData("de-DE")]
+    [InlineData("ar-SA")]
+    public void Stored_days_read_the_same_under_any_culture(string name)
+    {
+        var day = new DateTime(2027, 2, 1);
+        var invariant = GameData.ShortDateText(day);
+        var culture = System.Globalization.CultureInfo.CurrentCulture;
+        try
+        {
+            System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.GetCultureInfo(name);
+            Assert.Equal(invariant, GameData.ShortDateText(day));
+            Assert.True(GameData.TryParseShortDate(invariant, out var read));
+            Assert.Equal(day, read);
+            // A save written by an older build in this culture still reads.
+            var older = day.ToString("d", System.Globalization.CultureInfo.CurrentCulture);
+            Assert.True(GameData.TryParseShortDate(older, out var olderRead));
+            Assert.Equal(day, olderRead);
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = culture;
+        }
+    }
 }

@@ -84,7 +84,18 @@ public sealed class GameData
     }
 
     /// <summary>The start of the device's local day minus one day, as the culture's short date.</summary>
-    public static string YesterdayShortDate() => WallClock.LocalNow.Date.AddDays(-1).ToString("d", CultureInfo.CurrentCulture);
+    public static string YesterdayShortDate() => ShortDateText(WallClock.LocalNow.Date.AddDays(-1));
+
+    /// <summary>
+    /// A day as the save stores it: the short date of the invariant culture, so that a save reads the same on a
+    /// machine of any language.
+    /// </summary>
+    public static string ShortDateText(DateTime day) => day.ToString("d", CultureInfo.InvariantCulture);
+
+    /// <summary>Reads a stored short date; older saves wrote it in the machine's own culture, which is tried second.</summary>
+    public static bool TryParseShortDate(string? text, out DateTime day) =>
+        DateTime.TryParseExact(text, "d", CultureInfo.InvariantCulture, DateTimeStyles.None, out day) ||
+        DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out day);
 
     /// <summary>A fresh progress; the gadgets, dialogues, event data and daily texts are left as they are.</summary>
     public void SetDefaults()
