@@ -43,4 +43,32 @@ public sealed class MissionRefillPlayTests : IDisposable
 
         Assert.True(run.ExitCode == 0, run.ToString());
     }
+
+    [Fact]
+    public void A_refill_that_runs_out_during_a_climb_reaches_the_map_without_the_climbs_counters()
+    {
+        // The endless climb's mission HUD is still alive while the map starts and settles the list.
+        var run = HarnessApi.Play($"""
+            progress 100301
+            until TopDisplay 60
+            wait 3
+            call {List}.2.SetValueCompleted
+            call P_GameManager.Instance.SaveAllDataRequest
+            restart
+            until TopDisplay 60
+            wait 3
+            expect {Refill}.IsRunning true
+            level 100207
+            climb 20
+            clock 7300
+            tap ButtonPause
+            until ButtonReturnToMenu 5
+            tap ButtonReturnToMenu
+            until TopDisplay 60
+            wait 3
+            expect {List}.Count 3
+            """, "--home", _home);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+    }
 }

@@ -189,8 +189,15 @@ public sealed class MissionHud : Component
     }
 
     /// <summary>A list change in mid-climb rebuilds the counters and rows; the climb goes on showing them, and the
-    /// counters floating over objects and pickups live on.</summary>
-    private void OnMissionListUpdate() => Init();
+    /// counters floating over objects and pickups live on. A HUD left over from a climb whose scene is closing (the
+    /// map settles the list as it starts) stays as it is: only the HUD of the current scene's UI rebuilds.</summary>
+    private void OnMissionListUpdate()
+    {
+        var own = GetComponentInParent<UISceneMenu>(true);
+        if (own != null && own != UIRoot.CurrentSceneMenu)
+            return;
+        Init();
+    }
 
     public UIMissionCounter? CreateMissionCounter()
     {
