@@ -208,10 +208,21 @@ public sealed class P_DialogManager : Component
 
     private void HandleActionEvent(ActionType action, float value)
     {
-        if (action != ActionType.SurviveInLavaPatch || m_hasShowLava)
+        if (action != ActionType.SurviveInLavaPatch || m_hasShowLava || !HeroGotOffLavaAlive())
             return;
         m_hasShowLava = true;
         UpdateDialogPanel(m_FirstLavaID, HintFade, HintHeight);
+    }
+
+    /// <summary>
+    /// The lava time is also counted while the hero still stands in the heat, and he may burn a moment later: the
+    /// hint praises only a hero who is off the patch and alive.
+    /// </summary>
+    private static bool HeroGotOffLavaAlive()
+    {
+        var level = LevelManager.instance;
+        var player = level != null ? level.m_Player : null;
+        return player != null && player.m_Alive && player.m_currentLavaPatch is null;
     }
 
     private void HandleStartedClimbing()

@@ -32,6 +32,9 @@ public sealed partial class UIGameOver : UIGroupSubMenu
     public UILevelEndBase? m_levelend_limit;
     public UILevelEndBase? m_levelend_event;
     public UILevelEndFail? m_levelFail;
+
+    /// <summary>The banner over the card, which hails a finished climb and is hidden over a failed one.</summary>
+    public Entity? m_Title;
     public UIGroup? m_controlGroup_Normal;
     public UIGroup? m_controlGroup_Endless;
     public UIGroup? m_controlGroup_Fail;
@@ -182,6 +185,8 @@ public sealed partial class UIGameOver : UIGroupSubMenu
 
     public void Open()
     {
+        if (m_Title != null)
+            m_Title.SetActive(m_gameMode == GameMode.Endless || m_state == UIGameOverState.Finish);
         if (m_levelend_normal != null)
             m_levelend_normal.Active = false;
         if (m_levelend_endless != null)

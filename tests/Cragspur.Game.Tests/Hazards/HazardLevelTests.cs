@@ -55,4 +55,36 @@ public sealed class HazardLevelTests : IDisposable
         var line = run.Lines.Single(l => l.TryGetProperty("level", out _));
         Assert.True(line.GetProperty("finished").GetBoolean());
     }
+    /// <summary>
+    /// Three sticks on one ledge go up in a chain and bring the avalanche, whose snow pours from just over the top of
+    /// the view where the climb has got to, not from where the level placed it.
+    /// </summary>
+    [Fact]
+    public void A_chain_of_three_blasts_brings_the_avalanche_down_from_just_over_the_view()
+    {
+        var run = HarnessApi.Play("""
+            progress 100403
+            level 100403
+            tap-at 375 667
+            wait 0.7
+            tap-at 375 667
+            until UIChooseGadgetsScreen 15
+            wait 1.5
+            tap ButtonPlay
+            wait 0.3
+            tap-world -4 -236
+            wait 0.5
+            call Explosive.PerformTriggeredAction
+            until-value Avalanche.m_AvalancheMainParticles.IsPlaying true 10
+            wait 0.5
+            get Avalanche.m_AvalancheMainParticles.Transform.Position.Y
+            get Camera.Main.Transform.Position.Y
+            get Avalanche.m_AvalancheMainParticles.ParticleCount
+            """, "--home", _home);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var values = run.Values.Select(v => v.GetSingle()).ToList();
+        Assert.InRange(values[0] - values[1], 30f, 40f);
+        Assert.True(values[2] > 0f);
+    }
 }

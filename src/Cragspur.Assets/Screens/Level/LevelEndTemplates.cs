@@ -38,6 +38,7 @@ internal static class LevelEndTemplates
 
         var title = Kit.Heading(root, "Title", string.Empty, banner: true).At(Anchor.Center, 0f, CardY + CardHeight * 0.5f + 20f);
         Art.Term(title.Text, "LevelEnd_Summit");
+        screen.m_Title = title.Entity;
 
         var card = Kit.Panel(root, "Card", new Vector2(CardWidth, CardHeight)).At(Anchor.Center, 0f, CardY).Entity;
         title.Entity.Transform.SetAsLastSibling();

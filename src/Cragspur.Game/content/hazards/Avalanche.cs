@@ -13,6 +13,8 @@ public sealed class Avalanche : SceneObject, ITriggerable, IAvalanche
     private const string SequenceRoutineName = "CR_AvalancheSequence";
     private const string FadeOutRoutineName = "CR_FadeOut";
 
+    private const float SnowStartAboveView = 2f;
+
     public SoundInstance m_SoundEventAvalancheWarning = SoundInstance.Invalid;
     public SoundInstance m_SoundEventAvalancheSequence = SoundInstance.Invalid;
     public CameraFollower? m_CameraFollower;
@@ -58,12 +60,32 @@ public sealed class Avalanche : SceneObject, ITriggerable, IAvalanche
             }
         }
         if (m_AttachedToCamera && m_CameraFollower != null)
+        {
+            PlaceAboveView(m_CameraFollower);
             m_CameraFollower.StartFollowing();
+        }
         if (m_AvalancheActive)
             return;
         m_AvalancheActive = true;
         StopRoutine(FadeOutRoutineName);
         StartRoutine(CR_AvalancheSequence(), SequenceRoutineName);
+    }
+
+    /// <summary>
+    /// The snow pours from just over the top of the view onto the play plane, wherever the climb has taken the camera:
+    /// the place the level gave the avalanche says nothing about where the camera will be when the blasts bring it.
+    /// </summary>
+    private static void PlaceAboveView(CameraFollower follower)
+    {
+        var camera = follower.m_MainCamera;
+        if (camera == null)
+            return;
+        var position = camera.Transform.Position;
+        float distance = MathF.Abs(position.Z);
+        float halfHeight = camera.Orthographic
+            ? camera.OrthographicSize
+            : distance * MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f);
+        follower.m_OffsetFromCamera = new Vector3(0f, halfHeight + SnowStartAboveView, -position.Z);
     }
 
     private IEnumerator CR_AvalancheSequence()
