@@ -8,6 +8,12 @@ public abstract class GpuResource : IDisposable
 {
     private static readonly object Gate = new();
     private static readonly List<object> ReleaseQueue = new();
+    private static int s_live;
+
+    protected GpuResource() => Interlocked.Increment(ref s_live);
+
+    /// <summary>Resources made and not yet disposed, in this process: what the graphics card may be holding for us.</summary>
+    public static int LiveCount => Volatile.Read(ref s_live);
 
     /// <summary>Rises on every change of the data.</summary>
     public int Version { get; protected set; }
@@ -27,6 +33,7 @@ public abstract class GpuResource : IDisposable
         if (IsDisposed)
             return;
         IsDisposed = true;
+        Interlocked.Decrement(ref s_live);
         if (BackendHandle is { } handle)
         {
             lock (Gate)
