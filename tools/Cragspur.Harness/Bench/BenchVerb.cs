@@ -161,7 +161,7 @@ public sealed class BenchContext(IDictionary<string, object?> request, HarnessOp
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
-        return (GC.GetTotalMemory(true), runtime.Scenes.AllEntities(true).Count(), GpuResource.LiveCount);
+        return (GC.GetTotalMemory(true), runtime.Scenes.AllEntities(true).Count(), GpuResource.OnCardCount);
     }
 
     /// <summary>Records how much each holding grew from the first sample to the second, and the largest as the figure.</summary>
@@ -170,7 +170,7 @@ public sealed class BenchContext(IDictionary<string, object?> request, HarnessOp
         static double Percent(double a, double b) => a > 0 ? (b - a) / a * 100.0 : 0.0;
         double heap = Percent(from.Heap, to.Heap), entities = Percent(from.Entities, to.Entities), gpu = Percent(from.Gpu, to.Gpu);
         notes[stretch + "_growth"] = FormattableString.Invariant(
-            $"heap {from.Heap / 1048576:0.0} -> {to.Heap / 1048576:0.0} MB ({heap:0.0}%), entities {from.Entities} -> {to.Entities} ({entities:0.0}%), graphics resources {from.Gpu} -> {to.Gpu} ({gpu:0.0}%)");
+            $"heap {from.Heap / 1048576:0.0} -> {to.Heap / 1048576:0.0} MB ({heap:0.0}%), entities {from.Entities} -> {to.Entities} ({entities:0.0}%), resources on the graphics card {from.Gpu} -> {to.Gpu} ({gpu:0.0}%)");
         double largest = Math.Max(heap, Math.Max(entities, gpu));
         figures["memory_growth_percent"] = figures.TryGetValue("memory_growth_percent", out double before) ? Math.Max(before, largest) : largest;
     }

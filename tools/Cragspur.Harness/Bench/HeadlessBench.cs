@@ -51,7 +51,7 @@ public sealed class HeadlessBench(BenchContext context)
             if (to is null && bestY - startY >= GrowthTo)
                 to = BenchContext.Holdings(driver.Runtime);
         };
-        var result = new ClimbBot(driver, jitter: false, context.Options.Seed * 1000 + 1, metres: GrowthTo).Climb();
+        var result = new ClimbBot(driver, jitter: false, context.Options.Seed * 1000, metres: GrowthTo).Climb();
         driver.AfterStep = null;
         if (from is null || to is null)
         {

@@ -97,9 +97,9 @@ public sealed class WindowBench(BenchContext context)
     }
 
     /// <summary>
-    /// Loads every level once and then again from the first until the 60th load, each with the mesh cache emptied.
-    /// A load is timed from the scene's load to the level's screens being built; the loading screen's fade before it
-    /// is not part of it.
+    /// After a first load, loads every level once and then again from the first until the 60th load, each with the
+    /// mesh cache emptied. A load is timed from the scene's load to the level's screens being built; the loading
+    /// screen's fade before it is not part of it.
     /// </summary>
     private bool LoadEveryLevel(MeteredDriver driver, LevelSetup setup, List<string> levels, out string busiest)
     {
@@ -117,9 +117,11 @@ public sealed class WindowBench(BenchContext context)
         };
         try
         {
-            for (int n = 1; n <= Math.Max(LastGrowthLoad, levels.Count); n++)
+            // Load 0 is the run's first: it also waits for the code of the pipeline to be compiled, which no later
+            // load does, so it is noted apart rather than taken for the slowest level.
+            for (int n = 0; n <= Math.Max(LastGrowthLoad, levels.Count); n++)
             {
-                string id = levels[(n - 1) % levels.Count];
+                string id = levels[Math.Max(0, n - 1) % levels.Count];
                 driver.Runtime.GetSystem<GeneratedMeshCache>().Clear();
                 _loadStarted = _loadEnded = 0;
                 if (context.Fail(setup.LoadLevel(id)))
@@ -127,7 +129,9 @@ public sealed class WindowBench(BenchContext context)
                 if (_loadStarted == 0 || _loadEnded == 0)
                     return !context.Fail($"the load of level {id} was not seen");
                 double ms = Stopwatch.GetElapsedTime(_loadStarted, _loadEnded).TotalMilliseconds;
-                if (n <= levels.Count)
+                if (n == 0)
+                    context.Notes["first_load"] = FormattableString.Invariant($"{id} in {ms:0} ms, compiling included");
+                else if (n <= levels.Count)
                 {
                     loads.Add(ms);
                     if (ms > slowest)
