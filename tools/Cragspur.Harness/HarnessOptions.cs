@@ -32,7 +32,7 @@ public sealed class HarnessOptions
           monkey               random taps, drags, Escape, clock jumps and restarts; stops at the first fault
           demo [FILE]          open the services' demo scenes, playing the script when one is given
           bench [GROUP...]     measure frame times, allocations, start-up, loads and memory in a window of 540x960
-                               (groups: empty, window, start, headless; default all)
+                               (groups: empty, window, start, headless, endless; default all)
         options:
           --window             play in a real window (default: none, on a simulated clock)
           --seed N             fixes every random draw (default 1)

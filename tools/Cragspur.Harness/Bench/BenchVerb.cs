@@ -7,13 +7,13 @@ namespace Cragspur.Harness.Bench;
 
 /// <summary>
 /// The <c>bench</c> verb: measures the game's figures in one run, each group in a start of its own (the empty window,
-/// the game in the window, the start-up in fresh processes, the game without a window), then prints a line a figure
-/// with its goal. The figures travel from start to start in the request, as the clock does.
+/// the game in the window, the start-up in fresh processes, the game without a window, a long endless climb), then
+/// prints a line a figure with its goal. The figures travel from start to start in the request, as the clock does.
 /// </summary>
 public static class BenchVerb
 {
     public const string FirstFrame = "first-frame";
-    public static readonly string[] Groups = ["empty", "window", "start", "headless"];
+    public static readonly string[] Groups = ["empty", "window", "start", "headless", "endless"];
 
     /// <summary>The window's size in points: the size the goals are set for.</summary>
     public static readonly (int Width, int Height) WindowSize = (540, 960);
@@ -42,6 +42,7 @@ public static class BenchVerb
             "window" => new WindowBench(context).Run(),
             "start" => new StartBench(request, options, output).Run(figures),
             "headless" => new HeadlessBench(context).Run(),
+            "endless" => new EndlessBench(context).Run(),
             _ => false,
         };
         if (!ok)

@@ -3,14 +3,11 @@ using Cragspur.Harness.Climbing;
 namespace Cragspur.Harness.Bench;
 
 /// <summary>
-/// The game without drawing: a frame of the busiest level as the bot climbs it, and the holdings of an endless
-/// climb from 500 to 5,000 m.
+/// The game without drawing: a frame of the busiest level as the bot climbs it, and what a frame of it allocates at
+/// a steady 1/60 s.
 /// </summary>
 public sealed class HeadlessBench(BenchContext context)
 {
-    public const float GrowthFrom = 500f;
-    public const float GrowthTo = 5000f;
-
     public bool Run() => context.Headless(GameStartup.Install, Play);
 
     private bool Play(MeteredDriver driver)
@@ -23,42 +20,20 @@ public sealed class HeadlessBench(BenchContext context)
         if (context.Fail(setup.LoadLevel(busiest)))
             return false;
         var frames = new FrameSamples();
+        var bytes = new FrameSamples();
         driver.AfterStep = () =>
         {
-            if (BenchContext.Climbing())
-                frames.Add(driver.LastMilliseconds);
+            if (!BenchContext.Climbing())
+                return;
+            frames.Add(driver.LastMilliseconds);
+            bytes.Add(driver.LastAllocatedBytes);
         };
         new ClimbBot(driver, jitter: false, context.Options.Seed * 1000).Climb();
         driver.AfterStep = null;
         if (frames.Count == 0)
             return !context.Fail("the busiest level was never climbed without a window");
         context.Figures["sim_frame_ms"] = frames.Median;
-
-        if (context.Fail(setup.Progress(WindowBench.EndlessLevel)) || context.Fail(setup.LoadLevel(WindowBench.EndlessLevel)))
-            return false;
-        float startY = float.NaN, bestY = float.NaN;
-        (double, double, double)? from = null, to = null;
-        driver.AfterStep = () =>
-        {
-            if (!BenchContext.Climbing() || LevelManager.instance is not { m_Player: { } hero } || hero == null)
-                return;
-            float y = hero.Transform.Position.Y;
-            if (float.IsNaN(startY))
-                startY = bestY = y;
-            bestY = MathF.Max(bestY, y);
-            if (from is null && bestY - startY >= GrowthFrom)
-                from = BenchContext.Holdings(driver.Runtime);
-            if (to is null && bestY - startY >= GrowthTo)
-                to = BenchContext.Holdings(driver.Runtime);
-        };
-        var result = new ClimbBot(driver, jitter: false, context.Options.Seed * 1000, metres: GrowthTo).Climb();
-        driver.AfterStep = null;
-        if (from is null || to is null)
-        {
-            context.Notes["endless_growth"] = $"the climb stopped at {result?.Metres ?? 0:0} m ({result?.Death ?? "no death"})";
-            return true;
-        }
-        context.Growth("endless", from.Value, to.Value);
+        context.Notes["sim_alloc"] = FormattableString.Invariant($"{bytes.Mean:0} bytes a frame without drawing, {frames.Count} frames");
         return true;
     }
 }
