@@ -150,11 +150,14 @@ public sealed class DesktopHost
             Raylib.PollInputEvents();
             if (signals.Requested || Raylib.WindowShouldClose() || runtime.QuitRequested || WindowLost)
                 break;
+            var meter = _options.Meter;
+            meter?.Begin();
             UpdateSurface(runtime);
             runtime.Tick(delta);
             audio?.Update();
             if (_options.AfterFrame is { } afterFrame)
             {
+                meter?.Pause();
                 try
                 {
                     afterFrame(runtime, backend);
@@ -163,8 +166,14 @@ public sealed class DesktopHost
                 {
                     Log.Exception(e, "the after-frame hook");
                 }
+                meter?.Resume();
             }
             backend.FinishFrame();
+            if (meter is not null)
+            {
+                backend.WaitForDrawing();
+                meter.End();
+            }
             if (runtime.QuitRequested)
                 break;
             delta = pacer.WaitForNextFrame(runtime.Time.TargetFrameRate);
@@ -218,13 +227,18 @@ public sealed class DesktopHost
             && int.TryParse(s[(dot + 1)..end], NumberStyles.None, CultureInfo.InvariantCulture, out minor);
     }
 
-    /// <summary>Sizes the window to a share of its monitor's height at 9:16 and centres it there.</summary>
+    /// <summary>Sizes the window as asked, or to a share of its monitor's height at 9:16, and centres it there.</summary>
     private void PlaceWindow()
     {
         int monitor = Raylib.GetCurrentMonitor();
         int monitorWidth = Raylib.GetMonitorWidth(monitor), monitorHeight = Raylib.GetMonitorHeight(monitor);
         int height = FallbackHeight, width = FallbackWidth;
-        if (monitorWidth > 0 && monitorHeight > 0)
+        if (_options.WindowSize is { } size)
+        {
+            width = Math.Max(MinimumWidth, size.Width);
+            height = Math.Max(MinimumHeight, size.Height);
+        }
+        else if (monitorWidth > 0 && monitorHeight > 0)
         {
             height = Math.Max(MinimumHeight, (int)MathF.Round(monitorHeight * _options.HeightShareOfMonitor));
             width = Math.Max(MinimumWidth, (int)MathF.Round(height * Letterbox.PortraitAspect));

@@ -31,6 +31,12 @@ public sealed class DesktopOptions
     /// <summary>Asked at the end: false ends the game without its quit callbacks, as a killed process would.</summary>
     public Func<bool>? QuitProperly { get; init; }
 
+    /// <summary>The window's size in points when it opens, in place of a share of the monitor; null for the share.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
+
+    /// <summary>Filled with what each frame cost, for tools that measure the game; null for none.</summary>
+    public FrameMeter? Meter { get; init; }
+
     /// <summary>Called after every frame with the renderer, for tools that read the picture back; null for none.</summary>
     public Action<Runtime, Graphics.GlRenderBackend>? AfterFrame { get; init; }
 }

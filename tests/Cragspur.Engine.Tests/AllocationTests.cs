@@ -93,6 +93,41 @@ public sealed class AllocationTests : IDisposable
         Assert.Equal(0, LeastAllocatedOver(120));
     }
 
+    private sealed class Caster : Component
+    {
+        private readonly List<RaycastHit3D> _hits3D = new();
+        private readonly List<RaycastHit2D> _hits2D = new();
+        public int Hits;
+
+        protected override void OnFrame()
+        {
+            Hits = Physics3D.RaycastAll(new Ray(new Vector3(-1f, 0f, 0f), Vector3.UnitX), _hits3D)
+                + Physics2D.RaycastAll(new Vector2(-1f, 0f), Vector2.UnitX, _hits2D);
+        }
+    }
+
+    [Fact]
+    public void Trigger_sweeps_and_sorted_raycasts_into_kept_lists_allocate_nothing_per_frame()
+    {
+        // Overlapping 3D boxes, some of them triggers, are swept in order of their left edge every step; the rays
+        // meet several colliders of each world, so both sorts by distance run every frame.
+        for (int i = 0; i < 12; i++)
+        {
+            var box = new Entity($"box {i}");
+            box.Transform.Position = new Vector3(i * 0.75f, 0f, 0f);
+            box.Add(new BoxCollider3D { IsTrigger = i % 3 == 0 });
+            var flat = new Entity($"flat {i}");
+            flat.Transform.Position = new Vector3(i * 2f, 0f, 0f);
+            flat.Add(new BoxCollider2D { Size = new Vector2(1f, 1f) });
+        }
+        var caster = new Entity("caster").AddComponent<Caster>();
+        for (int i = 0; i < 30; i++)
+            _runtime.Tick(1 / 60f);
+
+        Assert.Equal(24, caster.Hits);
+        Assert.Equal(0, LeastAllocatedOver(120));
+    }
+
     private long LeastAllocatedOver(int frames) => Allocations.LeastOver(() =>
     {
         for (int i = 0; i < frames; i++)

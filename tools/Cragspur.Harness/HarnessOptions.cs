@@ -21,7 +21,7 @@ public sealed class HarnessOptions
     /// <summary>Plays as on a computer with no fonts beyond the game's own, where Chinese cannot be drawn.</summary>
     public bool NoSystemFonts { get; private set; }
 
-    public static readonly string[] KnownVerbs = ["play", "showcase", "gallery", "climb", "monkey", "demo"];
+    public static readonly string[] KnownVerbs = ["play", "showcase", "gallery", "climb", "monkey", "demo", "bench"];
 
     public const string Usage = """
         usage: Cragspur.Harness VERB [options]
@@ -31,6 +31,8 @@ public sealed class HarnessOptions
           climb [ID...]        a bot climbs each level (default: all but endless ones) along its stored route
           monkey               random taps, drags, Escape, clock jumps and restarts; stops at the first fault
           demo [FILE]          open the services' demo scenes, playing the script when one is given
+          bench [GROUP...]     measure frame times, allocations, start-up, loads and memory in a window of 540x960
+                               (groups: empty, window, start, headless, endless; default all)
         options:
           --window             play in a real window (default: none, on a simulated clock)
           --seed N             fixes every random draw (default 1)
@@ -76,6 +78,8 @@ public sealed class HarnessOptions
             throw new ArgumentException("play takes one script file, or '-' for standard input");
         if (options.Verb is "showcase" or "demo" && options.Words.Count > 1)
             throw new ArgumentException(options.Verb + " takes at most one script file");
+        if (options.Verb == "bench" && !(options.Words is [Bench.BenchVerb.FirstFrame] || options.Words.All(Bench.BenchVerb.Groups.Contains)))
+            throw new ArgumentException("bench takes the groups to measure: " + string.Join(", ", Bench.BenchVerb.Groups));
         if (options.Verb == "gallery" && options.Words.Count != 1)
             throw new ArgumentException("gallery takes the folder to write into");
         return options;

@@ -39,6 +39,9 @@ public static class Session
         }
 
         using var watch = new LogWatch();
+        // The bench plays several starts of its own making, each with the window or without as its figures need.
+        if (options.Verb == "bench")
+            return Bench.BenchVerb.Run(request, options, output, watch);
         RunOutcome outcome = new(RunEnd.Failed, resumeAt);
         int galleryFailures = 0;
         Action<IGameDriver> work;

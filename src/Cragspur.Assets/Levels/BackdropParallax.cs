@@ -36,8 +36,11 @@ public sealed class BackdropParallax : Component
     private static Camera? DrawingCamera()
     {
         Camera? fallback = null;
-        foreach (var camera in Camera.AllCameras)
+        // By index: a foreach over the read-only list would box its enumerator every frame.
+        var cameras = Camera.AllCameras;
+        for (int i = 0; i < cameras.Count; i++)
         {
+            var camera = cameras[i];
             if (camera.Entity.Layer == Engine.Graphics.RenderLayers.UI || camera.Orthographic)
                 continue;
             if (camera.IsActiveAndEnabled)

@@ -81,6 +81,7 @@ internal static unsafe class Gl
     public static delegate* unmanaged<float, float, float, float, void> ClearColor;
     public static delegate* unmanaged<double, void> ClearDepth;
     public static delegate* unmanaged<int, void> Clear;
+    public static delegate* unmanaged<void> Finish;
     public static delegate* unmanaged<int, void> DepthFunc;
     public static delegate* unmanaged<byte, void> DepthMask;
     public static delegate* unmanaged<byte, byte, byte, byte, void> ColorMask;
@@ -169,6 +170,7 @@ internal static unsafe class Gl
         ClearColor = (delegate* unmanaged<float, float, float, float, void>)P("glClearColor", ref missing);
         ClearDepth = (delegate* unmanaged<double, void>)P("glClearDepth", ref missing);
         Clear = (delegate* unmanaged<int, void>)P("glClear", ref missing);
+        Finish = (delegate* unmanaged<void>)P("glFinish", ref missing);
         DepthFunc = (delegate* unmanaged<int, void>)P("glDepthFunc", ref missing);
         DepthMask = (delegate* unmanaged<byte, void>)P("glDepthMask", ref missing);
         ColorMask = (delegate* unmanaged<byte, byte, byte, byte, void>)P("glColorMask", ref missing);

@@ -151,6 +151,9 @@ public sealed unsafe class GlRenderBackend : IRenderBackend, IDisposable
         _presented = false;
     }
 
+    /// <summary>Waits until the driver has carried out every command given so far, the last present included.</summary>
+    public void WaitForDrawing() => Gl.Finish();
+
     public byte[]? CaptureLastFrame(out int width, out int height)
     {
         width = _area.Width;

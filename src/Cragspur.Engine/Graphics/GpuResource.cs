@@ -8,12 +8,31 @@ public abstract class GpuResource : IDisposable
 {
     private static readonly object Gate = new();
     private static readonly List<object> ReleaseQueue = new();
+    private static int s_onCard;
+    private object? _backendHandle;
+
+    /// <summary>
+    /// Resources of this process with a copy on the graphics card that has not been queued for release. One that is
+    /// dropped without being disposed stays counted, as its copy stays on the card.
+    /// </summary>
+    public static int OnCardCount => Volatile.Read(ref s_onCard);
 
     /// <summary>Rises on every change of the data.</summary>
     public int Version { get; protected set; }
 
     /// <summary>The backend's copy, or null until first drawn.</summary>
-    public object? BackendHandle { get; set; }
+    public object? BackendHandle
+    {
+        get => _backendHandle;
+        set
+        {
+            if (_backendHandle is null && value is not null)
+                Interlocked.Increment(ref s_onCard);
+            else if (_backendHandle is not null && value is null)
+                Interlocked.Decrement(ref s_onCard);
+            _backendHandle = value;
+        }
+    }
 
     /// <summary>The version the backend's copy was made from.</summary>
     public int BackendVersion { get; set; } = -1;

@@ -55,7 +55,7 @@ public sealed partial class PhysicsWorld2D
             return 0;
         _rayHits.Clear();
         _world.RayCast(_everyRay ??= EveryRay, origin.ToAether(), end.ToAether());
-        _rayHits.Sort(HitOrder.Instance);
+        _rayHits.Sort(HitOrder.Comparison);
         // A collider split into pieces is met once, at its nearest piece.
         _seen.Clear();
         foreach (var hit in _rayHits)
@@ -288,6 +288,9 @@ public sealed partial class PhysicsWorld2D
     private sealed class HitOrder : IComparer<RaycastHit2D>
     {
         public static readonly HitOrder Instance = new();
+
+        /// <summary>Made once: sorting with a comparer object wraps it in a new delegate on every call.</summary>
+        public static readonly Comparison<RaycastHit2D> Comparison = Instance.Compare;
 
         public int Compare(RaycastHit2D a, RaycastHit2D b) => a.Fraction.CompareTo(b.Fraction);
     }

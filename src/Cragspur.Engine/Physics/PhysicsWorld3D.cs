@@ -91,7 +91,7 @@ public sealed class PhysicsWorld3D : RuntimeSystem
         foreach (var collider in _colliders)
             if (Accepts(collider, mask, hitTriggers) && collider.Raycast(ray.Origin, direction, inverse, maxDistance, out var hit))
                 results.Add(hit);
-        results.Sort(HitOrder.Instance);
+        results.Sort(HitOrder.Comparison);
         return results.Count;
     }
 
@@ -128,7 +128,7 @@ public sealed class PhysicsWorld3D : RuntimeSystem
         }
         if (anyTrigger)
         {
-            _sweep.Sort(ByMinX.Instance);
+            _sweep.Sort(ByMinX.Comparison);
             for (int i = 0; i < _sweep.Count; i++)
             {
                 var a = _sweep[i];
@@ -186,12 +186,18 @@ public sealed class PhysicsWorld3D : RuntimeSystem
     {
         public static readonly ByMinX Instance = new();
 
+        /// <summary>Made once: sorting with a comparer object wraps it in a new delegate on every call.</summary>
+        public static readonly Comparison<Collider3D> Comparison = (a, b) => Instance.Compare(a, b);
+
         public int Compare(Collider3D? a, Collider3D? b) => a!.WorldBounds.Min.X.CompareTo(b!.WorldBounds.Min.X);
     }
 
     private sealed class HitOrder : IComparer<RaycastHit3D>
     {
         public static readonly HitOrder Instance = new();
+
+        /// <summary>Made once: sorting with a comparer object wraps it in a new delegate on every call.</summary>
+        public static readonly Comparison<RaycastHit3D> Comparison = Instance.Compare;
 
         public int Compare(RaycastHit3D a, RaycastHit3D b) => a.Distance.CompareTo(b.Distance);
     }

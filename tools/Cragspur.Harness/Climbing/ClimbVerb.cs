@@ -51,7 +51,7 @@ public static class ClimbVerb
     }
 
     /// <summary>Every level whose scene has a file and is not endless, in the table's order.</summary>
-    private static List<string> DefaultLevels()
+    public static List<string> DefaultLevels()
     {
         var ids = new List<string>();
         var table = Global.LevelConfig;

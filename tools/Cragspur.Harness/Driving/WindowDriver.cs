@@ -24,11 +24,18 @@ public sealed class WindowDriver : IGameDriver
     private int _capturedWidth, _capturedHeight;
     private bool _quitProperly = true;
     private readonly bool _personInput;
+    private readonly FrameMeter? _meter;
+    private readonly (int Width, int Height)? _windowSize;
 
     /// <param name="personInput">The window's own mouse and keys drive the game instead of the script's input.</param>
-    public WindowDriver(int seed, string home, DateTimeOffset clockStart, Action<Runtime> setup, bool personInput = false)
+    /// <param name="meter">Filled with what each frame cost; null for none.</param>
+    /// <param name="windowSize">The window's size in points; null for the host's share of the monitor.</param>
+    public WindowDriver(int seed, string home, DateTimeOffset clockStart, Action<Runtime> setup, bool personInput = false,
+        FrameMeter? meter = null, (int Width, int Height)? windowSize = null)
     {
         _personInput = personInput;
+        _meter = meter;
+        _windowSize = windowSize;
         _seed = seed;
         _home = home;
         _setup = setup;
@@ -82,6 +89,8 @@ public sealed class WindowDriver : IGameDriver
             Input = _personInput ? null : Input,
             QuitProperly = () => _quitProperly,
             AfterFrame = AfterFrame,
+            Meter = _meter,
+            WindowSize = _windowSize,
         };
         int status = DesktopHost.Run(runtime =>
         {
