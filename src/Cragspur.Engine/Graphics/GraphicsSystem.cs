@@ -270,14 +270,43 @@ public sealed class GraphicsSystem : RuntimeSystem
             return null;
         Cull();
         var view = _views.Find(v => v.Camera == camera);
-        if (view is null)
+        bool ownView = view is null;
+        if (ownView)
+        {
+            // A camera that is switched off while another shows the scene (a cut-in, say) can still be asked for its
+            // view: it is culled on its own for this one picture.
+            if (camera.IsDestroyed || !camera.Entity.ActiveInHierarchy || IsDrawnByCanvas(camera.Entity))
+                return null;
+            view = CullAlone(camera);
+        }
+        var rect = camera.PixelRect;
+        if (rect.Width <= 0f || rect.Height <= 0f)
             return null;
         var frame = new RenderFrame { Width = Runtime.Screen.Width, Height = Runtime.Screen.Height };
         var pass = new ScenePass();
-        FillPass(pass, view, camera.PixelRect);
+        FillPass(pass, view!, rect);
         pass.Items.Sort(ItemOrder);
         frame.Passes.Add(pass);
+        if (ownView)
+            view!.Visible.Clear();
         return backend.CaptureFrame(frame, out width, out height);
+    }
+
+    private readonly RenderView _captureView = new();
+
+    // The view of one camera that takes no part in the frame, with the renderers it sees.
+    private RenderView CullAlone(Camera camera)
+    {
+        SetUpView(_captureView, camera);
+        _captureView.Visible.Clear();
+        foreach (var r in _renderers)
+        {
+            if (IsDrawnByCanvas(r.Entity) || !SafeBounds(r, out var bounds))
+                continue;
+            if (_captureView.Sees(bounds, r.Entity.Layer))
+                _captureView.Visible.Add(r);
+        }
+        return _captureView;
     }
 
     /// <summary>
