@@ -141,6 +141,21 @@ public sealed class ContentIntegrityTests : ScreenFixture
     }
 
     [Fact]
+    public void Every_panel_of_every_template_fades_through_a_canvas_group_of_its_own()
+    {
+        var missing = new List<string>();
+        foreach (var path in Runtime.Resources.TemplatePaths.Order(StringComparer.Ordinal).ToList())
+        {
+            var root = Runtime.Resources.LoadTemplate(path)!.Instantiate();
+            foreach (var group in root.GetComponentsInChildren<UIGroup>(true))
+                if (group.Entity.GetComponent<CanvasGroup>() == null)
+                    missing.Add(path + ": " + group.Entity.Name + " (" + group.GetType().Name + ")");
+            Entity.Destroy(root);
+        }
+        Assert.True(missing.Count == 0, string.Join("\n", missing));
+    }
+
+    [Fact]
     public void Every_id_a_table_names_has_its_row_and_every_level_its_scene()
     {
         var levels = _table.levelConfig.levels;
