@@ -143,6 +143,7 @@ public sealed class ScriptRunner(IGameDriver driver, Output output, LogWatch log
                 return null;
             case "level":
             case "climb":
+            case "summit":
             case "progress":
                 return _climbing.Execute(line);
             default:
