@@ -12,11 +12,15 @@ public sealed class ClimbLines(IGameDriver driver, Output output, HarnessOptions
     /// <summary>Attempts <c>summit</c> makes unless the line says.</summary>
     public const int DefaultTries = 3;
 
-    /// <summary>Seconds a fall may take to bring up the fail screen.</summary>
-    public const float FailScreenSeconds = 20f;
+    /// <summary>Seconds a fall may take to bring up the fail screen, or a screen to show its button.</summary>
+    public const float ButtonSeconds = 20f;
 
     /// <summary>The fail screen's button that plays the level again.</summary>
     public const string RetryButton = "ButtonTryAgain";
+
+    /// <summary>The climb's pause button, and the pause screen's button that starts the level again.</summary>
+    public const string PauseButton = "ButtonPause";
+    public const string RestartButton = "ButtonRestartLevel";
 
     private readonly Probing.Probe _probe = new(driver.Runtime);
     private int _climbs;
@@ -48,15 +52,18 @@ public sealed class ClimbLines(IGameDriver driver, Output output, HarnessOptions
     }
 
     /// <summary>
-    /// Climbs the loaded level to its flag as a person would: after a fall, the fail screen's Retry is pressed and the
-    /// level climbed again, up to <paramref name="tries"/> attempts. Each attempt prints its line; the line fails when
-    /// none reached the flag.
+    /// Climbs the loaded level to its flag as a person would: after a fall the fail screen's Retry is pressed, and a
+    /// climb that got nowhere is restarted from the pause screen; then the level is climbed again, up to
+    /// <paramref name="tries"/> attempts. A person never climbs the same way twice, so every attempt after the first
+    /// aims and waits like one (as <c>--jitter</c> does), each with a draw of its own. Each attempt prints its line; the
+    /// line fails when none reached the flag.
     /// </summary>
     private string? Summit(ScriptLine line, int tries)
     {
         for (int attempt = 1; ; attempt++)
         {
-            var bot = new ClimbBot(driver, options?.Jitter ?? false, (options?.Seed ?? 1) * 1000 + _climbs++, options?.Gadgets ?? false);
+            bool jitter = (options?.Jitter ?? false) || attempt > 1;
+            var bot = new ClimbBot(driver, jitter, (options?.Seed ?? 1) * 1000 + _climbs++, options?.Gadgets ?? false);
             var result = bot.Climb();
             if (result is null)
                 return "there is no level to climb";
@@ -65,14 +72,24 @@ public sealed class ClimbLines(IGameDriver driver, Output output, HarnessOptions
                 return null;
             if (attempt >= tries)
                 return $"level {result.Level} was not finished in {tries} attempts";
-            var setup = new LevelSetup(driver);
-            var failure = setup.RunUntil(() => _probe.ScreenPointOf(RetryButton) is not null, FailScreenSeconds, "the fail screen");
+            var failure = result.Death is null
+                ? Press(PauseButton, "the pause button") ?? Press(RestartButton, "the pause screen")
+                : Press(RetryButton, "the fail screen");
             if (failure is not null)
                 return failure;
-            driver.Input.Tap(_probe.ScreenPointOf(RetryButton)!.Value);
-            while (!driver.Input.IsIdle)
-                if (!driver.Step())
-                    return "the game ended";
         }
+    }
+
+    /// <summary>Waits for a button to show, then presses it; the failure's text, or null.</summary>
+    private string? Press(string button, string what)
+    {
+        var failure = new LevelSetup(driver).RunUntil(() => _probe.ScreenPointOf(button) is not null, ButtonSeconds, what);
+        if (failure is not null)
+            return failure;
+        driver.Input.Tap(_probe.ScreenPointOf(button)!.Value);
+        while (!driver.Input.IsIdle)
+            if (!driver.Step())
+                return "the game ended";
+        return null;
     }
 }
