@@ -108,7 +108,7 @@ public sealed class ScriptRunner(IGameDriver driver, Output output, LogWatch log
                 driver.Input.Key(line.Arg(0));
                 return Settle();
             case "get":
-                output.Write(("line", line.Number), ("get", line.Arg(0)), ("value", _probe.Read(line.Arg(0))));
+                output.Write(("line", line.Number), ("get", line.Arg(0)), ("value", Probe.Printable(_probe.Read(line.Arg(0)))));
                 return null;
             case "expect":
                 {
