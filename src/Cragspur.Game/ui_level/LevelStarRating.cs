@@ -67,8 +67,10 @@ public sealed class LevelStarRating : UIGroup
     {
         Build();
         WarnAbove(rating);
+        // A panel torn down with its scene settles its stars after they have gone: there is nothing left to show.
         for (int i = 0; i < Count; i++)
-            m_StarIcons[i].SetStarState(i < rating);
+            if (m_StarIcons[i] != null)
+                m_StarIcons[i].SetStarState(i < rating);
     }
 
     public void MakeStarsAppearOneByOne(int rating)

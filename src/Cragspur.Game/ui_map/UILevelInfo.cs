@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 
 namespace Cragspur.Game;
@@ -61,6 +62,20 @@ public sealed class UILevelInfo : UIGroup
     {
         if (MapZoneManager.instance is { m_currentSelectedLevel: { Length: > 0 } selected })
             OnLevelSelect(selected);
+        StartRoutine(CR_ShowChosenGroup());
+    }
+
+    /// <summary>
+    /// The groups below come alive after this panel and start hidden, so a level chosen while the launcher had never
+    /// shown (behind the daily chest, say) would be left without its buttons: a frame later the group is shown again.
+    /// </summary>
+    private IEnumerator CR_ShowChosenGroup()
+    {
+        yield return null;
+        if (m_currentGroup is not { m_GroupActive: false } || string.IsNullOrEmpty(m_currentLevelId))
+            yield break;
+        m_currentGroup = null;
+        OnLevelSelect(m_currentLevelId);
     }
 
     private void SetTap(bool on)

@@ -159,6 +159,29 @@ public sealed class LevelStatusTests : IDisposable
         Assert.Equal("100103", data.GetLastSelectableLevelData("1001")!.m_LevelId);
     }
 
+    [Fact]
+    public void After_a_zone_s_first_level_the_map_offers_the_next_normal_level_not_the_endless_one_it_opened()
+    {
+        var data = _game.FreshProgress();
+        foreach (var level in FirstZone(data))
+            level.m_Status = LevelStatus.Completed;
+        data.m_LevelDataDict!["100201"].m_Status = LevelStatus.Completed;
+        data.m_LastPlayedLevelId = "100201";
+        data.VerifyStatus();
+        Assert.Equal(LevelStatus.Playable, data.m_LevelDataDict["100207"].m_Status);
+
+        Assert.Equal("100202", data.GetLastSelectableLevelData("1002")!.m_LevelId);
+
+        // With every normal level of the zone done and every pickup found, the endless one is what is left to offer.
+        foreach (var level in data.m_LevelDataDict.Values.Where(l => l.m_ZoneId == "1002" && l.Config().leveltype == LevelType.Normal))
+        {
+            level.m_Status = LevelStatus.Completed;
+            level.WriteCollectedList("1_1_1");
+        }
+        data.VerifyStatus();
+        Assert.Equal("100207", data.GetLastSelectableLevelData("1002")!.m_LevelId);
+    }
+
     /// <summary>The first zone's level records, in table order.</summary>
     private static IEnumerable<LevelData> FirstZone(GameData data) => data.m_LevelDataDict!.Values.Where(l => l.m_ZoneId == "1001");
 

@@ -31,6 +31,19 @@ public sealed class ProbeTests
         Assert.Contains("cannot be changed in place", result.ToString());
     }
 
+    [Fact]
+    public void An_engine_object_or_what_holds_one_is_printed_as_its_text_and_plain_values_as_they_are()
+    {
+        using var runtime = new Runtime(new RuntimeOptions { Seed = 1, Clock = new ManualClock(DateTimeOffset.UnixEpoch) });
+        var rope = new Entity("Rope");
+
+        Assert.Equal("Entity 'Rope'", Probe.Printable(rope));
+        Assert.IsType<string>(Probe.Printable(new Dictionary<string, Entity> { ["hero"] = rope }));
+        Assert.Equal(3.5f, Probe.Printable(3.5f));
+        var list = new List<string> { "100101" };
+        Assert.Same(list, Probe.Printable(list));
+    }
+
     private static Text Label(Entity parent, string value)
     {
         var e = new Entity(value, parent);

@@ -10,7 +10,17 @@ public abstract class ScreenStackFixture : ScreenFixture
     {
         public readonly List<object?> Params = new();
 
+        /// <summary>Times the screen was hidden.</summary>
+        public int Hides;
+
         public override void InitSubMenu(object? param) => Params.Add(param);
+
+        public override void SetActiveState(bool switchOn)
+        {
+            if (!switchOn)
+                Hides++;
+            base.SetActiveState(switchOn);
+        }
     }
 
     public sealed class ScreenA : RecordingScreen;

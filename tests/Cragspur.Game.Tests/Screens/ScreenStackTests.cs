@@ -41,8 +41,11 @@ public sealed class ScreenStackTests : ScreenStackFixture
         var a = Find<ScreenA>();
         Open<ScreenA>(1);
         Tick(2);
+        int hides = a.Hides;
         Open<ScreenA>(2);
         Assert.True(a.m_GroupActive);
+        // It stays up throughout: hiding it between would cut short what its set-up started.
+        Assert.Equal(hides, a.Hides);
         Assert.Equal(new object?[] { 1, 2 }, a.Params);
         Assert.Single(Menu.SubMenuStack);
     }

@@ -209,6 +209,10 @@ public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed, bool gad
         // The cards come in one after the other; a person waits for them.
         if (screen is not null && screen.index < screen.GadgeLL.Count)
             return false;
+        // A gadget lesson points the hand at its card, then at Play, and lets touches through only there: a person
+        // taps where the hand points.
+        if (GuideTarget() is { } lesson)
+            return !Press(lesson);
         if (gadgets && screen is not null)
         {
             foreach (var card in screen.m_GadgetList.ToList())
@@ -223,6 +227,16 @@ public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed, bool gad
             }
         }
         return !Press(play);
+    }
+
+    /// <summary>Where the lesson's guide lets a touch through now, while it shows; else null.</summary>
+    private static Vector2? GuideTarget()
+    {
+        var guide = TutorialManager.Instance is { } manager ? manager.m_guide : null;
+        if (guide == null || !guide!.IsShowing || guide.mask is not { RaycastTarget: true } mask || !mask.Entity.ActiveInHierarchy)
+            return null;
+        Canvas.ForceUpdateCanvases();
+        return mask.RectTransform.GetScreenRect().Center;
     }
 
     /// <summary>Presses and releases at a point of the screen; false only when the game ended.</summary>

@@ -179,6 +179,25 @@ public sealed class Probe(Runtime runtime)
             || (value is bool b && string.Equals(b ? "true" : "false", wanted, StringComparison.OrdinalIgnoreCase));
     }
 
+    /// <summary>
+    /// The value as a result line can hold it: itself when it writes as JSON, else its text (an entity or component
+    /// links back to itself through its transform, and so does whatever holds one).
+    /// </summary>
+    public static object? Printable(object? value)
+    {
+        if (value is null or string or bool or IFormattable)
+            return value;
+        try
+        {
+            System.Text.Json.JsonSerializer.Serialize(value);
+            return value;
+        }
+        catch (Exception e) when (e is System.Text.Json.JsonException or NotSupportedException or InvalidOperationException)
+        {
+            return Describe(value);
+        }
+    }
+
     public static string Describe(object? value) => value switch
     {
         null => "null",

@@ -35,6 +35,7 @@ public static class ScriptParser
         ["level"] = new(1, 1, "level ID"),
         ["climb"] = new(0, 1, "climb [METRES]"),
         ["progress"] = new(1, 1, "progress ID"),
+        ["summit"] = new(0, 1, "summit [TRIES]", 0),
     };
 
     /// <summary>The verbs a script may use.</summary>

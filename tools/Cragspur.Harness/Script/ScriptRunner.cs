@@ -108,7 +108,7 @@ public sealed class ScriptRunner(IGameDriver driver, Output output, LogWatch log
                 driver.Input.Key(line.Arg(0));
                 return Settle();
             case "get":
-                output.Write(("line", line.Number), ("get", line.Arg(0)), ("value", _probe.Read(line.Arg(0))));
+                output.Write(("line", line.Number), ("get", line.Arg(0)), ("value", Probe.Printable(_probe.Read(line.Arg(0)))));
                 return null;
             case "expect":
                 {
@@ -143,6 +143,7 @@ public sealed class ScriptRunner(IGameDriver driver, Output output, LogWatch log
                 return null;
             case "level":
             case "climb":
+            case "summit":
             case "progress":
                 return _climbing.Execute(line);
             default:
@@ -169,17 +170,28 @@ public sealed class ScriptRunner(IGameDriver driver, Output output, LogWatch log
         }
     }
 
-    /// <summary>Runs frames until the member reads as the value, so that a slow window waits for the game, not the clock.</summary>
+    /// <summary>
+    /// Runs frames until the member reads as the value, so that a slow window waits for the game, not the clock. A
+    /// member that cannot be read yet (its screen or level not loaded) is waited for as well.
+    /// </summary>
     private string? WaitForValue(string path, string wanted, float seconds)
     {
         int limit = SecondsToFrames(seconds);
         for (int i = 0; ; i++)
         {
             driver.Runtime.MakeCurrent();
-            if (Probe.Matches(_probe.Read(path), wanted))
-                return null;
+            string? unreadable = null;
+            try
+            {
+                if (Probe.Matches(_probe.Read(path), wanted))
+                    return null;
+            }
+            catch (ScriptError e)
+            {
+                unreadable = e.Message;
+            }
             if (i >= limit)
-                return $"{path} did not become {wanted} within {seconds.ToString(CultureInfo.InvariantCulture)} s";
+                return unreadable ?? $"{path} did not become {wanted} within {seconds.ToString(CultureInfo.InvariantCulture)} s";
             if (!Step())
                 return "the game ended";
         }

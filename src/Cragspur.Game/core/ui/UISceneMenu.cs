@@ -73,7 +73,9 @@ public sealed class UISceneMenu : Component
                     subMenu.Transform.SetAsLastSibling();
                     return;
                 }
-                if (m_lastSubMenu != null)
+                // A screen asked for again while it is the last one shown stays up: hiding it would cut short what
+                // its first request started.
+                if (m_lastSubMenu != null && m_lastSubMenu != subMenu)
                     m_lastSubMenu.SetActiveState(false);
                 if (m_useStack && subMenu != m_lastSubMenu)
                     m_SubMenuStack.Add(subMenu);

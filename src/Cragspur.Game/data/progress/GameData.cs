@@ -340,10 +340,11 @@ public sealed class GameData
                 if (required is not null && required.m_Status != LevelStatus.Completed)
                     continue;
             }
-            if (best is null || best.Config().leveltype == LevelType.Endless)
+            // An endless level is only the fall-back: it never displaces a normal level, even one it follows.
+            if (endless)
+                continue;
+            if (best is null)
             {
-                if (endless)
-                    continue;
                 if (!limit)
                     best = level;
             }
