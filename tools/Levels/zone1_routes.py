@@ -56,9 +56,9 @@ CHOICES = {"100101/2": 0, "100101/3": 1, "100102/1": 1, "100102/2": 3, "100102/3
            "100103/3": 5, "100104/1": 2, "100104/2": 0, "100104/3": 5}
 SIDES = {}
 
-# People the route leaves to the player: the first level's tutorial hands its climb over half way up, and the route
-# must go on from there.
-LEFT = {"100101/2", "100101/3"}
+# People the route leaves to the player. None: the first level's tutorial hands its climb over half way up, below
+# its second and third people, and the route goes on from there through their visits.
+LEFT = set()
 
 
 def pickups(level):
