@@ -178,7 +178,7 @@ public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed, bool gad
     private bool TapStep(RouteStep step, bool flag = false)
     {
         if (Trace)
-            Console.Error.WriteLine($"t={Time.GameTime:F1} hero={HeroPosition()} tap={step.tap[0]},{step.tap[1]} rope={(RopeLost() ? "lost" : "ok")} hook={(GrappleOrigin() is { } o ? HookPoint(o, LevelFiles.Point(step.tap))?.ToString() ?? "none" : "-")}");
+            Console.Error.WriteLine($"t={Time.GameTime:F1} hero={HeroPosition()} tap={step.tap[0]},{step.tap[1]} rope={(RopeLost() ? "lost" : "ok")} hook={(GrappleOrigin() is { } o ? HookPoint(o, LevelFiles.Point(step.tap))?.ToString() ?? "none" : "-")} z={(LevelManager.instance is { m_Player: { } zp } && zp != null ? zp.Transform.Position.Z : 0f)}");
         if (jitter && !Frames(Seconds(DelayMin + (float)_random.NextDouble() * (DelayMax - DelayMin))))
             return false;
         // The flag is tapped where it stands: its pull is no rope on rock.
@@ -223,11 +223,21 @@ public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed, bool gad
         _lastTapFrom = hero;
         bool seen = OnScreen(wanted);
         var own = seen ? HookPoint(hero, wanted) : null;
-        bool holds = own is { } held && (Vector2.Distance(held, hero) >= AimMinGain || Vector2.Distance(held, wanted) <= AimSlack);
-        if (holds || (!stuck && !Falling()))
+        // It holds where it is meant to, or, while the climb goes on, at least away from the hero; once stuck, only
+        // a hold at the point itself will do.
+        bool holds = own is { } held && Vector2.Distance(held, wanted) <= AimSlack;
+        bool falling = Falling();
+        if (holds || (own is null && !stuck && !falling))
             return wanted;
-        float Cost(Vector2 tap) => Tappable(tap) && HookPoint(hero, tap) is { } at && Vector2.Distance(at, hero) >= AimMinGain
-            ? Vector2.Distance(at, wanted) + 0.3f * Vector2.Distance(tap, wanted)
+        // A falling person grabs what is closest: a hold a little above where the fall will have taken them by the
+        // time the hook is out, since a long rope thrown up while falling fast is caught late or not at all.
+        var goal = wanted;
+        if (falling && (own is null || Vector2.Distance(hero, wanted) > FallCatchMetres))
+            goal = hero + FallVelocity() * FallLeadSeconds + new Vector2(0f, FallCatchAbove);
+        // Stuck, a hold where the point's own rope catches has been tried already: the hero must get out from there.
+        bool Fresh(Vector2 at) => !stuck || own is not { } tried || Vector2.Distance(at, tried) > AimSlack;
+        float Cost(Vector2 tap) => Tappable(tap) && HookPoint(hero, tap) is { } at && Vector2.Distance(at, hero) >= AimMinGain && Fresh(at)
+            ? Vector2.Distance(at, goal) + 0.3f * Vector2.Distance(tap, goal)
             : float.PositiveInfinity;
         var chosen = wanted;
         float best = float.PositiveInfinity;
@@ -244,13 +254,28 @@ public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed, bool gad
             for (int k = 0; k < AimDirections; k++)
             {
                 float angle = MathF.Tau * k / AimDirections;
-                Try(wanted + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * ring);
+                Try(goal + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * ring);
             }
         foreach (var tap in ScreenGrid())
             Try(tap);
         if (Trace)
-            Console.Error.WriteLine($"  aim {wanted} -> {chosen} (own hook {own?.ToString() ?? "none"}, hero {hero}, stuck {stuck})");
+            Console.Error.WriteLine($"  aim {wanted} -> {chosen} hooks {HookPoint(hero, chosen)} (goal {goal}, own hook {own?.ToString() ?? "none"}, hero {hero}, stuck {stuck}, falling {falling})");
         return chosen;
+    }
+
+    /// <summary>Metres within which a falling hero still reaches for the route point itself.</summary>
+    private const float FallCatchMetres = 15f;
+
+    /// <summary>Seconds of fall a person allows for while the hook flies out.</summary>
+    private const float FallLeadSeconds = 0.25f;
+
+    /// <summary>Metres above that point where a falling hero's hold is sought.</summary>
+    private const float FallCatchAbove = 6f;
+
+    private static Vector2 FallVelocity()
+    {
+        var rope = LevelManager.instance is { m_Player: { } hero } && hero != null ? hero.m_Grapple : null;
+        return rope != null && rope.m_RigidBody != null ? rope.m_RigidBody.Velocity : Vector2.Zero;
     }
 
     /// <summary>Points of the play plane under a grid over the screen, inside its edges.</summary>
@@ -300,6 +325,15 @@ public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed, bool gad
         var camera = Camera.Main;
         if (level == null || rope == null || camera == null)
             return null;
+        // The bot taps where a point of the play plane shows; the game reads the tap back at the rope's depth, along
+        // the same line of sight.
+        var eye = camera.Transform.Position;
+        float depth = rope.Transform.Position.Z;
+        if (MathF.Abs(eye.Z) > 1e-3f)
+        {
+            var seen = eye + (new Vector3(tapped, 0f) - eye) * ((depth - eye.Z) / -eye.Z);
+            tapped = new Vector2(seen.X, seen.Y);
+        }
         float distance = Vector2.Distance(hero, tapped);
         if (distance > rope.grapplingHookRange)
             return null;
@@ -317,9 +351,7 @@ public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed, bool gad
         }
         else
         {
-            var from = camera.Transform.Position;
-            var p = new Vector3(tapped, rope.Transform.Position.Z);
-            ray = new Ray(from, Vector3.Normalize(p - from));
+            ray = new Ray(eye, Vector3.Normalize(new Vector3(tapped, depth) - eye));
             length = 60f;
         }
         if (!Physics3D.Raycast(ray, length, mask, out var hit3D, false) || hit3D.Entity!.Layer == bare)
