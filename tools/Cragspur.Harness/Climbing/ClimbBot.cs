@@ -90,9 +90,6 @@ public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed, bool gad
                 Console.Error.WriteLine($"  p t={Time.GameTime:F1} hero={HeroPosition()} pivot={tp.m_Grapple.m_CurrentActivePivot} fire={tp.m_Grapple.m_LastFirePosition} att={tp.m_Grapple.m_GrappleAttached} out={tp.m_Grapple.m_GrappleFiringOut} beh={tp.m_Behaviour}");
             if (done is not null && done())
                 return;
-            // A dazed hero cannot fire; a person waits until they can.
-            if (Dazed())
-                continue;
             var step = route[index];
             var hero = HeroPosition();
             bool reached = Vector2.Distance(hero, LevelFiles.Point(step.tap)) <= step.reach;
@@ -113,6 +110,15 @@ public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed, bool gad
                 // An endless route grows as sub-levels are placed: the bot hangs on until the next is there.
                 if (index + 1 >= route.Count && extend is not null)
                     continue;
+                // The flag not yet reached is tapped again: a tap that missed it, or fell off the screen's edge,
+                // does not end the climb.
+                if (index + 1 >= route.Count && !reached)
+                {
+                    if (!TapStep(route[index], true))
+                        return;
+                    tappedAt = Time.GameTime;
+                    continue;
+                }
                 if (++index >= route.Count)
                     return;
                 if (!TapStep(route[index], extend is null && index == route.Count - 1))
