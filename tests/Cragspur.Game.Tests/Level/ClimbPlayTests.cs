@@ -9,11 +9,10 @@ public sealed class ClimbPlayTests : IDisposable
     public void Dispose() => Directory.Delete(_home, recursive: true);
 
     /// <summary>
-    /// Each level of the first zone is climbed to its flag along its route, rescuing its people on the way: on the
-    /// first level the one its tutorial teaches, on the others all three.
+    /// Each level of the first zone is climbed to its flag along its route, rescuing all three of its people on the way.
     /// </summary>
     [Theory]
-    [InlineData("100101", 1, 150f, 220f)]
+    [InlineData("100101", 3, 150f, 220f)]
     [InlineData("100102", 3, 200f, 280f)]
     [InlineData("100103", 3, 270f, 350f)]
     [InlineData("100104", 3, 350f, 440f)]

@@ -76,7 +76,7 @@ public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed, bool gad
         if (route.Count == 0)
             return;
         int index = FirstStepAbove(route, HeroPosition().Y);
-        if (!TapStep(route[index]))
+        if (!TapStep(route[index], extend is null && index == route.Count - 1))
             return;
         float tappedAt = Time.GameTime;
         float lostSince = float.NaN;
@@ -86,6 +86,8 @@ public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed, bool gad
             if (!Step())
                 return;
             extend?.Invoke();
+            if (Trace && f % 10 == 0 && LevelManager.instance is { m_Player: { } tp } && tp != null && tp.m_Grapple != null)
+                Console.Error.WriteLine($"  p t={Time.GameTime:F1} hero={HeroPosition()} pivot={tp.m_Grapple.m_CurrentActivePivot} fire={tp.m_Grapple.m_LastFirePosition} att={tp.m_Grapple.m_GrappleAttached} out={tp.m_Grapple.m_GrappleFiringOut} beh={tp.m_Behaviour}");
             if (done is not null && done())
                 return;
             var step = route[index];
@@ -97,7 +99,7 @@ public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed, bool gad
                 && Vector2.Distance(hero, LevelFiles.Point(route[index + 1].tap)) > RetapReach)
             {
                 index = ReachableStep(route, index, hero);
-                if (!TapStep(route[index]))
+                if (!TapStep(route[index], extend is null && index == route.Count - 1))
                     return;
                 tappedAt = Time.GameTime;
                 lostSince = float.NaN;
@@ -108,9 +110,18 @@ public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed, bool gad
                 // An endless route grows as sub-levels are placed: the bot hangs on until the next is there.
                 if (index + 1 >= route.Count && extend is not null)
                     continue;
+                // The flag not yet reached is tapped again: a tap that missed it, or fell off the screen's edge,
+                // does not end the climb.
+                if (index + 1 >= route.Count && !reached)
+                {
+                    if (!TapStep(route[index], true))
+                        return;
+                    tappedAt = Time.GameTime;
+                    continue;
+                }
                 if (++index >= route.Count)
                     return;
-                if (!TapStep(route[index]))
+                if (!TapStep(route[index], extend is null && index == route.Count - 1))
                     return;
                 tappedAt = Time.GameTime;
                 lostSince = float.NaN;
@@ -126,7 +137,7 @@ public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed, bool gad
             if (Time.GameTime - lostSince < RetapAfterSeconds || Dazed())
                 continue;
             index = ReachableStep(route, index, hero);
-            if (!TapStep(route[index]))
+            if (!TapStep(route[index], extend is null && index == route.Count - 1))
                 return;
             tappedAt = Time.GameTime;
             lostSince = float.NaN;
@@ -167,14 +178,191 @@ public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed, bool gad
         return nearest;
     }
 
-    private bool TapStep(RouteStep step)
+    /// <summary>With CRAGSPUR_CLIMB_TRACE=1, each tap and the hero's rope every few frames go to standard error.</summary>
+    private static readonly bool Trace = Environment.GetEnvironmentVariable("CRAGSPUR_CLIMB_TRACE") == "1";
+
+    private bool TapStep(RouteStep step, bool flag = false)
     {
+        if (Trace)
+            Console.Error.WriteLine($"t={Time.GameTime:F1} hero={HeroPosition()} tap={step.tap[0]},{step.tap[1]} rope={(RopeLost() ? "lost" : "ok")} hook={(GrappleOrigin() is { } o ? HookPoint(o, LevelFiles.Point(step.tap))?.ToString() ?? "none" : "-")} z={(LevelManager.instance is { m_Player: { } zp } && zp != null ? zp.Transform.Position.Z : 0f)}");
         if (jitter && !Frames(Seconds(DelayMin + (float)_random.NextDouble() * (DelayMax - DelayMin))))
             return false;
-        var point = LevelFiles.Point(step.tap);
+        // The flag is tapped where it stands: its pull is no rope on rock.
+        var point = flag ? LevelFiles.Point(step.tap) : Aim(LevelFiles.Point(step.tap));
         if (jitter)
             point += new Vector2(Gaussian(), Gaussian()) * AimErrorSigma;
         return Tap(point);
+    }
+
+    /// <summary>Metres from the route point within which the hook may catch and the point still counts as met.</summary>
+    private const float AimSlack = 2.5f;
+
+    /// <summary>Metres from the hero within which a rope caught short of its point gains nothing.</summary>
+    private const float AimMinGain = 4f;
+
+    /// <summary>Metres the hero must have moved between two taps for the climb to count as going on.</summary>
+    private const float StuckMetres = 1.5f;
+
+    private Vector2? _lastTapFrom;
+
+    /// <summary>Seconds without a new best height after which the climb counts as stuck, however the hero swings.</summary>
+    private const float StuckSeconds = 8f;
+
+    private float _bestAt;
+    private float _progressY = float.NegativeInfinity;
+
+    private static readonly float[] AimRings = [1.5f, 3f, 5f, 8f, 12f, 16f, 22f];
+    private const int AimDirections = 16;
+
+    /// <summary>
+    /// Where to tap for a hook at a route point. A person taps the point itself while the climb goes on. When the
+    /// hero has not moved since the last tap, or falls with no rope and the point would not hold, or the point is
+    /// off the screen, they look at what they see: a rope that would catch on rock right beside the hero, or hold
+    /// nowhere, makes them tap beside the point, or anywhere on the screen, where the rope catches closest to it.
+    /// </summary>
+    private Vector2 Aim(Vector2 wanted)
+    {
+        driver.Runtime.MakeCurrent();
+        if (GrappleOrigin() is not { } hero)
+            return wanted;
+        bool stuck = (_lastTapFrom is { } last && Vector2.Distance(last, hero) < StuckMetres) || Time.GameTime - _bestAt > StuckSeconds;
+        _lastTapFrom = hero;
+        bool seen = OnScreen(wanted);
+        var own = seen ? HookPoint(hero, wanted) : null;
+        // It holds where it is meant to, or, while the climb goes on, at least away from the hero; once stuck, only
+        // a hold at the point itself will do.
+        bool holds = own is { } held && Vector2.Distance(held, wanted) <= AimSlack;
+        bool falling = Falling();
+        if (holds || (own is null && !stuck && !falling))
+            return wanted;
+        // A falling person grabs what is closest: a hold a little above where the fall will have taken them by the
+        // time the hook is out, since a long rope thrown up while falling fast is caught late or not at all.
+        var goal = wanted;
+        if (falling && (own is null || Vector2.Distance(hero, wanted) > FallCatchMetres))
+            goal = hero + FallVelocity() * FallLeadSeconds + new Vector2(0f, FallCatchAbove);
+        // Stuck, a hold where the point's own rope catches has been tried already: the hero must get out from there.
+        bool Fresh(Vector2 at) => !stuck || own is not { } tried || Vector2.Distance(at, tried) > AimSlack;
+        float Cost(Vector2 tap) => Tappable(tap) && HookPoint(hero, tap) is { } at && Vector2.Distance(at, hero) >= AimMinGain && Fresh(at)
+            ? Vector2.Distance(at, goal) + 0.3f * Vector2.Distance(tap, goal)
+            : float.PositiveInfinity;
+        var chosen = wanted;
+        float best = float.PositiveInfinity;
+        void Try(Vector2 tap)
+        {
+            float cost = Cost(tap);
+            if (cost < best)
+            {
+                best = cost;
+                chosen = tap;
+            }
+        }
+        foreach (float ring in AimRings)
+            for (int k = 0; k < AimDirections; k++)
+            {
+                float angle = MathF.Tau * k / AimDirections;
+                Try(goal + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * ring);
+            }
+        foreach (var tap in ScreenGrid())
+            Try(tap);
+        if (Trace)
+            Console.Error.WriteLine($"  aim {wanted} -> {chosen} hooks {HookPoint(hero, chosen)} (goal {goal}, own hook {own?.ToString() ?? "none"}, hero {hero}, stuck {stuck}, falling {falling})");
+        return chosen;
+    }
+
+    /// <summary>Metres within which a falling hero still reaches for the route point itself.</summary>
+    private const float FallCatchMetres = 15f;
+
+    /// <summary>Seconds of fall a person allows for while the hook flies out.</summary>
+    private const float FallLeadSeconds = 0.25f;
+
+    /// <summary>Metres above that point where a falling hero's hold is sought.</summary>
+    private const float FallCatchAbove = 6f;
+
+    private static Vector2 FallVelocity()
+    {
+        var rope = LevelManager.instance is { m_Player: { } hero } && hero != null ? hero.m_Grapple : null;
+        return rope != null && rope.m_RigidBody != null ? rope.m_RigidBody.Velocity : Vector2.Zero;
+    }
+
+    /// <summary>Points of the play plane under a grid over the screen, inside its edges.</summary>
+    private IEnumerable<Vector2> ScreenGrid()
+    {
+        var camera = Camera.Main;
+        var rope = LevelManager.instance is { m_Player: { } hero } && hero != null ? hero.m_Grapple : null;
+        if (camera == null || rope == null)
+            yield break;
+        float depth = rope.Transform.Position.Z - camera.Transform.Position.Z;
+        float w = driver.Runtime.Screen.Width, h = driver.Runtime.Screen.Height;
+        for (int i = 1; i < ScreenColumns; i++)
+            for (int j = 1; j < ScreenRows; j++)
+            {
+                var p = camera.ScreenToWorldPoint(new Vector3(w * i / ScreenColumns, h * j / ScreenRows, depth));
+                yield return new Vector2(p.X, p.Y);
+            }
+    }
+
+    private const int ScreenColumns = 10;
+    private const int ScreenRows = 18;
+
+    /// <summary>A point a finger can tap: on the screen and not under a button.</summary>
+    private bool Tappable(Vector2 world) =>
+        OnScreen(world) && _probe.WorldToScreen(new Vector3(world, 0f)) is { } screen && !_probe.ButtonAt(screen);
+
+    /// <summary>The hero falls: no rope holds them and nothing is under their feet.</summary>
+    private static bool Falling() =>
+        RopeLost() && LevelManager.instance is { m_Player: { } hero } && hero != null && !hero.m_TouchingGround;
+
+    private static Vector2? GrappleOrigin()
+    {
+        var rope = LevelManager.instance is { m_Player: { } hero } && hero != null ? hero.m_Grapple : null;
+        if (rope == null)
+            return null;
+        return rope.m_RigidBody != null ? rope.m_RigidBody.Position : new Vector2(rope.Transform.Position.X, rope.Transform.Position.Y);
+    }
+
+    /// <summary>
+    /// Where the hook would hold for a tap at a world point, seen as the game sees it: the first rock on the rope's
+    /// straight line, else the surface under the tap; null when it would hold nowhere (too far, or a bare surface).
+    /// </summary>
+    private static Vector2? HookPoint(Vector2 hero, Vector2 tapped)
+    {
+        var level = LevelManager.instance;
+        var rope = level is { m_Player: { } player } && player != null ? player.m_Grapple : null;
+        var camera = Camera.Main;
+        if (level == null || rope == null || camera == null)
+            return null;
+        // The bot taps where a point of the play plane shows; the game reads the tap back at the rope's depth, along
+        // the same line of sight.
+        var eye = camera.Transform.Position;
+        float depth = rope.Transform.Position.Z;
+        if (MathF.Abs(eye.Z) > 1e-3f)
+        {
+            var seen = eye + (new Vector3(tapped, 0f) - eye) * ((depth - eye.Z) / -eye.Z);
+            tapped = new Vector2(seen.X, seen.Y);
+        }
+        float distance = Vector2.Distance(hero, tapped);
+        if (distance > rope.grapplingHookRange)
+            return null;
+        var mask = level.m_LayersToIgnoreFromGrappleRaycasts.Inverse;
+        int bare = level.m_LayerUngrappleableSurface;
+        Ray ray;
+        float length;
+        var hit2D = distance > 0f ? Physics2D.Raycast(hero, (tapped - hero) / distance, distance, mask, false) : default;
+        if (hit2D)
+        {
+            if (hit2D.Entity!.Layer != bare)
+                return hit2D.Point;
+            ray = new Ray(new Vector3(hit2D.Point, 0f), Vector3.UnitZ);
+            length = 100f;
+        }
+        else
+        {
+            ray = new Ray(eye, Vector3.Normalize(new Vector3(tapped, depth) - eye));
+            length = 60f;
+        }
+        if (!Physics3D.Raycast(ray, length, mask, out var hit3D, false) || hit3D.Entity!.Layer == bare)
+            return null;
+        return new Vector2(hit3D.Point.X, hit3D.Point.Y);
     }
 
     private static bool RopeLost()
@@ -258,7 +446,11 @@ public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed, bool gad
         // A finger cannot touch beyond the screen's edge, and a person does not aim through a button: such a point is
         // not tapped, and the route takes it again once the climb has moved it.
         if (!OnScreen(world) || _probe.ButtonAt(screen.Value))
+        {
+            if (Trace)
+                Console.Error.WriteLine($"  skipped {world}: {(OnScreen(world) ? "button" : "off screen")} at {screen.Value}");
             return true;
+        }
         driver.Input.Tap(screen.Value);
         while (!driver.Input.IsIdle)
             if (!Step())
@@ -370,7 +562,14 @@ public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed, bool gad
         bool alive = driver.Step();
         driver.Runtime.MakeCurrent();
         if (LevelManager.instance is { m_Player: { } hero } && hero != null)
+        {
+            if (hero.Transform.Position.Y > _progressY + 1f)
+            {
+                _progressY = hero.Transform.Position.Y;
+                _bestAt = Time.GameTime;
+            }
             _bestY = Math.Max(_bestY, hero.Transform.Position.Y);
+        }
         return alive;
     }
 
