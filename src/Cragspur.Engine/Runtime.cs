@@ -7,10 +7,7 @@ namespace Cragspur.Engine;
 /// </summary>
 public sealed class Runtime : IDisposable
 {
-    // Held in a thread-local object rather than a thread-static field: the harness loads the engine many times over in
-    // unloadable contexts side by side, and a thread-static field of such a context has been seen to read empty in
-    // the middle of a frame while the others are collected.
-    private static readonly ThreadLocal<Runtime?> Active = new();
+    [ThreadStatic] private static Runtime? _current;
 
     private readonly List<RuntimeSystem> _systems = new();
     private readonly Dictionary<Type, RuntimeSystem> _systemsByType = new();
@@ -36,9 +33,9 @@ public sealed class Runtime : IDisposable
         Resources = new ResourceRegistry();
     }
 
-    public static Runtime Current => Active.Value ?? throw new InvalidOperationException("No engine runtime is running on this thread.");
+    public static Runtime Current => _current ?? throw new InvalidOperationException("No engine runtime is running on this thread.");
 
-    public static bool HasCurrent => Active.Value is { _disposed: false };
+    public static bool HasCurrent => _current is not null && !_current._disposed;
 
     public RuntimeOptions Options { get; }
 
@@ -65,7 +62,7 @@ public sealed class Runtime : IDisposable
     /// <summary>Components with a per-frame callback; the benchmark reads it.</summary>
     public int FrameListCount => _frame.Count;
 
-    public void MakeCurrent() => Active.Value = this;
+    public void MakeCurrent() => _current = this;
 
     // ---- systems ----
 
@@ -343,8 +340,8 @@ public sealed class Runtime : IDisposable
             }
         }
         _disposed = true;
-        if (Active.Value == this)
-            Active.Value = null;
+        if (_current == this)
+            _current = null;
     }
 
     /// <summary>

@@ -1,11 +1,11 @@
 namespace Cragspur.Game.Tests;
 
 /// <summary>
-/// The collection of the played test classes. Each starts the game through the harness, in a load context of its own
-/// that is unloaded afterwards; they run one after another, beside the tests that build the game in this process.
-/// Two such contexts starting and unloading at once have been seen to lose the engine's runtime in mid-frame.
+/// The collection names of the played test classes. Each starts the game through the harness, in a process of its
+/// own, so the classes run side by side and beside the tests that build the game in this process; the tests within a
+/// class still run one after the other.
 /// </summary>
 public static class PlayedCollection
 {
-    public const string Name = "Played";
+    public const string Prefix = "Played: ";
 }

@@ -3,9 +3,66 @@
 and edges, snow along a line, ledges with their dressing, walls and roofs of blocking rock, stranded people on snow,
 hazards and creatures, the summit, and the bot's route. A level script places these one by one; nothing is drawn at
 random except the small wobble of outlines, from the level's own seed."""
-import json, math, random
+import json, math, os, random, sys
 
 r2 = lambda v: round(v, 2)
+
+HERE = os.path.dirname(os.path.abspath(__file__))
+LEVELS_FOLDER = os.path.join(HERE, "..", "..", "src", "Cragspur.Assets", "Levels")
+
+# Ways of reaching a person on a ledge from its open side: each a list of taps relative to the person, the side's
+# sign applied to x. Which way each person is reached is kept in a file of the zone's (see Visits), chosen by climbing
+# each way with the harness's bot and keeping one that reaches the person and goes on to the summit.
+VISIT_WAYS = [
+    [(8, 4), (-2, 4.5, 3, 2.5)],
+    [(8, 4), (3, 13), (0, 2.5, 2, 2.2)],
+    [(10, 2), (-5, 1.5, 6.5, 2.0)],
+    [(6, 6), (-1, 3, 3, 2.5)],
+    [(9, 8), (0, 6, 3, 2.5)],
+    [(7, 1), (-3, 3, 3, 3.0)],
+    [(8, -2), (4, 6), (-1, 3.5, 3, 2.5)],
+    [(12, 6), (0, 4, 3, 3.0)],
+    [(3, 9), (0, 1, 2.5, 2.5)],
+    [(6, 3), (0, 0.8, 2.5, 2.5)],
+    [(4, 14), (1, 2, 2.5, 2.5)],
+    [(8, 4, 2.5, 3.0), (-2, 4.5, 2.5, 2.5)],
+    [(6, 6, 2.5, 3.0), (0, 2, 2.5, 2.5)],
+    [(14, 4, 4, 3.0), (0, 0.6, 2, 2.5)],
+    [(10, 6, 3, 3.0), (0, 0.6, 2, 2.5)],
+]
+
+
+class Visits:
+    """The ways chosen for a zone's people, from a file beside the scripts that maps "level/person" to an index of
+    VISIT_WAYS; a person it does not name is reached the first way."""
+
+    def __init__(self, file_name):
+        path = os.path.join(HERE, file_name)
+        self.chosen = json.load(open(path)) if os.path.exists(path) else {}
+
+    def __call__(self, lv, k, px, py, side):
+        """Route taps that reach the k-th person, standing at (px, py), from the ledge's open side."""
+        way = VISIT_WAYS[self.chosen.get(f"{lv.id}/{k}", 0)]
+        return [(px + side * t[0], py + t[1]) + tuple(t[2:]) for t in way]
+
+
+def along(line, beyond):
+    """The x at height y of a line [(x, y), ...] from the foot upwards, as a function of y; `beyond` past its ends."""
+    def x_at(y):
+        for (xa, ya), (xb, yb) in zip(line, line[1:]):
+            if ya <= y <= yb:
+                return xa + (xb - xa) * (y - ya) / (yb - ya)
+        return beyond
+    return x_at
+
+
+def main(levels):
+    """Writes the files of the levels named on the command line, or of all of them, and prints each one's element
+    counts for its row of the level table."""
+    for i in sys.argv[1:] or list(levels):
+        lv = levels[i]()
+        lv.write(LEVELS_FOLDER)
+        print(i, lv.counts())
 
 
 class Level:
@@ -119,6 +176,15 @@ class Level:
             if stone:
                 self.objects.append({"kind": "Stone", "at": [r2(x - side * rx * 0.4), r2(top + 0.2)], "z": -0.7, "size": 0.6, "seed": self._seed()})
         return y + ry * 0.9
+
+    def roof(self, x0, x1, y, thick=2.6, sag=0.6):
+        """A flat roof of rock from x0 to x1 with its underside at y, its top snowed over; answers its top."""
+        n = max(3, int(abs(x1 - x0) / 4))
+        top = [(x0 + (x1 - x0) * i / n, y + thick + self.rnd.uniform(-0.2, 0.3)) for i in range(n + 1)]
+        bottom = [(x1 - (x1 - x0) * i / n, y - self.rnd.uniform(0, sag)) for i in range(n + 1)]
+        self.slab([(x0 - 0.8, y + thick * 0.5)] + top + [(x1 + 0.8, y + thick * 0.5)] + bottom,
+                  dress_top=((x0 + x1) / 2, y + thick - 0.1, abs(x1 - x0) * 0.95))
+        return y + thick
 
     def slab(self, points, dress_top=None):
         """Blocking rock of any outline: a chimney wall, a roof, a pillar. Points are absolute."""

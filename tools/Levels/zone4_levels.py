@@ -3,10 +3,9 @@
 safe distance, then dynamite, then the avalanches that a chain of blasts brings down, then all of them together.
 Run it to write their files into src/Cragspur.Assets/Levels; it prints each level's element counts for the level
 table. Usage: tools/Levels/zone4_levels.py [ID ...]"""
-import sys, os, json, math
-from level_kit import Level, r2
+import os, json, math
+from level_kit import LEVELS_FOLDER, Level, along, main, r2
 
-OUT = os.path.join(os.path.dirname(__file__), "..", "..", "src", "Cragspur.Assets", "Levels")
 
 def reach(px, py, from_x, up=3):
     """Route taps that reach a person at (px, py) from the line at from_x: level with them and a little above, so the
@@ -79,7 +78,7 @@ class Volcano(Level):
 def l100401():
     """The zone's first level keeps its first-drawn mountain. Lava is met first off to the side, then under the last
     climber's ledge; the dynamite waits for the level after."""
-    base = json.load(open(os.path.join(OUT, "Level_100401.json")))
+    base = json.load(open(os.path.join(LEVELS_FOLDER, "Level_100401.json")))
     lv = Volcano("100401", "Smoking Shelf: a warm gully under a smoking shelf; the first lava pool glows well off the line, "
                  "the second lies under the last climber's ledge, and the way swings over it.", 180, 10041)
     # The first-drawn outlines only: the shelf under the first pool is laid again below.
@@ -107,12 +106,7 @@ def l100402():
     lv.face([(-H - 30, -34, 2), (-205, -34, 2), (-150, -24, 16), (-100, -10, 28), (-60, -8, 28), (-2, -19, 20)])
     line = [(-16, -H - 40), (-16, -205), (2, -150), (16, -100), (12, -60), (-2, -4)]
     lv.snow_line(line, width=11)
-
-    def c(y):
-        for (xa, ya), (xb, yb) in zip(line, line[1:]):
-            if ya <= y <= yb:
-                return xa + (xb - xa) * (y - ya) / (yb - ya)
-        return -2
+    c = along(line, -2)
     # Seen, not met: a lone stick on a shelf out to the left of the foot.
     t = lv.ledge(-28, -222, 4.2, 1.8, tuft=False)
     lv.dynamite(-28.5, t)
@@ -250,12 +244,7 @@ def l100406():
     lv.face([(-H - 30, -44, 44), (-210, -40, 40), (-150, -32, 32), (-90, -24, 24), (-40, -20, 20), (-2, -19, 20)])
     line = [(-22, -H - 40), (-24, -220), (20, -170), (-16, -120), (12, -76), (-2, -4)]
     lv.snow_line(line, width=11)
-
-    def c(y):
-        for (xa, ya), (xb, yb) in zip(line, line[1:]):
-            if ya <= y <= yb:
-                return xa + (xb - xa) * (y - ya) / (yb - ya)
-        return -2
+    c = along(line, -2)
     lv.start = [-16, -H]
     lv.avalanche(-140)
     t = lv.ledge(30, -232, 5, 1.8, tuft=False)
@@ -288,8 +277,4 @@ def l100406():
 LEVELS = {"100401": l100401, "100402": l100402, "100403": l100403, "100404": l100404, "100405": l100405, "100406": l100406}
 
 if __name__ == "__main__":
-    ids = sys.argv[1:] or list(LEVELS)
-    for i in ids:
-        lv = LEVELS[i]()
-        lv.write(OUT)
-        print(i, lv.counts())
+    main(LEVELS)

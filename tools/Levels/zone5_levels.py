@@ -3,33 +3,10 @@
 holds the hook for a moment only, giant boulders perched over the way, and at last everything together on the
 summit of the game. Run it to write their files into src/Cragspur.Assets/Levels; it prints each level's element
 counts for the level table. Usage: tools/Levels/zone5_levels.py [ID ...]"""
-import sys, os, json, math
-from level_kit import Level
+from level_kit import Level, Visits, main
 
-OUT = os.path.join(os.path.dirname(__file__), "..", "..", "src", "Cragspur.Assets", "Levels")
 
-# Ways of reaching a person on a ledge from its open side, as in zone_levels.py: taps relative to the person, the
-# side's sign applied to x. Which way each person is reached is kept in zone5_visits.json, chosen by climbing each
-# way with the harness's bot and keeping one that reaches the person and goes on to the summit.
-VISIT_WAYS = [
-    [(8, 4), (-2, 4.5, 3, 2.5)],
-    [(8, 4), (3, 13), (0, 2.5, 2, 2.2)],
-    [(10, 2), (-5, 1.5, 6.5, 2.0)],
-    [(6, 6), (-1, 3, 3, 2.5)],
-    [(9, 8), (0, 6, 3, 2.5)],
-    [(7, 1), (-3, 3, 3, 3.0)],
-    [(8, -2), (4, 6), (-1, 3.5, 3, 2.5)],
-    [(12, 6), (0, 4, 3, 3.0)],
-    [(3, 9), (0, 1, 2.5, 2.5)],
-    [(6, 3), (0, 0.8, 2.5, 2.5)],
-    [(4, 14), (1, 2, 2.5, 2.5)],
-    [(8, 4, 2.5, 3.0), (-2, 4.5, 2.5, 2.5)],
-    [(6, 6, 2.5, 3.0), (0, 2, 2.5, 2.5)],
-    [(14, 4, 4, 3.0), (0, 0.6, 2, 2.5)],
-    [(10, 6, 3, 3.0), (0, 0.6, 2, 2.5)],
-]
-VISITS_FILE = os.path.join(os.path.dirname(os.path.abspath(__file__)), "zone5_visits.json")
-VISITS = json.load(open(VISITS_FILE)) if os.path.exists(VISITS_FILE) else {}
+visit = Visits("zone5_visits.json")
 
 # A tap onto hard ice: the hook slips after a moment, so the next tap comes at once.
 ICE_WITHIN = 0.6
@@ -88,22 +65,8 @@ class FrozenLevel(Level):
         return c
 
 
-def visit(lv, k, px, py, side):
-    way = VISIT_WAYS[VISITS.get(f"{lv.id}/{k}", 0)]
-    return [(px + side * t[0], py + t[1]) + tuple(t[2:]) for t in way]
-
-
 def ice(x, y):
     return (x, y, 3, ICE_WITHIN)
-
-
-def roof(lv, x0, x1, y, thick=2.6, sag=0.6):
-    n = max(3, int(abs(x1 - x0) / 4))
-    top = [(x0 + (x1 - x0) * i / n, y + thick + lv.rnd.uniform(-0.2, 0.3)) for i in range(n + 1)]
-    bottom = [(x1 - (x1 - x0) * i / n, y - lv.rnd.uniform(0, sag)) for i in range(n + 1)]
-    lv.slab([(x0 - 0.8, y + thick * 0.5)] + top + [(x1 + 0.8, y + thick * 0.5)] + bottom,
-            dress_top=((x0 + x1) / 2, y + thick - 0.1, abs(x1 - x0) * 0.95))
-    return y + thick
 
 
 def l100501():
@@ -391,8 +354,4 @@ LEVELS = {"100501": l100501, "100502": l100502, "100503": l100503, "100504": l10
           "100506": l100506, "100507": l100507, "100510": l100510}
 
 if __name__ == "__main__":
-    ids = sys.argv[1:] or list(LEVELS)
-    for i in ids:
-        lv = LEVELS[i]()
-        lv.write(OUT)
-        print(i, lv.counts())
+    main(LEVELS)

@@ -2,48 +2,15 @@
 """The levels of the warm valley (zone 1002) and the sandstone spire (zone 1003), laid out by hand with the pieces of
 level_kit.py. Run it to write their files into src/Cragspur.Assets/Levels; it prints each level's element counts for
 the level table. Usage: tools/Levels/zone_levels.py [ID ...]"""
-import sys, os, json
-from level_kit import Level
+import os, json
+from level_kit import LEVELS_FOLDER, Level, Visits, along, main
 
-OUT = os.path.join(os.path.dirname(__file__), "..", "..", "src", "Cragspur.Assets", "Levels")
-
-
-# Ways of reaching a person on a ledge from its open side: each a list of taps relative to the person, the side's
-# sign applied to x. Which way each person is reached is kept in zone_visits.json, chosen by climbing each way with the
-# harness's bot and keeping one that reaches the person and goes on to the summit.
-VISIT_WAYS = [
-    [(8, 4), (-2, 4.5, 3, 2.5)],
-    [(8, 4), (3, 13), (0, 2.5, 2, 2.2)],
-    [(10, 2), (-5, 1.5, 6.5, 2.0)],
-    [(6, 6), (-1, 3, 3, 2.5)],
-    [(9, 8), (0, 6, 3, 2.5)],
-    [(7, 1), (-3, 3, 3, 3.0)],
-    [(8, -2), (4, 6), (-1, 3.5, 3, 2.5)],
-    [(12, 6), (0, 4, 3, 3.0)],
-]
-VISITS_FILE = os.path.join(os.path.dirname(os.path.abspath(__file__)), "zone_visits.json")
-VISITS = json.load(open(VISITS_FILE)) if os.path.exists(VISITS_FILE) else {}
-
-
-def visit(lv, k, px, py, side):
-    """Route taps that reach the k-th person, standing at (px, py), from the ledge's open side."""
-    way = VISIT_WAYS[VISITS.get(f"{lv.id}/{k}", 0)]
-    return [(px + side * t[0], py + t[1]) + tuple(t[2:]) for t in way]
-
-
-def roof(lv, x0, x1, y, thick=2.6, sag=0.6):
-    """A flat roof of rock from x0 to x1 with its underside at y, its top snowed over."""
-    n = max(3, int(abs(x1 - x0) / 4))
-    top = [(x0 + (x1 - x0) * i / n, y + thick + lv.rnd.uniform(-0.2, 0.3)) for i in range(n + 1)]
-    bottom = [(x1 - (x1 - x0) * i / n, y - lv.rnd.uniform(0, sag)) for i in range(n + 1)]
-    lv.slab([(x0 - 0.8, y + thick * 0.5)] + top + [(x1 + 0.8, y + thick * 0.5)] + bottom,
-            dress_top=((x0 + x1) / 2, y + thick - 0.1, abs(x1 - x0) * 0.95))
-    return y + thick
+visit = Visits("zone_visits.json")
 
 
 def l100201():
     """The valley's first level keeps its first-drawn mountain; it brings in the goats and a route that reaches its climbers."""
-    base = json.load(open(os.path.join(OUT, "Level_100201.json")))
+    base = json.load(open(os.path.join(LEVELS_FOLDER, "Level_100201.json")))
     lv = Level("100201", "1002", "Warm", "Amber Steps: into the warm valley by long ledges of red rock; the goats live here, "
                "one far off on its ledge, one beside a climber, one guarding the last.", 260, 10021)
     lv.outlines = base["outlines"]
@@ -70,20 +37,20 @@ def l100202():
     lv.rock(-15, -214, 5, 2.1, tree=1.0)
     lv.icicle(-15.5, -216.3, 5.5)
     # First roof, open to the right.
-    top1 = roof(lv, -21, 7, -186)
+    top1 = lv.roof(-21, 7, -186)
     lv.icicle(-10, -186.4, 6)
     lv.icicle(-1, -186.4, 7)
     lv.icicle(5.5, -186.3, 5.5)
     lv.person(2, top1 + 1.2)  # on the way, on the roof by its open end
     # Second roof, open to the left; a climber waits at its far right end.
-    top2 = roof(lv, -7, 21, -132)
+    top2 = lv.roof(-7, 21, -132)
     lv.icicle(-4.5, -132.4, 6.5)
     lv.icicle(4, -132.4, 7)
     lv.icicle(12, -132.4, 6)
     lv.person(17, top2 + 1.2)  # a detour along the roof's top
     lv.dress("Pine", 20, top2 + 0.1, 1.3)
     # Third roof, open to the right, with a goat on its top; the last climber stands under icicles.
-    top3 = roof(lv, -21, 5, -78)
+    top3 = lv.roof(-21, 5, -78)
     lv.icicle(-12, -78.4, 6)
     lv.icicle(-3, -78.4, 7)
     lv.icicle(3, -78.3, 6)
@@ -151,12 +118,7 @@ def l100204():
     lv.face([(-H - 30, -30, -2), (-210, -30, -2), (-150, -6, 24), (-120, -2, 28), (-70, -24, 8), (-40, -24, 6), (-2, -19, 20)])
     lv.snow_line([(-16, -H - 40), (-16, -210), (9, -150), (13, -120), (-8, -70), (-9, -40), (-2, -4)], width=10)
 
-    def centre(y):
-        pts = [(-H - 30, -16), (-210, -16), (-150, 9), (-120, 13), (-70, -8), (-40, -9), (-2, -2)]
-        for (ya, xa), (yb, xb) in zip(pts, pts[1:]):
-            if ya <= y <= yb:
-                return xa + (xb - xa) * (y - ya) / (yb - ya)
-        return -2
+    centre = along([(-16, -H - 30), (-16, -210), (9, -150), (13, -120), (-8, -70), (-9, -40), (-2, -2)], -2)
     steps = [(-228, 1, False), (-206, -1, True), (-186, 1, False), (-166, -1, True), (-146, 1, False),
              (-124, -1, False), (-102, 1, True), (-82, -1, False), (-60, 1, True), (-36, -1, False)]
     tops = {}
@@ -233,7 +195,7 @@ def l100206():
     lv.rock(-14, -186, 5.5, 2.1, tree=1.3)
     lv.person(-14, -186 + 1.9 + 1.2)  # on the way
     # The overhang: a long roof out to the right, its underside hung with icicles.
-    top = roof(lv, -23, 24, -124, thick=3.4)
+    top = lv.roof(-23, 24, -124, thick=3.4)
     for x in (-14, -6, 2, 10, 18):
         lv.icicle(x, -124.4, 6.5 if x % 4 else 5.5)
     lv.rock(-16, -150, 4.5, 1.8, tree=0.7)
@@ -375,12 +337,7 @@ def l100305():
     prof = [(y, x - 10, x + 10) for y, x in bends[:-1]] + [(-2, -19, 20)]
     lv.face(prof)
     lv.snow_line([(x, y) for y, x in bends[1:]], width=8)
-
-    def c(y):
-        for (ya, xa), (yb, xb) in zip(bends, bends[1:]):
-            if ya <= y <= yb:
-                return xa + (xb - xa) * (y - ya) / (yb - ya)
-        return 0
+    c = along([(x, y) for y, x in bends], 0)
     lv.rock(c(-200) - 6, -200, 3.6, 1.6, tree=1.0)
     lv.person(c(-200) - 6, -200 + 1.44 + 1.2)  # on the way, at the first bend
     lv.rock(c(-160) + 6.5, -160, 3.6, 1.6, tree=0.7)
@@ -413,13 +370,13 @@ def l100306():
     lv.rock(12, -176, 5, 2.0, tree=0)
     lv.goat(10, -176 + 1.8)
     # The shelves of caprock, each open at one end, the falls pouring off their lips.
-    t1 = roof(lv, -34, 16, -140, thick=2.8)
+    t1 = lv.roof(-34, 16, -140, thick=2.8)
     lv.waterfall(-20, -140.6, 5, 26)
     lv.cat(-8, t1, mirrored=True)
-    t2 = roof(lv, -8, 34, -104, thick=2.8)
+    t2 = lv.roof(-8, 34, -104, thick=2.8)
     lv.waterfall(22, -104.6, 5, 24)
     lv.person(30, t2 + 1.2)  # a detour to the far end of the second shelf
-    t3 = roof(lv, -36, 12, -66, thick=2.8)
+    t3 = lv.roof(-36, 12, -66, thick=2.8)
     lv.waterfall(-6, -66.6, 4.5, 22)
     lv.goat(-28, t3, mirrored=True)
     lv.person(-20, t3 + 1.2)  # nerve: along a shelf with a goat
@@ -436,8 +393,4 @@ LEVELS = {"100201": l100201, "100202": l100202, "100203": l100203, "100204": l10
           "100301": l100301, "100302": l100302, "100303": l100303, "100304": l100304, "100305": l100305, "100306": l100306}
 
 if __name__ == "__main__":
-    ids = sys.argv[1:] or list(LEVELS)
-    for i in ids:
-        lv = LEVELS[i]()
-        lv.write(OUT)
-        print(i, lv.counts())
+    main(LEVELS)

@@ -156,31 +156,44 @@ internal static class EnviroSounds
 
     // ---- ambiences ----
 
+    /// <summary>
+    /// A mountain's bed, looped: a synth for each ear, seeded apart, the layers that both ears hear laid on the left
+    /// and then on the right, then what the recipe places on one ear or the other, mixed to its peak.
+    /// </summary>
+    private static void Bed(SoundRenderContext c, int leftSalt, float peakDb, Action<Synth> bothEars, Action<Synth, Synth>? apart = null)
+    {
+        var left = new Synth(c, leftSalt);
+        var right = new Synth(c, leftSalt + 1);
+        bothEars(left);
+        bothEars(right);
+        apart?.Invoke(left, right);
+        Synth.FinishStereo(c, left, right, peakDb, loop: true);
+    }
+
     /// <summary>A mild day: a soft breeze in the grass and birds calling across the valley.</summary>
     private static void AmbienceWarm(SoundRenderContext c)
     {
-        var left = new Synth(c, 1);
-        var right = new Synth(c, 2);
-        foreach (var s in new[] { left, right })
-            s.Noise(0f, s.Seconds, NoiseColor.Pink, FilterType.LowPass, _ => 900f, 0.7f, Env.Breathing(s.LoopRate(0.11f), 0.6f, s.Range(0f, 1f)), 0.5f);
-        float[] calls = [0.8f, 2.4f, 4.6f, 6.1f, 7.9f, 9.6f];
-        for (int n = 0; n < calls.Length; n++)
+        Bed(c, 1, -16f, s =>
         {
-            var s = n % 2 == 0 ? left : right;
-            float hz = s.Range(2600f, 3800f);
-            int chirps = 2 + n % 3;
-            for (int k = 0; k < chirps; k++)
-                s.Tone(calls[n] + k * 0.14f, 0.1f, Waveform.Sine, Curve.Arch(hz, hz * 1.3f, hz * 0.9f, 0.04f, 0.1f), Env.Hit(0.01f, 0.1f), 0.05f);
-        }
-        Synth.FinishStereo(c, left, right, -16f, loop: true);
+            s.Noise(0f, s.Seconds, NoiseColor.Pink, FilterType.LowPass, _ => 900f, 0.7f, Env.Breathing(s.LoopRate(0.11f), 0.6f, s.Range(0f, 1f)), 0.5f);
+        }, (left, right) =>
+        {
+            float[] calls = [0.8f, 2.4f, 4.6f, 6.1f, 7.9f, 9.6f];
+            for (int n = 0; n < calls.Length; n++)
+            {
+                var s = n % 2 == 0 ? left : right;
+                float hz = s.Range(2600f, 3800f);
+                int chirps = 2 + n % 3;
+                for (int k = 0; k < chirps; k++)
+                    s.Tone(calls[n] + k * 0.14f, 0.1f, Waveform.Sine, Curve.Arch(hz, hz * 1.3f, hz * 0.9f, 0.04f, 0.1f), Env.Hit(0.01f, 0.1f), 0.05f);
+            }
+        });
     }
 
     /// <summary>High and cold: gusts that rise and drop away, whistling over the ridge.</summary>
     private static void AmbienceCool(SoundRenderContext c)
     {
-        var left = new Synth(c, 3);
-        var right = new Synth(c, 4);
-        foreach (var s in new[] { left, right })
+        Bed(c, 3, -15f, s =>
         {
             float gusts = s.LoopRate(0.21f);
             float phase = s.Range(0f, 0.2f);
@@ -188,35 +201,31 @@ internal static class EnviroSounds
                 Env.Breathing(gusts, 0.9f, phase), 1f);
             s.Noise(0f, s.Seconds, NoiseColor.White, FilterType.BandPass, Curve.Waver(1500f, s.LoopRate(0.07f), 0.35f), 18f,
                 Env.Breathing(gusts, 0.95f, phase + 0.1f), 0.2f);
-        }
-        Synth.FinishStereo(c, left, right, -15f, loop: true);
+        });
     }
 
     /// <summary>Dry heat: a low, lazy wind, sand skittering over the rock in each gust, and a hawk once a pass.</summary>
     private static void AmbienceSand(SoundRenderContext c)
     {
-        var left = new Synth(c, 5);
-        var right = new Synth(c, 6);
-        var hawk = new VoiceColour { Breath = 0.4f, VibratoHz = 12f, VibratoSemitones = 0.6f };
-        foreach (var s in new[] { left, right })
+        Bed(c, 5, -16f, s =>
         {
             float gusts = s.LoopRate(0.36f);
             s.Noise(0f, s.Seconds, NoiseColor.Pink, FilterType.LowPass, _ => 600f, 0.7f, Env.Breathing(gusts, 0.5f), 0.3f);
             s.Crackle(0f, s.Seconds, 900f, t => MathF.Pow(0.5f + 0.5f * MathF.Sin(MathF.Tau * gusts * t), 3f), 0.12f, 4000f, 10000f, 0.001f);
             s.Noise(0f, s.Seconds, NoiseColor.White, FilterType.HighPass, _ => 5000f, 0.7f,
                 t => MathF.Pow(0.5f + 0.5f * MathF.Sin(MathF.Tau * gusts * t), 3f), 0.06f);
-        }
-        left.Voice(5.2f, 1.1f, Curve.Arch(1500f, 2300f, 1200f, 0.25f, 1.1f), Vowel.I, Vowel.E, Env.Swell(0.05f, 0.7f, 1.1f), 0.015f, hawk);
-        right.Voice(5.25f, 1.1f, Curve.Arch(1500f, 2300f, 1200f, 0.25f, 1.1f), Vowel.I, Vowel.E, Env.Swell(0.05f, 0.7f, 1.1f), 0.008f, hawk);
-        Synth.FinishStereo(c, left, right, -16f, loop: true);
+        }, (left, right) =>
+        {
+            var hawk = new VoiceColour { Breath = 0.4f, VibratoHz = 12f, VibratoSemitones = 0.6f };
+            left.Voice(5.2f, 1.1f, Curve.Arch(1500f, 2300f, 1200f, 0.25f, 1.1f), Vowel.I, Vowel.E, Env.Swell(0.05f, 0.7f, 1.1f), 0.015f, hawk);
+            right.Voice(5.25f, 1.1f, Curve.Arch(1500f, 2300f, 1200f, 0.25f, 1.1f), Vowel.I, Vowel.E, Env.Swell(0.05f, 0.7f, 1.1f), 0.008f, hawk);
+        });
     }
 
     /// <summary>A volcano breathing: a deep rumble, a far eruption surging twice a pass, vents hissing and lava blurping.</summary>
     private static void AmbienceVolcano(SoundRenderContext c)
     {
-        var left = new Synth(c, 7);
-        var right = new Synth(c, 8);
-        foreach (var s in new[] { left, right })
+        Bed(c, 7, -12f, s =>
         {
             s.Rumble(0f, s.Seconds, 110f, Env.Steady, 0.8f, 0.4f, 0.5f);
             foreach (float at in new[] { 1.5f, 6.5f })
@@ -228,8 +237,7 @@ internal static class EnviroSounds
                 float hz = s.Range(70f, 140f);
                 s.Tone(at, 0.25f, Waveform.Sine, Curve.Slide(hz, hz * 2.2f, 0.25f), Env.Swell(0.15f, 0.03f, 0.25f), 0.25f);
             }
-        }
-        Synth.FinishStereo(c, left, right, -12f, loop: true);
+        });
     }
 
     /// <summary>
@@ -238,9 +246,7 @@ internal static class EnviroSounds
     /// </summary>
     private static void AmbienceFirst(SoundRenderContext c)
     {
-        var left = new Synth(c, 9);
-        var right = new Synth(c, 10);
-        foreach (var s in new[] { left, right })
+        Bed(c, 9, -16f, s =>
         {
             float swell = s.LoopRate(0.15f);
             float phase = s.Range(0f, 0.15f);
@@ -248,24 +254,25 @@ internal static class EnviroSounds
                 Env.Breathing(swell, 0.75f, phase), 0.8f);
             s.Noise(0f, s.Seconds, NoiseColor.White, FilterType.BandPass, Curve.Waver(5200f, swell, 0.15f, phase), 1.2f,
                 t => MathF.Pow(0.5f + 0.5f * MathF.Sin(MathF.Tau * (swell * t + phase - 0.25f)), 3f), 0.09f);
-        }
-        // Each bell is a hollow clank of a few clashing partials, bouncing as its cow grazes.
-        float[] herd = [0.6f, 2.9f, 5.3f, 8.1f, 10.4f];
-        for (int n = 0; n < herd.Length; n++)
+        }, (left, right) =>
         {
-            var s = n % 2 == 0 ? left : right;
-            float hz = s.Range(520f, 760f);
-            int clanks = 2 + n % 2;
-            for (int k = 0; k < clanks; k++)
+            // Each bell is a hollow clank of a few clashing partials, bouncing as its cow grazes.
+            float[] herd = [0.6f, 2.9f, 5.3f, 8.1f, 10.4f];
+            for (int n = 0; n < herd.Length; n++)
             {
-                float at = herd[n] + k * s.Range(0.32f, 0.45f);
-                s.Fm(at, 0.7f, Curve.Hold(hz * s.Vary(1f, 0.01f)), 1.41f, t => 2.2f * Envelope.Decay(t, 0.12f), Env.Hit(0.002f, 0.7f), 0.16f);
-                s.Fm(at, 0.5f, Curve.Hold(hz * 2.76f), 1f, t => 0.8f * Envelope.Decay(t, 0.08f), Env.Hit(0.002f, 0.5f), 0.06f);
+                var s = n % 2 == 0 ? left : right;
+                float hz = s.Range(520f, 760f);
+                int clanks = 2 + n % 2;
+                for (int k = 0; k < clanks; k++)
+                {
+                    float at = herd[n] + k * s.Range(0.32f, 0.45f);
+                    s.Fm(at, 0.7f, Curve.Hold(hz * s.Vary(1f, 0.01f)), 1.41f, t => 2.2f * Envelope.Decay(t, 0.12f), Env.Hit(0.002f, 0.7f), 0.16f);
+                    s.Fm(at, 0.5f, Curve.Hold(hz * 2.76f), 1f, t => 0.8f * Envelope.Decay(t, 0.08f), Env.Hit(0.002f, 0.5f), 0.06f);
+                }
             }
-        }
-        foreach (var s in new[] { left, right })
-            s.Filter(FilterType.LowPass, 6500f);
-        Synth.FinishStereo(c, left, right, -16f, loop: true);
+            foreach (var s in new[] { left, right })
+                s.Filter(FilterType.LowPass, 6500f);
+        });
     }
 
     /// <summary>
@@ -274,39 +281,38 @@ internal static class EnviroSounds
     /// </summary>
     private static void AmbienceFrozen(SoundRenderContext c)
     {
-        var left = new Synth(c, 11);
-        var right = new Synth(c, 12);
-        foreach (var s in new[] { left, right })
+        Bed(c, 11, -17f, s =>
         {
             s.Noise(0f, s.Seconds, NoiseColor.Brown, FilterType.LowPass, _ => 160f, 0.7f, Env.Breathing(s.LoopRate(0.08f), 0.4f, s.Range(0f, 1f)), 0.6f);
             s.Noise(0f, s.Seconds, NoiseColor.White, FilterType.HighPass, _ => 7000f, 0.7f, Env.Breathing(s.LoopRate(0.19f), 0.8f), 0.015f);
-        }
-        float[] shimmer = [1318.5f, 1975.5f, 2637f];
-        for (int n = 0; n < shimmer.Length; n++)
+        }, (left, right) =>
         {
-            float hz = left.LoopRate(shimmer[n]);
-            float beat = left.LoopRate(0.23f + 0.07f * n);
-            left.Tone(0f, left.Seconds, Waveform.Sine, Curve.Hold(hz), Env.Breathing(beat, 0.9f, 0.1f * n), 0.012f);
-            right.Tone(0f, right.Seconds, Waveform.Sine, Curve.Hold(right.LoopRate(hz + 1f / right.LoopSeconds)), Env.Breathing(beat, 0.9f, 0.5f + 0.1f * n), 0.012f);
-        }
-        // Creaks: a slow, strained groan of ice; pings: a spire ticking as it cools, ringing off the others.
-        float[] creaks = [1.8f, 7.2f];
-        for (int n = 0; n < creaks.Length; n++)
-        {
-            var s = n == 0 ? left : right;
-            float hz = s.Range(180f, 260f);
-            s.Noise(creaks[n], 1.2f, NoiseColor.Pink, FilterType.BandPass, Curve.Slide(hz, hz * 0.8f, 1.2f), 16f,
-                t => Envelope.Trapezoid(t, 0.3f, 0.6f, 1.2f) * (0.5f + 0.5f * MathF.Sin(MathF.Tau * 21f * t)), 0.5f);
-        }
-        for (int n = 0; n < 7; n++)
-        {
-            var s = n % 2 == 0 ? left : right;
-            float at = 0.4f + n * 1.45f + s.Range(-0.2f, 0.2f);
-            s.Fm(at, 1.3f, Curve.Hold(s.Range(2800f, 4600f)), 2.9f, t => 1.6f * Envelope.Decay(t, 0.08f), Env.Hit(0.001f, 1.3f), 0.03f);
-        }
-        left.Room(0.85f, 0.4f, 0.4f);
-        right.Room(0.9f, 0.4f, 0.4f);
-        Synth.FinishStereo(c, left, right, -17f, loop: true);
+            float[] shimmer = [1318.5f, 1975.5f, 2637f];
+            for (int n = 0; n < shimmer.Length; n++)
+            {
+                float hz = left.LoopRate(shimmer[n]);
+                float beat = left.LoopRate(0.23f + 0.07f * n);
+                left.Tone(0f, left.Seconds, Waveform.Sine, Curve.Hold(hz), Env.Breathing(beat, 0.9f, 0.1f * n), 0.012f);
+                right.Tone(0f, right.Seconds, Waveform.Sine, Curve.Hold(right.LoopRate(hz + 1f / right.LoopSeconds)), Env.Breathing(beat, 0.9f, 0.5f + 0.1f * n), 0.012f);
+            }
+            // Creaks: a slow, strained groan of ice; pings: a spire ticking as it cools, ringing off the others.
+            float[] creaks = [1.8f, 7.2f];
+            for (int n = 0; n < creaks.Length; n++)
+            {
+                var s = n == 0 ? left : right;
+                float hz = s.Range(180f, 260f);
+                s.Noise(creaks[n], 1.2f, NoiseColor.Pink, FilterType.BandPass, Curve.Slide(hz, hz * 0.8f, 1.2f), 16f,
+                    t => Envelope.Trapezoid(t, 0.3f, 0.6f, 1.2f) * (0.5f + 0.5f * MathF.Sin(MathF.Tau * 21f * t)), 0.5f);
+            }
+            for (int n = 0; n < 7; n++)
+            {
+                var s = n % 2 == 0 ? left : right;
+                float at = 0.4f + n * 1.45f + s.Range(-0.2f, 0.2f);
+                s.Fm(at, 1.3f, Curve.Hold(s.Range(2800f, 4600f)), 2.9f, t => 1.6f * Envelope.Decay(t, 0.08f), Env.Hit(0.001f, 1.3f), 0.03f);
+            }
+            left.Room(0.85f, 0.4f, 0.4f);
+            right.Room(0.9f, 0.4f, 0.4f);
+        });
     }
 
     /// <summary>
@@ -315,9 +321,7 @@ internal static class EnviroSounds
     /// </summary>
     private static void AmbienceSpring(SoundRenderContext c)
     {
-        var left = new Synth(c, 13);
-        var right = new Synth(c, 14);
-        foreach (var s in new[] { left, right })
+        Bed(c, 13, -16f, s =>
         {
             // The brook: a bright rush and many small bubbles, each a quick upward chirp of water.
             s.Noise(0f, s.Seconds, NoiseColor.White, FilterType.BandPass, _ => 2600f, 1.2f, Env.Breathing(s.LoopRate(0.31f), 0.25f), 0.035f);
@@ -327,29 +331,30 @@ internal static class EnviroSounds
                 float hz = s.Range(500f, 1400f);
                 s.Tone(at, 0.05f, Waveform.Sine, Curve.Slide(hz, hz * 1.6f, 0.05f), Env.Hit(0.005f, 0.05f), s.Range(0.05f, 0.12f));
             }
-        }
-        // A bee: a buzzing saw whose wings waver, swelling as it passes one ear and then the other.
-        float[] bees = [0.3f, 4.4f, 8.2f];
-        for (int n = 0; n < bees.Length; n++)
+        }, (left, right) =>
         {
-            float hz = left.Range(190f, 250f);
-            float length = left.Range(2.8f, 3.6f);
-            Func<float, float> pitch = t => hz * (1f + 0.03f * MathF.Sin(MathF.Tau * 3.1f * t)) * Glide.Vibrato(t, 23f, 0.4f);
-            left.Tone(bees[n], length, Waveform.Saw, pitch, t => Envelope.Trapezoid(t, length * 0.3f, length * 0.6f, length), 0.09f, 1800f);
-            right.Tone(bees[n] + 0.4f, length, Waveform.Saw, pitch, t => Envelope.Trapezoid(t, length * 0.5f, length * 0.4f, length), 0.09f, 1800f);
-        }
-        var cuckoo = new VoiceColour { Breath = 0.1f, FormantShift = 1.1f, VibratoSemitones = 0.05f };
-        foreach (float at in new[] { 2.1f, 6.6f })
-        {
-            var s = at < 4f ? right : left;
-            for (int k = 0; k < 2; k++)
+            // A bee: a buzzing saw whose wings waver, swelling as it passes one ear and then the other.
+            float[] bees = [0.3f, 4.4f, 8.2f];
+            for (int n = 0; n < bees.Length; n++)
             {
-                float call = at + k * 1.2f;
-                s.Voice(call, 0.22f, Curve.Hold(660f), Vowel.U, Vowel.U, Env.Swell(0.02f, 0.12f, 0.22f), 0.04f, cuckoo);
-                s.Voice(call + 0.28f, 0.34f, Curve.Hold(555f), Vowel.U, Vowel.O, Env.Swell(0.02f, 0.22f, 0.34f), 0.04f, cuckoo);
+                float hz = left.Range(190f, 250f);
+                float length = left.Range(2.8f, 3.6f);
+                Func<float, float> pitch = t => hz * (1f + 0.03f * MathF.Sin(MathF.Tau * 3.1f * t)) * Glide.Vibrato(t, 23f, 0.4f);
+                left.Tone(bees[n], length, Waveform.Saw, pitch, t => Envelope.Trapezoid(t, length * 0.3f, length * 0.6f, length), 0.09f, 1800f);
+                right.Tone(bees[n] + 0.4f, length, Waveform.Saw, pitch, t => Envelope.Trapezoid(t, length * 0.5f, length * 0.4f, length), 0.09f, 1800f);
             }
-        }
-        Synth.FinishStereo(c, left, right, -16f, loop: true);
+            var cuckoo = new VoiceColour { Breath = 0.1f, FormantShift = 1.1f, VibratoSemitones = 0.05f };
+            foreach (float at in new[] { 2.1f, 6.6f })
+            {
+                var s = at < 4f ? right : left;
+                for (int k = 0; k < 2; k++)
+                {
+                    float call = at + k * 1.2f;
+                    s.Voice(call, 0.22f, Curve.Hold(660f), Vowel.U, Vowel.U, Env.Swell(0.02f, 0.12f, 0.22f), 0.04f, cuckoo);
+                    s.Voice(call + 0.28f, 0.34f, Curve.Hold(555f), Vowel.U, Vowel.O, Env.Swell(0.02f, 0.22f, 0.34f), 0.04f, cuckoo);
+                }
+            }
+        });
     }
 
     // ---- avalanche, boulder, dynamite ----

@@ -5,7 +5,7 @@ namespace Cragspur.Game;
 /// computer has no font for it, the button is switched off and shows a lock in place of the name, which could not
 /// be drawn, and the note beside the buttons says why in the current language.
 /// </summary>
-public sealed class UILanguageButton : Component
+public sealed class UILanguageButton : LanguageListener
 {
     public string m_LanguageCode = "";
     public Button? m_Button;
@@ -18,26 +18,10 @@ public sealed class UILanguageButton : Component
     /// <summary>The note shown instead of a working button when the language cannot be drawn.</summary>
     public Entity? m_NoFontNote;
 
-    private bool _listening;
-
     /// <summary>Whether the language can be chosen here; false when no font draws it.</summary>
     public bool Available { get; private set; }
 
-    protected override void OnActivated()
-    {
-        if (!_listening)
-        {
-            TextLookup.LanguageChanged += Refresh;
-            _listening = true;
-        }
-        Refresh();
-    }
-
-    protected override void OnDeactivated() => StopListening();
-
-    protected override void OnDestroyed() => StopListening();
-
-    public void Refresh()
+    public override void Refresh()
     {
         if (Entity == null)
             return;
@@ -54,14 +38,5 @@ public sealed class UILanguageButton : Component
             m_TextName.Entity.SetActive(Available);
         if (m_Lock != null)
             m_Lock.SetActive(!Available);
-    }
-
-    private void StopListening()
-    {
-        if (!_listening)
-            return;
-        _listening = false;
-        if (Runtime.HasCurrent)
-            TextLookup.LanguageChanged -= Refresh;
     }
 }

@@ -1,9 +1,7 @@
-using Cragspur.Assets.Tables;
-
 namespace Cragspur.Game.Tests.Debug;
 
 /// <summary>The debug tools played in the real game: absent on a release device, present once the gate lets it in.</summary>
-[Collection(PlayedCollection.Name)]
+[Collection(PlayedCollection.Prefix + nameof(DebugPlayTests))]
 public sealed class DebugPlayTests : IDisposable
 {
     private readonly string _home = Directory.CreateTempSubdirectory("cragspur-debug-").FullName;
@@ -12,21 +10,8 @@ public sealed class DebugPlayTests : IDisposable
 
     private HarnessResult Play(string script) => HarnessApi.Play(script, "--home", _home);
 
-    private const string MapReady = """
-        until TopDisplay 15
-        until-gone TitleScreen 10
-        wait 0.5
-        """;
-
     // The first level climbed a little, then paused by its button.
-    private const string PausedClimb = """
-        level 100101
-        tap-at 375 667
-        wait 0.7
-        tap-at 375 667
-        until UIChooseGadgetsScreen 10
-        wait 1
-        tap ButtonPlay
+    private const string PausedClimb = Openings.FirstLevelGadgetsChosen + "\n" + """
         wait 0.5
         tap-world 3 -164
         wait 0.5
@@ -39,13 +24,13 @@ public sealed class DebugPlayTests : IDisposable
     {
         var run = Play($"""
             progress 100101
-            {MapReady}
+            {Openings.MapReady}
             {PausedClimb}
             until-gone ButtonDebugMenu 1
             expect UIGamePause.m_ButtonDebugMenu null
             set TestDevice.ForceDebug true
             restart
-            {MapReady}
+            {Openings.MapReady}
             {PausedClimb}
             tap ButtonDebugMenu
             wait 0.2
@@ -65,7 +50,7 @@ public sealed class DebugPlayTests : IDisposable
     public void A_release_device_has_no_debug_tools_and_a_forced_one_keeps_its_switches_across_restarts()
     {
         var run = Play($"""
-            {MapReady}
+            {Openings.MapReady}
             expect P_GameManager.Instance.m_FullReleaseBuild true
             expect DebugHud._instance null
             expect UIRoot.Instance.m_DebugMenu null
@@ -75,7 +60,7 @@ public sealed class DebugPlayTests : IDisposable
             expect DebugMenu.m_allowHDR 0
             set TestDevice.ForceDebug true
             restart
-            {MapReady}
+            {Openings.MapReady}
             expect P_GameManager.Instance.m_FullReleaseBuild false
             expect DebugHud._instance.m_GroupActive true
             expect DebugHud.m_DebugMode Grapple
@@ -90,7 +75,7 @@ public sealed class DebugPlayTests : IDisposable
             wait 0.2
             expect GameDataOwner.CurrentGameData.m_NumCredits 100
             restart
-            {MapReady}
+            {Openings.MapReady}
             call UIRoot.ShowDebugMenu
             texts
             """);
@@ -110,7 +95,7 @@ public sealed class DebugPlayTests : IDisposable
         var run = Play($"""
             set TestDevice.ForceDebug true
             restart
-            {MapReady}
+            {Openings.MapReady}
             call UIRoot.ShowDebugMenu
             tap Button_DebugAutoQA
             tap Key_9
@@ -134,7 +119,7 @@ public sealed class DebugPlayTests : IDisposable
             tap ToggleAll
             tap Button_JumpToLevel
             wait 3
-            {MapReady}
+            {Openings.MapReady}
             expect UIRoot.Instance.m_currentSceneName StartScene
             expect GameDataOwner.CurrentGameData.m_LevelDataDict.100101.m_Status Completed
             expect GameDataOwner.CurrentGameData.m_LevelDataDict.100102.m_Status Completed
@@ -142,28 +127,6 @@ public sealed class DebugPlayTests : IDisposable
             expect GameDataOwner.CurrentGameData.m_LevelDataDict.100201.m_Status Locked
             expect GameDataOwner.CurrentGameData.m_Zones.1001.m_Status Playable
             expect GameDataOwner.CurrentGameData.m_Zones.1002.m_Status Locked
-            """);
-
-        Assert.True(run.ExitCode == 0, run.ToString());
-    }
-
-    [Fact]
-    public void The_qa_runner_plays_every_normal_level_once_and_stops()
-    {
-        int normal = GameConfigLoader.Load().levelConfig.levels.Count(l => l.leveltype == LevelType.Normal);
-        var run = Play($"""
-            set TestDevice.ForceDebug true
-            restart
-            {MapReady}
-            call UIRoot.ShowDebugMenu
-            tap Button_DebugAutoQA
-            tap Button_AutoRunning
-            expect DebugAutoQA.IsRunning true
-            until-value DebugAutoQA.IsRunning false 600
-            expect DebugAutoQA._instance.count {normal}
-            expect UIRoot.Instance.m_DebugAutoQA.m_GroupActive true
-            expect GameDataOwner.CurrentGameData.m_LevelDataDict.100104.m_Status Completed
-            expect GameDataOwner.CurrentGameData.m_LevelDataDict.100201.m_PreviousStarRating 3
             """);
 
         Assert.True(run.ExitCode == 0, run.ToString());

@@ -1,7 +1,7 @@
 namespace Cragspur.Game.Tests.Debug;
 
 /// <summary>The services' demo scenes, played through the harness against the local stand-in.</summary>
-[Collection(PlayedCollection.Name)]
+[Collection(PlayedCollection.Prefix + nameof(DemoSceneTests))]
 public sealed class DemoSceneTests : IDisposable
 {
     private readonly string _home = Directory.CreateTempSubdirectory("cragspur-demo-").FullName;

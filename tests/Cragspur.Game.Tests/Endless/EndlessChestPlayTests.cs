@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Cragspur.Game.Tests.Endless;
 
 /// <summary>The chest at the end of an endless run, played from the level on a home of its own.</summary>
-[Collection(PlayedCollection.Name)]
+[Collection(PlayedCollection.Prefix + nameof(EndlessChestPlayTests))]
 public sealed class EndlessChestPlayTests : IDisposable
 {
     private const string Credits = "GameDataOwner.CurrentGameData.m_NumCredits";
@@ -17,18 +17,7 @@ public sealed class EndlessChestPlayTests : IDisposable
     {
         var run = HarnessApi.Play($"""
             progress 100301
-            until OpenButton 30
-            tap OpenButton
-            until ButtonLitmap 10
-            tap ButtonLitmap
-            until GetGadgetButton 10
-            wait 1
-            tap GetGadgetButton
-            wait 4
-            tap ButtonClose
-            wait 2
-            tap-at 375 794
-            wait 1
+            {Openings.DailyPromptsCleared}
             level 100207
             until-value LevelManager.instance.m_GameState LevelWaitBeforeStartSequence 40
             until-value UIRoot.IsInLoading false 20

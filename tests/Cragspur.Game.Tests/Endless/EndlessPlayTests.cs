@@ -1,7 +1,7 @@
 namespace Cragspur.Game.Tests.Endless;
 
 /// <summary>An endless mountain of the real game climbed by the bot through the harness, on a home of the test's own.</summary>
-[Collection(PlayedCollection.Name)]
+[Collection(PlayedCollection.Prefix + nameof(EndlessPlayTests))]
 public sealed class EndlessPlayTests : IDisposable
 {
     private readonly string _home = Directory.CreateTempSubdirectory("cragspur-endless-").FullName;

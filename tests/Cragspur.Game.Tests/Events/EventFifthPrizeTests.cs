@@ -1,7 +1,7 @@
 namespace Cragspur.Game.Tests.Events;
 
 /// <summary>Each of the six events played on its screen from its first prize to its fifth, which finishes it.</summary>
-[Collection(PlayedCollection.Name)]
+[Collection(PlayedCollection.Prefix + nameof(EventFifthPrizeTests))]
 public sealed class EventFifthPrizeTests : IDisposable
 {
     private readonly string _home = Directory.CreateTempSubdirectory("cragspur-prizes-").FullName;
@@ -24,18 +24,7 @@ public sealed class EventFifthPrizeTests : IDisposable
         var steps = string.Join('\n', Enumerable.Range(1, 5).Select(i => $"tap Step{i}\nwait 1\ntap-at 375 200\nwait 1"));
         var run = HarnessApi.Play($"""
             progress 100202
-            until OpenButton 30
-            tap OpenButton
-            until ButtonLitmap 10
-            tap ButtonLitmap
-            until GetGadgetButton 10
-            wait 1
-            tap GetGadgetButton
-            wait 4
-            tap ButtonClose
-            wait 2
-            tap-at 375 794
-            wait 1
+            {Openings.DailyPromptsCleared}
             set GameDataOwner.CurrentGameData.m_EventData {prefix};collect,{collect}
             until Side 8
             tap Side

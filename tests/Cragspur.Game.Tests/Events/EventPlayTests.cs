@@ -4,7 +4,7 @@ namespace Cragspur.Game.Tests.Events;
 /// A seasonal event played in the real game: switched on by the services' settings file, its entry and zone on the
 /// map, items from its level filling the bar, a step claimed and kept, and everything gone once switched off.
 /// </summary>
-[Collection(PlayedCollection.Name)]
+[Collection(PlayedCollection.Prefix + nameof(EventPlayTests))]
 public sealed class EventPlayTests : IDisposable
 {
     // The harness's simulated clock starts on 1 March 2027.
@@ -31,20 +31,9 @@ public sealed class EventPlayTests : IDisposable
     public void A_switched_on_event_opens_its_zone_fills_from_its_level_keeps_a_claimed_step_and_goes_when_switched_off()
     {
         Settings(XmasOn);
-        var on = Play("""
+        var on = Play($"""
             progress 100202
-            until OpenButton 30
-            tap OpenButton
-            until ButtonLitmap 10
-            tap ButtonLitmap
-            until GetGadgetButton 10
-            wait 1
-            tap GetGadgetButton
-            wait 4
-            tap ButtonClose
-            wait 2
-            tap-at 375 794
-            wait 1
+            {Openings.DailyPromptsCleared}
             expect GameActivityManager.CurrentEventType Xmas
             expect GameActivityManager.Instance.m_eventZoneVisible true
             get MapZoneManager.instance.m_MapZones.Length
@@ -108,22 +97,13 @@ public sealed class EventPlayTests : IDisposable
                 "ad_mission_reload_cd": "NaN", "ad_gadget_free_cd": "_x__-5_", "tips_show_time": "1e400",
                 "endless_sos_time": "-inf", "ad_interstitial_round": "99999999999999", "rate_switch": "maybe" } }
             """);
-        var run = Play("""
+        var run = Play($"""
             progress 100202
             until TopDisplay 15
             until-gone TitleScreen 10
             wait 3
             expect GameActivityManager.CurrentEventType Easter
-            until OpenButton 30
-            tap OpenButton
-            until ButtonLitmap 10
-            tap ButtonLitmap
-            until GetGadgetButton 10
-            wait 1
-            tap GetGadgetButton
-            wait 4
-            tap ButtonClose
-            wait 2
+            {Openings.DailyChestAndSignIn}
             tap Side
             wait 2
             expect UIEasterEvent.m_rewardAvailable 0

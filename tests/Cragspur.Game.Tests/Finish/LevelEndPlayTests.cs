@@ -4,7 +4,7 @@ namespace Cragspur.Game.Tests.Finish;
 /// The first level played in the real game through the harness: the first stranded person rescued by taps along the
 /// wall, the rest of the climb by the route bot, then the level end pays, the map opens, and a restart keeps it all.
 /// </summary>
-[Collection(PlayedCollection.Name)]
+[Collection(PlayedCollection.Prefix + nameof(LevelEndPlayTests))]
 public sealed class LevelEndPlayTests : IDisposable
 {
     private readonly string _home = Directory.CreateTempSubdirectory("cragspur-end-").FullName;

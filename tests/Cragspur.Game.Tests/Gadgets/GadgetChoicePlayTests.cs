@@ -1,7 +1,7 @@
 namespace Cragspur.Game.Tests.Gadgets;
 
 /// <summary>The gadget choice before a climb, played in the real game through the harness on a home of each test's own.</summary>
-[Collection(PlayedCollection.Name)]
+[Collection(PlayedCollection.Prefix + nameof(GadgetChoicePlayTests))]
 public sealed class GadgetChoicePlayTests : IDisposable
 {
     private readonly string _home = Directory.CreateTempSubdirectory("cragspur-gadgets-").FullName;

@@ -1,6 +1,6 @@
 namespace Cragspur.Game.Tests.Harness;
 
-[Collection(PlayedCollection.Name)]
+[Collection(PlayedCollection.Prefix + nameof(DeterminismTests))]
 public sealed class DeterminismTests
 {
     private const string Script = """

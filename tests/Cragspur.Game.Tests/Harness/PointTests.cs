@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Cragspur.Game.Tests.Harness;
 
-[Collection(PlayedCollection.Name)]
+[Collection(PlayedCollection.Prefix + nameof(PointTests))]
 public sealed class PointTests
 {
     [Fact]

@@ -2,7 +2,7 @@ using Cragspur.Harness.Script;
 
 namespace Cragspur.Game.Tests.Harness;
 
-[Collection(PlayedCollection.Name)]
+[Collection(PlayedCollection.Prefix + nameof(ScriptParserTests))]
 public sealed class ScriptParserTests
 {
     [Theory]

@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Cragspur.Game.Tests.Hazards;
 
 /// <summary>The frozen crown's giant boulders and hard ice, in its levels played through the harness.</summary>
-[Collection(PlayedCollection.Name)]
+[Collection(PlayedCollection.Prefix + nameof(FrozenHazardTests))]
 public sealed class FrozenHazardTests : IDisposable
 {
     private const string StartLevel = """

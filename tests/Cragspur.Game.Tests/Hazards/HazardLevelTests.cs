@@ -3,7 +3,7 @@ using Cragspur.Engine.Storage;
 namespace Cragspur.Game.Tests.Hazards;
 
 /// <summary>The hazards in level files, and the level that holds them played through the harness.</summary>
-[Collection(PlayedCollection.Name)]
+[Collection(PlayedCollection.Prefix + nameof(HazardLevelTests))]
 public sealed class HazardLevelTests : IDisposable
 {
     private const string Head = """{ "id": "9", "start": [0, 0], "bounds": [-50, -50, 50, 50], "objects": [{ "kind": "Flag", "at": [0, 0] }, """;

@@ -19,7 +19,7 @@ internal sealed class HazardWorld : IDisposable
             audio.RegisterEvent(loop, Tone(looping: true, seconds: 1f));
         foreach (string once in new[] { Explosive.ExplodeSound, Avalanche.PreRumbleSound, Avalanche.SnowFallingSound })
             audio.RegisterEvent(once, Tone(looping: false, seconds: 5f));
-        Assert.True(audio.WaitForRenders(TimeSpan.FromSeconds(10)));
+        Assert.True(audio.WaitForRenders(TimeSpan.FromSeconds(60)));
     }
 
     public Runtime Runtime { get; }

@@ -1,7 +1,7 @@
 namespace Cragspur.Game.Tests.Hazards;
 
 /// <summary>Lava on the volcano's first level, played in the real game through the harness on a home of each test's own.</summary>
-[Collection(PlayedCollection.Name)]
+[Collection(PlayedCollection.Prefix + nameof(LavaPlayTests))]
 public sealed class LavaPlayTests : IDisposable
 {
     private const string LavaHint = "Phew, you made it past the lava! Click onward quickly, it burns if you linger.";

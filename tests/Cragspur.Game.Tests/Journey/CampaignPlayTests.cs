@@ -4,7 +4,7 @@ namespace Cragspur.Game.Tests.Journey;
 /// The campaign played through from an empty home by taps alone (the script beside this file): the lessons, every
 /// normal level in order to the finale, the screens the map brings up on the way, and restarts and a kill between.
 /// </summary>
-[Collection(PlayedCollection.Name)]
+[Collection(PlayedCollection.Prefix + nameof(CampaignPlayTests))]
 public sealed class CampaignPlayTests : IDisposable
 {
     private static readonly string[] NormalLevels =

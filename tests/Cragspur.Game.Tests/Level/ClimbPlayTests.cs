@@ -1,7 +1,7 @@
 namespace Cragspur.Game.Tests.Level;
 
 /// <summary>The real game climbed through the harness, with no window, on a home of each test's own.</summary>
-[Collection(PlayedCollection.Name)]
+[Collection(PlayedCollection.Prefix + nameof(ClimbPlayTests))]
 public sealed class ClimbPlayTests : IDisposable
 {
     private readonly string _home = Directory.CreateTempSubdirectory("cragspur-climb-").FullName;
@@ -29,15 +29,9 @@ public sealed class ClimbPlayTests : IDisposable
     [Fact]
     public void A_fall_out_of_bounds_dies_in_slow_motion_and_a_restart_puts_the_hero_back_in_the_helicopter()
     {
-        var run = HarnessApi.Play("""
+        var run = HarnessApi.Play($"""
             progress 100101
-            level 100101
-            tap-at 375 667
-            wait 0.7
-            tap-at 375 667
-            until UIChooseGadgetsScreen 10
-            wait 1
-            tap ButtonPlay
+            {Openings.FirstLevelGadgetsChosen}
             wait 0.1
             expect LevelManager.instance.m_GameState ReadyToStart
             tap-world 3 -164

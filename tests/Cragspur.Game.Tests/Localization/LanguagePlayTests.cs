@@ -1,7 +1,7 @@
 namespace Cragspur.Game.Tests.Localization;
 
 /// <summary>The language buttons of the settings, played in the real game on a home folder of each test's own.</summary>
-[Collection(PlayedCollection.Name)]
+[Collection(PlayedCollection.Prefix + nameof(LanguagePlayTests))]
 public sealed class LanguagePlayTests : IDisposable
 {
     private readonly string _home = Directory.CreateTempSubdirectory("cragspur-language-").FullName;

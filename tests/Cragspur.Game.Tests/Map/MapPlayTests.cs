@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Cragspur.Game.Tests.Map;
 
 /// <summary>The real game from its first scene, played on the map through the harness on a home folder of each test's own.</summary>
-[Collection(PlayedCollection.Name)]
+[Collection(PlayedCollection.Prefix + nameof(MapPlayTests))]
 public sealed class MapPlayTests : IDisposable
 {
     private readonly string _home = Directory.CreateTempSubdirectory("cragspur-map-").FullName;

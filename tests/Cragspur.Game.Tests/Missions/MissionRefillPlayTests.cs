@@ -1,7 +1,7 @@
 namespace Cragspur.Game.Tests.Missions;
 
 /// <summary>The refill cooldown of the mission list across restarts of the game, played on a home of its own.</summary>
-[Collection(PlayedCollection.Name)]
+[Collection(PlayedCollection.Prefix + nameof(MissionRefillPlayTests))]
 public sealed class MissionRefillPlayTests : IDisposable
 {
     private const string List = "P_GameManager.Instance.m_GameData.m_MissionData.m_ChallengeMission";

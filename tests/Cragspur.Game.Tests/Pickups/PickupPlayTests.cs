@@ -1,7 +1,7 @@
 namespace Cragspur.Game.Tests.Pickups;
 
 /// <summary>Level 100101 played through the harness: the hero swings to its first stranded climber.</summary>
-[Collection(PlayedCollection.Name)]
+[Collection(PlayedCollection.Prefix + nameof(PickupPlayTests))]
 public sealed class PickupPlayTests : IDisposable
 {
     private readonly string _home = Directory.CreateTempSubdirectory("cragspur-pickups-").FullName;

@@ -1,21 +1,13 @@
 namespace Cragspur.Game.Tests.Screens;
 
 /// <summary>The climb's screens played in the real game through the harness: pause, the resurrection offer, the level end.</summary>
-[Collection(PlayedCollection.Name)]
+[Collection(PlayedCollection.Prefix + nameof(ClimbScreensPlayTests))]
 public sealed class ClimbScreensPlayTests : IDisposable
 {
     private readonly string _home = Directory.CreateTempSubdirectory("cragspur-climbscreens-").FullName;
 
     // From the helicopter's intro to the first shot, then hanging on the rope long enough that a death is not a quick one.
-    private const string StartClimbing = """
-        progress 100101
-        level 100101
-        tap-at 375 667
-        wait 0.7
-        tap-at 375 667
-        until UIChooseGadgetsScreen 10
-        wait 1
-        tap ButtonPlay
+    private const string StartClimbing = "progress 100101\n" + Openings.FirstLevelGadgetsChosen + "\n" + """
         wait 0.5
         expect LevelManager.instance.m_GameState ReadyToStart
         expect UIGameStart.m_GroupActive true

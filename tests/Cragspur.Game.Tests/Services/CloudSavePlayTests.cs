@@ -4,7 +4,7 @@ namespace Cragspur.Game.Tests.Services;
 /// The cloud copy of the progress, played through the real game and the local stand-in on a home of each test's own:
 /// what one install uploads comes back to an install that lost its file, and never overwrites better local progress.
 /// </summary>
-[Collection(PlayedCollection.Name)]
+[Collection(PlayedCollection.Prefix + nameof(CloudSavePlayTests))]
 public sealed class CloudSavePlayTests : IDisposable
 {
     private readonly string _home = Directory.CreateTempSubdirectory("cragspur-cloud-").FullName;

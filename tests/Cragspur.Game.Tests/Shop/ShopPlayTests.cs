@@ -1,7 +1,7 @@
 namespace Cragspur.Game.Tests.Shop;
 
 /// <summary>The shop played through the harness: buying a helicopter, wearing a skin, and both outliving a restart.</summary>
-[Collection(PlayedCollection.Name)]
+[Collection(PlayedCollection.Prefix + nameof(ShopPlayTests))]
 public sealed class ShopPlayTests : IDisposable
 {
     private readonly string _home = Directory.CreateTempSubdirectory("cragspur-shop-").FullName;

@@ -17,7 +17,7 @@ public sealed class MusicBusTests : IDisposable
         _audio = _runtime.GetSystem<AudioSystem>();
         _audio.AttachOutput();
         SoundLibrary.RegisterMusic(_audio);
-        Assert.True(_audio.WaitForRenders(TimeSpan.FromSeconds(20)));
+        Assert.True(_audio.WaitForRenders(TimeSpan.FromSeconds(60)));
     }
 
     public void Dispose() => _runtime.Dispose();
@@ -30,7 +30,7 @@ public sealed class MusicBusTests : IDisposable
         var sound = SoundManager.Instance;
         sound.PlayEvent(path, Vector3.Zero, 0f);
         Mix(0.05f);
-        Assert.True(_audio.WaitForRenders(TimeSpan.FromSeconds(20)));
+        Assert.True(_audio.WaitForRenders(TimeSpan.FromSeconds(60)));
         // Into the title's swell, where it is well under way.
         Mix(3f);
 

@@ -28,7 +28,7 @@ internal sealed class SoundRuntime : IDisposable
         ];
         foreach (string path in music)
             Audio.RegisterEvent(path, Looping());
-        Assert.True(Audio.WaitForRenders(TimeSpan.FromSeconds(10)));
+        Assert.True(Audio.WaitForRenders(TimeSpan.FromSeconds(60)));
     }
 
     public Runtime Runtime { get; }

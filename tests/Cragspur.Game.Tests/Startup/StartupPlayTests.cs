@@ -3,7 +3,7 @@ using System.Text;
 namespace Cragspur.Game.Tests.Startup;
 
 /// <summary>The real game from its first scene, played through the harness on a home folder of each test's own.</summary>
-[Collection(PlayedCollection.Name)]
+[Collection(PlayedCollection.Prefix + nameof(StartupPlayTests))]
 public sealed class StartupPlayTests : IDisposable
 {
     private readonly string _home = Directory.CreateTempSubdirectory("cragspur-startup-").FullName;

@@ -1,7 +1,7 @@
 namespace Cragspur.Game.Tests.Tutorial;
 
 /// <summary>First-time hints met in real play, by taps alone.</summary>
-[Collection(PlayedCollection.Name)]
+[Collection(PlayedCollection.Prefix + nameof(HintPlayTests))]
 public sealed class HintPlayTests : IDisposable
 {
     private readonly string _home = Directory.CreateTempSubdirectory("cragspur-hints-").FullName;

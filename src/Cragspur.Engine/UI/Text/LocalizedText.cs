@@ -4,11 +4,10 @@ namespace Cragspur.Engine.UI;
 /// Shows a term's translation in the <see cref="Text"/> on its entity, with its parameters filled in, and shows it
 /// again whenever the language changes. A term without a translation shows nothing (never the key) and is logged.
 /// </summary>
-public sealed class LocalizedText : Component
+public sealed class LocalizedText : LanguageListener
 {
     private readonly Dictionary<string, string> _parameters = new();
     private string _term = "";
-    private bool _listening;
 
     /// <summary>The term key, such as "Hud_Metres".</summary>
     public string Term
@@ -48,7 +47,7 @@ public sealed class LocalizedText : Component
     }
 
     /// <summary>Looks the term up again and writes it to the label.</summary>
-    public void Refresh()
+    public override void Refresh()
     {
         if (Entity == null)
             return;
@@ -64,28 +63,5 @@ public sealed class LocalizedText : Component
         var target = Target != null ? Target : Entity.GetComponent<Text>();
         if (target != null)
             target.Value = text;
-    }
-
-    protected override void OnActivated()
-    {
-        if (!_listening)
-        {
-            TextLookup.LanguageChanged += Refresh;
-            _listening = true;
-        }
-        Refresh();
-    }
-
-    protected override void OnDeactivated() => StopListening();
-
-    protected override void OnDestroyed() => StopListening();
-
-    private void StopListening()
-    {
-        if (!_listening)
-            return;
-        _listening = false;
-        if (Runtime.HasCurrent)
-            TextLookup.LanguageChanged -= Refresh;
     }
 }

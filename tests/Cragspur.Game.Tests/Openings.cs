@@ -1,0 +1,50 @@
+namespace Cragspur.Game.Tests;
+
+/// <summary>
+/// The openings that many played scripts share, each a run of harness lines to put inside a script where the play
+/// should go on from that point.
+/// </summary>
+public static class Openings
+{
+    /// <summary>The map, once the title has gone.</summary>
+    public const string MapReady = """
+        until TopDisplay 15
+        until-gone TitleScreen 10
+        wait 0.5
+        """;
+
+    /// <summary>The day's daily chest opened with its first prize, leaving the sign-in's gift to take.</summary>
+    public const string DailyChestOpened = """
+        until OpenButton 30
+        tap OpenButton
+        until ButtonLitmap 10
+        tap ButtonLitmap
+        until GetGadgetButton 10
+        wait 1
+        """;
+
+    /// <summary>The chest, then the sign-in's gift taken and its screen closed, without the rate prompt after it.</summary>
+    public const string DailyChestAndSignIn = DailyChestOpened + "\n" + """
+        tap GetGadgetButton
+        wait 4
+        tap ButtonClose
+        wait 2
+        """;
+
+    /// <summary>The day's first visit to the map put behind: the chest, the sign-in and the rate prompt turned down.</summary>
+    public const string DailyPromptsCleared = DailyChestAndSignIn + "\n" + """
+        tap-at 375 794
+        wait 1
+        """;
+
+    /// <summary>The first level flown in to, its tutorial taps made and its gadgets chosen, the play button just pressed.</summary>
+    public const string FirstLevelGadgetsChosen = """
+        level 100101
+        tap-at 375 667
+        wait 0.7
+        tap-at 375 667
+        until UIChooseGadgetsScreen 10
+        wait 1
+        tap ButtonPlay
+        """;
+}
