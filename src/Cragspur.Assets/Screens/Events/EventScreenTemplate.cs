@@ -117,8 +117,8 @@ internal static class EventScreenTemplate
         float x = (index - 2) * StepGap;
         var root = Kit.Node(row, "Step" + (index + 1).ToString(CultureInfo.InvariantCulture), new Vector2(StepWidth, StepWidth)).Pin(Anchor.Center, x, 30f).Entity;
         root.Add(new HitArea());
-        var complete = Disc(root, "Image_Complete", reward, look);
-        var uncomplete = Disc(root, "Image_Uncomplete", reward, look);
+        var complete = Disc(root, "Image_Complete", reward, look, look.Back);
+        var uncomplete = Disc(root, "Image_Uncomplete", reward, look, look.Bit);
         var veil = Kit.Box(uncomplete, "Veil", new RoundedBoxStyle(Theme.Navy.WithAlpha(0.45f), StepWidth * 0.5f));
         veil.RectTransform.Fill(6f);
         var done = Kit.Node(root, "Image_Reward", new Vector2(50f, 50f)).Pin(Anchor.BottomRight, 6f, -6f);
@@ -141,9 +141,10 @@ internal static class EventScreenTemplate
 
     /// <summary>
     /// A prize disc: a ring in the season's colour round a white face with the prize, and the amount in white on a
-    /// pill of the season's dark colour, so it reads on any face.
+    /// pill that stands against the amount's colour (the screen draws a claimed amount light and a pending one dark),
+    /// so it reads on any face.
     /// </summary>
-    private static Entity Disc(Entity parent, string name, Reward reward, EventLook look)
+    private static Entity Disc(Entity parent, string name, Reward reward, EventLook look, Color pillColour)
     {
         var rt = Kit.Node(parent, name, Vector2.Zero).Fill();
         var outer = Kit.Box(rt.Entity, "Image_Bg", new RoundedBoxStyle(look.Header, StepWidth * 0.5f) { ShadowBlur = 8f, ShadowOffset = new Vector2(0f, -4f), ShadowColor = Theme.Shadow });
@@ -154,7 +155,7 @@ internal static class EventScreenTemplate
         PrizePicture(inner.Entity, "Prize", reward, 60f).RectTransform.Pin(Anchor.Center, 0f, 8f);
         if (reward.Text.Length > 0)
         {
-            var pill = Kit.Box(rt.Entity, "Pill", new RoundedBoxStyle(look.Back, 16f) { ShadowBlur = 3f, ShadowOffset = new Vector2(0f, -2f), ShadowColor = Theme.Shadow });
+            var pill = Kit.Box(rt.Entity, "Pill", new RoundedBoxStyle(pillColour, 16f) { ShadowBlur = 3f, ShadowOffset = new Vector2(0f, -2f), ShadowColor = Theme.Shadow });
             pill.RectTransform.Sized(76f, 32f).Pin(Anchor.Bottom, 0f, -4f);
         }
         var label = Kit.Label(rt.Entity, "Text_Reward", reward.Text, 24f, Theme.White, Theme.HeadingFont);
