@@ -117,8 +117,8 @@ internal static class EventScreenTemplate
         float x = (index - 2) * StepGap;
         var root = Kit.Node(row, "Step" + (index + 1).ToString(CultureInfo.InvariantCulture), new Vector2(StepWidth, StepWidth)).Pin(Anchor.Center, x, 30f).Entity;
         root.Add(new HitArea());
-        var complete = Disc(root, "Image_Complete", reward);
-        var uncomplete = Disc(root, "Image_Uncomplete", reward);
+        var complete = Disc(root, "Image_Complete", reward, look, look.Back);
+        var uncomplete = Disc(root, "Image_Uncomplete", reward, look, look.Bit);
         var veil = Kit.Box(uncomplete, "Veil", new RoundedBoxStyle(Theme.Navy.WithAlpha(0.45f), StepWidth * 0.5f));
         veil.RectTransform.Fill(6f);
         var done = Kit.Node(root, "Image_Reward", new Vector2(50f, 50f)).Pin(Anchor.BottomRight, 6f, -6f);
@@ -139,15 +139,27 @@ internal static class EventScreenTemplate
         return button;
     }
 
-    private static Entity Disc(Entity parent, string name, Reward reward)
+    /// <summary>
+    /// A prize disc: a ring in the season's colour round a white face with the prize, and the amount in white on a
+    /// pill that stands against the amount's colour (the screen draws a claimed amount light and a pending one dark),
+    /// so it reads on any face.
+    /// </summary>
+    private static Entity Disc(Entity parent, string name, Reward reward, EventLook look, Color pillColour)
     {
         var rt = Kit.Node(parent, name, Vector2.Zero).Fill();
-        var outer = Kit.Box(rt.Entity, "Image_Bg", new RoundedBoxStyle(Theme.White, StepWidth * 0.5f) { ShadowBlur = 8f, ShadowOffset = new Vector2(0f, -4f), ShadowColor = Theme.Shadow });
+        var outer = Kit.Box(rt.Entity, "Image_Bg", new RoundedBoxStyle(look.Header, StepWidth * 0.5f) { ShadowBlur = 8f, ShadowOffset = new Vector2(0f, -4f), ShadowColor = Theme.Shadow });
         var inner = Kit.Box(outer.Entity, "Image_Bg", new RoundedBoxStyle(Theme.White, StepWidth * 0.5f - 8f));
         inner.RectTransform.Fill(8f);
+        var shine = Kit.Box(inner.Entity, "Shine", new RoundedBoxStyle(look.Bit.WithAlpha(0.35f), StepWidth * 0.5f - 14f));
+        shine.RectTransform.Fill(6f, 6f, 6f, 34f);
         PrizePicture(inner.Entity, "Prize", reward, 60f).RectTransform.Pin(Anchor.Center, 0f, 8f);
-        var label = Kit.Label(rt.Entity, "Text_Reward", reward.Text, 26f, Theme.White, Theme.HeadingFont);
-        label.RectTransform.Sized(StepWidth - 16f, 32f).Pin(Anchor.Bottom, 0f, 12f);
+        if (reward.Text.Length > 0)
+        {
+            var pill = Kit.Box(rt.Entity, "Pill", new RoundedBoxStyle(pillColour, 16f) { ShadowBlur = 3f, ShadowOffset = new Vector2(0f, -2f), ShadowColor = Theme.Shadow });
+            pill.RectTransform.Sized(76f, 32f).Pin(Anchor.Bottom, 0f, -4f);
+        }
+        var label = Kit.Label(rt.Entity, "Text_Reward", reward.Text, 24f, Theme.White, Theme.HeadingFont);
+        label.RectTransform.Sized(StepWidth - 16f, 32f).Pin(Anchor.Bottom, 0f, -4f);
         return rt.Entity;
     }
 
@@ -173,6 +185,11 @@ internal static class EventScreenTemplate
             var disc = Kit.Box(gift, "Disc", new RoundedBoxStyle(look.Header, 120f) { ShadowBlur = 16f, ShadowOffset = new Vector2(0f, -8f), ShadowColor = Theme.Shadow });
             disc.RectTransform.Fill(10f, 50f, 10f, 10f);
             PrizePicture(gift, "Prize", rewards[i], 150f).RectTransform.Pin(Anchor.Center, 0f, 28f);
+            if (rewards[i].Text.Length > 0)
+            {
+                var pill = Kit.Box(gift, "AmountPill", new RoundedBoxStyle(look.Back, 32f) { ShadowBlur = 6f, ShadowOffset = new Vector2(0f, -3f), ShadowColor = Theme.Shadow });
+                pill.RectTransform.Sized(150f, 64f).Pin(Anchor.Bottom, 0f, 0f);
+            }
             var amount = Kit.Label(gift, "Amount", rewards[i].Text, 52f, Theme.White, Theme.HeadingFont);
             amount.RectTransform.Sized(250f, 64f).Pin(Anchor.Bottom, 0f, 0f);
             amount.ShadowOffset = new Vector2(0f, -4f);
