@@ -35,4 +35,29 @@ public sealed class HintPlayTests : IDisposable
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.NotEqual((int)BehaviourState.Dead, run.Values.Last().GetInt32());
     }
+
+    [Fact]
+    public void A_climber_dropped_by_the_first_snow_panel_lands_on_the_ledge_below_and_hears_the_snow_hint()
+    {
+        // The panel above the start of the long traverse gives way a few seconds after the hook bites; the ledge
+        // under it must catch the hero, for the hint waits for a live climber who has not hooked anything since.
+        var run = HarnessApi.Play("""
+            progress 100104
+            level 100104
+            wait 2
+            tap-at 375 667
+            until UIChooseGadgetsScreen 20
+            wait 1
+            tap ButtonPlay
+            wait 3
+            tap-world -7 -392
+            wait 4
+            expect P_DialogManager.Instance.m_AlreadyShownCollapsingPanelTutorial false
+            wait 6
+            expect P_DialogManager.Instance.m_AlreadyShownCollapsingPanelTutorial true
+            expect P_DialogManager.Instance.m_uiDialogPanel.m_GroupActive true
+            expect LevelManager.instance.m_GameState Normal
+            """, "--home", _home);
+        Assert.True(run.ExitCode == 0, run.ToString());
+    }
 }

@@ -71,18 +71,18 @@ public static class HeroEffects
         return ModelKit.Part("ForbidMark", parent, new Vector3(0f, 0f, -1f), material, b =>
         {
             var red = Color.Hex("#e8412c");
-            const int segments = 24;
-            const float outer = 0.9f, inner = 0.68f;
+            var rim = Color.Hex("#fff6ee");
+            const int segments = 28;
+            // Large enough to read at a glance where the finger was, with a pale rim that parts it from rock and sky.
+            const float edge = 1.75f, outer = 1.5f, inner = 1.12f, back = 0.02f;
             for (int i = 0; i < segments; i++)
             {
                 float a0 = MathF.Tau * i / segments, a1 = MathF.Tau * (i + 1) / segments;
-                var o0 = new Vector3(MathF.Cos(a0) * outer, MathF.Sin(a0) * outer, 0f);
-                var o1 = new Vector3(MathF.Cos(a1) * outer, MathF.Sin(a1) * outer, 0f);
-                var i0 = new Vector3(MathF.Cos(a0) * inner, MathF.Sin(a0) * inner, 0f);
-                var i1 = new Vector3(MathF.Cos(a1) * inner, MathF.Sin(a1) * inner, 0f);
-                b.AddFacing(Toward, [o0, o1, i1, i0], red);
+                Vector3 At(float a, float r, float z) => new(MathF.Cos(a) * r, MathF.Sin(a) * r, z);
+                b.AddFacing(Toward, [At(a0, edge, back), At(a1, edge, back), At(a1, inner * 0.9f, back), At(a0, inner * 0.9f, back)], rim);
+                b.AddFacing(Toward, [At(a0, outer, 0f), At(a1, outer, 0f), At(a1, inner, 0f), At(a0, inner, 0f)], red);
             }
-            float d = inner * 0.72f, w = 0.12f;
+            float d = inner * 0.72f, w = 0.2f;
             b.AddFacing(Toward, [new Vector3(-d - w, d - w, 0f), new Vector3(-d + w, d + w, 0f), new Vector3(d + w, -d + w, 0f), new Vector3(d - w, -d - w, 0f)], red);
         });
     }
