@@ -122,4 +122,28 @@ public sealed class LevelEndPlayTests : IDisposable
         var values = run.Values.Select(v => v.GetInt32()).ToArray();
         Assert.Equal([values[0] + values[1], values[0] + values[1] + values[0]], values[2..]);
     }
+
+    /// <summary>
+    /// The end screen comes 2 s after the hero reaches the flag; the helicopter must already hover over the flag by
+    /// then, or the player never sees it before the screen covers the climb.
+    /// </summary>
+    [Fact]
+    public void The_helicopter_is_over_the_flag_when_the_end_screen_opens()
+    {
+        var run = Play("""
+            progress 100101
+            level 100101
+            climb
+            until UIGameOver 10
+            get LevelManager.instance.Helicopter.Transform.Position.X
+            get LevelManager.instance.Helicopter.Transform.Position.Y
+            get LevelEnd.Transform.Position.X
+            get LevelEnd.Transform.Position.Y
+            """);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var v = run.Values.Select(e => e.GetSingle()).ToArray();
+        Assert.InRange(v[0] - v[2], -1.5f, 1.5f);
+        Assert.InRange(v[1] - v[3], 4f, 10f);
+    }
 }

@@ -45,10 +45,11 @@ public static class HelicopterFlights
             .Key("", AnimatedProperty.PositionX, (0f, 0f), (0.6f, -0.8f), (3f, Off + 8f))
             .Key("", AnimatedProperty.PositionY, (0f, 0f), (0.6f, 1.2f), (3f, 18f))
             .Key("", AnimatedProperty.RotationZ, (0f, 0f), (0.6f, 4f), (1.2f, NoseDown * 1.4f), (3f, NoseDown));
-        var finish = Clip(HelicopterFlightStates.FlyInOnFinishingLevel, 3f, false)
-            .Key("", AnimatedProperty.PositionX, (0f, Off), (2.4f, -0.5f), (3f, 0f))
-            .Key("", AnimatedProperty.PositionY, (0f, 16f), (2.4f, 7.3f), (3f, 7f))
-            .Key("", AnimatedProperty.RotationZ, (0f, -NoseDown), (2f, -NoseDown * 0.6f), (2.5f, -5f), (3f, 0f))
+        // The level-end screen comes 2 s after the hero reaches the flag: the helicopter is over the flag by then.
+        var finish = Clip(HelicopterFlightStates.FlyInOnFinishingLevel, 2f, false)
+            .Key("", AnimatedProperty.PositionX, (0f, Off), (1.4f, -0.5f), (2f, 0f))
+            .Key("", AnimatedProperty.PositionY, (0f, 16f), (1.4f, 7.3f), (2f, 7f))
+            .Key("", AnimatedProperty.RotationZ, (0f, -NoseDown), (1.1f, -NoseDown * 0.6f), (1.6f, -5f), (2f, 0f))
             .RotY("", 180f);
         var endless = Clip(HelicopterFlightStates.EndlessHelp, 5f, false)
             .Key("", AnimatedProperty.PositionX, (0f, -Off), (2f, 0f), (2.5f, 0f), (5f, Off + 8f))
