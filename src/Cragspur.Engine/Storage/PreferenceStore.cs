@@ -165,6 +165,11 @@ public sealed class PreferenceStore : RuntimeSystem
         {
             return DataFile.Describe(e, FileName).Message;
         }
+        catch (InvalidOperationException)
+        {
+            // A text whose bytes are not UTF-8 parses as JSON but cannot be read as a string.
+            return "a text in it is not UTF-8";
+        }
     }
 
     private static bool TryRead(string section, JsonElement element, out Value value)

@@ -83,6 +83,21 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void A_text_that_is_not_utf8_counts_as_damage()
+    {
+        var path = _folder.File(PreferenceStore.FileName);
+        byte[] damaged = [.. "{\"string\": {\"Language\": \"e"u8, 0x82, .. "n\"}}"u8];
+        File.WriteAllBytes(path, damaged);
+
+        using (var runtime = _folder.NewRuntime())
+            Assert.False(Preferences.HasKey("Language"));
+
+        var aside = Directory.GetFiles(_folder.Path, PreferenceStore.FileName + ".damaged-*");
+        Assert.Equal(damaged, File.ReadAllBytes(Assert.Single(aside)));
+        Assert.Equal(LogLevel.Warning, Assert.Single(_folder.Entries).Level);
+    }
+
+    [Fact]
     public void A_quit_writes_after_the_quit_callbacks_and_a_kill_writes_nothing()
     {
         var runtime = _folder.NewRuntime();
