@@ -2,7 +2,8 @@ namespace Cragspur.Game.Tests.Finish;
 
 /// <summary>
 /// The first level played in the real game through the harness: the first stranded person rescued by taps along the
-/// wall, the rest of the climb by the route bot, then the level end pays, the map opens, and a restart keeps it all.
+/// wall (20 coins), the rest of the climb by the route bot, which lifts out the second (50 coins), then the level end
+/// pays, the map opens, and a restart keeps it all.
 /// </summary>
 [Collection(PlayedCollection.Prefix + nameof(LevelEndPlayTests))]
 public sealed class LevelEndPlayTests : IDisposable
@@ -43,9 +44,9 @@ public sealed class LevelEndPlayTests : IDisposable
         var run = Play("progress 100101\n" + ClimbRescuingTheFirst + "\n" + """
             expect UIGameOver.m_LevelEndShown true
             until-gone ButtonSkip 10
-            expect GameDataOwner.CurrentGameData.m_NumCredits 20
-            expect UIUserCoins.m_coinText.Value 20
-            expect GameDataOwner.CurrentGameData.m_NumPermanentPickupsCollected 1
+            expect GameDataOwner.CurrentGameData.m_NumCredits 70
+            expect UIUserCoins.m_coinText.Value 70
+            expect GameDataOwner.CurrentGameData.m_NumPermanentPickupsCollected 2
             expect GameDataOwner.CurrentGameData.m_LastCompletedLevelId 100101
             expect LevelManager.CurrentLevelData.m_Status Completed
             expect LevelManager.CurrentLevelData.m_NumTimesCompletedLevel 1
@@ -57,12 +58,12 @@ public sealed class LevelEndPlayTests : IDisposable
             restart
             until TopDisplay 15
             until-gone TitleScreen 10
-            expect GameDataOwner.CurrentGameData.m_NumCredits 20
+            expect GameDataOwner.CurrentGameData.m_NumCredits 70
             expect GameDataOwner.CurrentGameData.m_LastCompletedLevelId 100101
             """ + "\n" + ClimbRescuingTheFirst + "\n" + """
             until-gone ButtonSkip 10
-            expect GameDataOwner.CurrentGameData.m_NumCredits 20
-            expect GameDataOwner.CurrentGameData.m_NumPermanentPickupsCollected 1
+            expect GameDataOwner.CurrentGameData.m_NumCredits 70
+            expect GameDataOwner.CurrentGameData.m_NumPermanentPickupsCollected 2
             expect LevelManager.CurrentLevelData.m_NumTimesCompletedLevel 2
             """);
 
@@ -74,13 +75,13 @@ public sealed class LevelEndPlayTests : IDisposable
     {
         var run = Play("progress 100101\n" + ClimbRescuingTheFirst + "\n" + """
             tap ButtonSkip
-            expect GameDataOwner.CurrentGameData.m_NumCredits 20
-            expect UIUserCoins.m_coinText.Value 20
+            expect GameDataOwner.CurrentGameData.m_NumCredits 70
+            expect UIUserCoins.m_coinText.Value 70
             until-gone ButtonSkip 1
             until ButtonNext 2
             wait 3
-            expect GameDataOwner.CurrentGameData.m_NumCredits 20
-            expect UIUserCoins.m_coinText.Value 20
+            expect GameDataOwner.CurrentGameData.m_NumCredits 70
+            expect UIUserCoins.m_coinText.Value 70
             """);
 
         Assert.True(run.ExitCode == 0, run.ToString());
