@@ -136,6 +136,7 @@ internal sealed class AudioRenderWorker : IDisposable
             }
             try
             {
+                job.Compose();
                 job.RenderStep();
             }
             catch (Exception e)

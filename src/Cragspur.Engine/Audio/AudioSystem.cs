@@ -119,7 +119,8 @@ public sealed class AudioSystem : RuntimeSystem
         description.Validate(path);
         var sound = new RegisteredSound(path, description);
         _sounds[path] = sound;
-        if (!sound.IsStream && !description.RenderWhenNeeded)
+        // A stream is only composed here, on the worker, ahead of its first play; it renders once it plays.
+        if (!description.RenderWhenNeeded)
             foreach (var take in sound.Takes)
                 _worker.Enqueue(take);
     }

@@ -13,7 +13,10 @@ internal sealed class SoundTake
     private readonly SoundEventDescription _description;
     private readonly string _path;
     private readonly int _combination;
-    private readonly ISoundStream? _stream;
+    /// <summary>A stream's piece, written on first use: at registration only the worker's first job, not the caller's.</summary>
+    private readonly Lazy<ISoundStream>? _stream;
+    private readonly int _frames;
+    private readonly int _channels;
     private short[]? _samples;
     private volatile int _renderedFrames;
     private volatile bool _wanted;
@@ -32,14 +35,14 @@ internal sealed class SoundTake
         Variation = variation;
         if (description.Stream is not null)
         {
-            _stream = description.Stream(Seed);
-            Channels = Math.Clamp(_stream.Channels, 1, 2);
-            Frames = Math.Max(1, _stream.Frames);
+            var factory = description.Stream;
+            int seed = Seed;
+            _stream = new Lazy<ISoundStream>(() => factory(seed), LazyThreadSafetyMode.ExecutionAndPublication);
         }
         else
         {
-            Channels = description.Channels;
-            Frames = Math.Max(1, (int)MathF.Round(description.Seconds * AudioSystem.RenderSampleRate));
+            _channels = description.Channels;
+            _frames = Math.Max(1, (int)MathF.Round(description.Seconds * AudioSystem.RenderSampleRate));
         }
         IsLooping = description.IsLooping;
     }
@@ -48,9 +51,9 @@ internal sealed class SoundTake
 
     public int Variation { get; }
 
-    public int Channels { get; }
+    public int Channels => _stream is null ? _channels : Math.Clamp(_stream.Value.Channels, 1, 2);
 
-    public int Frames { get; }
+    public int Frames => _stream is null ? _frames : Math.Max(1, _stream.Value.Frames);
 
     public bool IsLooping { get; }
 
@@ -75,6 +78,21 @@ internal sealed class SoundTake
     {
         get => _wanted;
         set => _wanted = value;
+    }
+
+    /// <summary>Writes a stream's piece ahead of its first play; nothing for an effect. Worker thread only.</summary>
+    public void Compose()
+    {
+        if (_stream is null)
+            return;
+        try
+        {
+            _ = _stream.Value;
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"composing sound {_path}");
+        }
     }
 
     /// <summary>Does the next piece of rendering; false when there is nothing left to do. Worker thread only.</summary>
@@ -120,7 +138,7 @@ internal sealed class SoundTake
         span.Clear();
         try
         {
-            _stream.Render(start, span);
+            _stream.Value.Render(start, span);
             Sanitize(span);
         }
         catch (Exception e)
