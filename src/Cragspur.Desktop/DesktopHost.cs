@@ -65,6 +65,8 @@ public sealed class DesktopHost
 
     private HostExit RunWithLog(Action<Runtime> setup, string home)
     {
+        // The first screen is made of pictures: their code compiles while the window opens.
+        SvgRasterizer.WarmUp();
         if (MissingDisplay(Environment.GetEnvironmentVariable, DataFolders.CurrentSystem()) is { } noDisplay)
             return Fail(HostExit.NoDisplay, noDisplay);
         // The window library crashes instead of failing on a dead display or a context it cannot make, so ask first.

@@ -311,15 +311,15 @@ public sealed class AudioMixer
                 if (channels == 1)
                 {
                     float a = samples![index];
-                    left = a + (samples[next] - a) * frac;
+                    left = (a + (samples[next] - a) * frac) * SoundTake.SampleScale;
                     right = left;
                 }
                 else
                 {
                     float a = samples![index * 2];
                     float b = samples[index * 2 + 1];
-                    left = a + (samples[next * 2] - a) * frac;
-                    right = b + (samples[next * 2 + 1] - b) * frac;
+                    left = (a + (samples[next * 2] - a) * frac) * SoundTake.SampleScale;
+                    right = (b + (samples[next * 2 + 1] - b) * frac) * SoundTake.SampleScale;
                 }
                 v.Ready = MathF.Min(1f, v.Ready + declick);
             }

@@ -10,6 +10,7 @@ internal sealed class AudioRenderWorker : IDisposable
 
     private readonly object _gate = new();
     private readonly Queue<SoundTake> _effects = new();
+    private readonly Queue<SoundTake> _urgent = new();
     private readonly List<SoundTake> _streams = new();
     private Thread? _thread;
     private bool _stopping;
@@ -21,6 +22,17 @@ internal sealed class AudioRenderWorker : IDisposable
         lock (_gate)
         {
             _effects.Enqueue(take);
+            EnsureThread();
+            Monitor.PulseAll(_gate);
+        }
+    }
+
+    /// <summary>Queues a take ahead of the effects queued at registration: one that is about to be played.</summary>
+    public void EnqueueFirst(SoundTake take)
+    {
+        lock (_gate)
+        {
+            _urgent.Enqueue(take);
             EnsureThread();
             Monitor.PulseAll(_gate);
         }
@@ -45,7 +57,7 @@ internal sealed class AudioRenderWorker : IDisposable
         var deadline = DateTime.UtcNow + timeout;
         lock (_gate)
         {
-            while (_busy || _effects.Count > 0 || NextStream() is not null)
+            while (_busy || _effects.Count > 0 || _urgent.Count > 0 || NextStream() is not null)
             {
                 var left = deadline - DateTime.UtcNow;
                 if (left <= TimeSpan.Zero)
@@ -104,7 +116,7 @@ internal sealed class AudioRenderWorker : IDisposable
                     if (_stopping)
                         return;
                     var stream = NextStream();
-                    bool hasEffect = _effects.Count > 0;
+                    bool hasEffect = _effects.Count > 0 || _urgent.Count > 0;
                     if (stream is not null && (_streamTurn || !hasEffect))
                     {
                         job = stream;
@@ -112,7 +124,7 @@ internal sealed class AudioRenderWorker : IDisposable
                     }
                     if (hasEffect)
                     {
-                        job = _effects.Dequeue();
+                        job = _urgent.Count > 0 ? _urgent.Dequeue() : _effects.Dequeue();
                         break;
                     }
                     _busy = false;
@@ -124,6 +136,7 @@ internal sealed class AudioRenderWorker : IDisposable
             }
             try
             {
+                job.Compose();
                 job.RenderStep();
             }
             catch (Exception e)

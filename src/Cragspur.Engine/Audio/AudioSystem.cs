@@ -21,6 +21,9 @@ public sealed class AudioSystem : RuntimeSystem
     /// <summary>Music buffers kept after their last play, so returning to a screen does not render again.</summary>
     private const int KeptStreams = 2;
 
+    /// <summary>Events rendered when needed that are held rendered at once: the one last wanted and the one before.</summary>
+    private const int HeldWhenNeeded = 2;
+
     private const float MaxPan = 0.8f;
     private const float ChangeEpsilon = 1e-4f;
 
@@ -31,6 +34,7 @@ public sealed class AudioSystem : RuntimeSystem
     private readonly List<VoiceReport> _reports = new();
     private readonly List<SoundTake> _idleStreams = new();
     private readonly Dictionary<SoundTake, int> _streamUsers = new();
+    private readonly List<RegisteredSound> _preparedWhenNeeded = new();
     private readonly AudioRenderWorker _worker = new();
     private readonly float[] _busVolume = [1f, 1f];
     private float[] _silentBuffer = new float[2 * SilentSampleRate / 10];
@@ -84,6 +88,12 @@ public sealed class AudioSystem : RuntimeSystem
     /// <summary>A new instance of the event, or the invalid instance for a path that names none (nothing is logged).</summary>
     public static SoundInstance CreateInstance(string path) => Current.NewInstance(path);
 
+    /// <summary>
+    /// Starts rendering an event that renders only when needed, ahead of its first play, so it is ready when it
+    /// starts; nothing for other events, which are rendered from registration.
+    /// </summary>
+    public static void Prepare(string path) => Current.PrepareEvent(path);
+
     /// <summary>Plays an event once at a position and lets it go.</summary>
     public static void PlayOneShot(string path, Vector3 position) => Current.PlayOneShotAt(path, position);
 
@@ -109,10 +119,21 @@ public sealed class AudioSystem : RuntimeSystem
         description.Validate(path);
         var sound = new RegisteredSound(path, description);
         _sounds[path] = sound;
-        if (!sound.IsStream)
+        // A stream is only composed here, on the worker, ahead of its first play; it renders once it plays.
+        if (!description.RenderWhenNeeded)
             foreach (var take in sound.Takes)
                 _worker.Enqueue(take);
     }
+
+    public void PrepareEvent(string path)
+    {
+        if (path is not null && _sounds.TryGetValue(path, out var sound) && sound.Description.RenderWhenNeeded)
+            Need(sound);
+    }
+
+    /// <summary>True once every take of the event is rendered, whenever it renders.</summary>
+    public bool IsRendered(string path) =>
+        path is not null && _sounds.TryGetValue(path, out var sound) && !sound.IsStream && sound.Takes.All(t => t.IsComplete);
 
     public bool HasEvent(string path) => path is not null && _sounds.ContainsKey(path);
 
@@ -293,6 +314,8 @@ public sealed class AudioSystem : RuntimeSystem
             Finish(oldest);
         }
 
+        if (d.RenderWhenNeeded)
+            Need(sound);
         int variation = PickVariation(sound);
         var take = sound.Takes[variation * sound.Combinations + d.NearestCombination(s.Values)];
         s.Take = take;
@@ -456,6 +479,35 @@ public sealed class AudioSystem : RuntimeSystem
         if (_silentBuffer.Length < frames * 2)
             _silentBuffer = new float[frames * 2];
         Mixer.Fill(_silentBuffer.AsSpan(0, frames * 2), SilentSampleRate);
+    }
+
+    /// <summary>
+    /// Renders an event that renders when needed, ahead of everything queued, and lets the least recently wanted of
+    /// the others go once more than <see cref="HeldWhenNeeded"/> are held and nothing plays them.
+    /// </summary>
+    private void Need(RegisteredSound sound)
+    {
+        _preparedWhenNeeded.Remove(sound);
+        _preparedWhenNeeded.Insert(0, sound);
+        if (!sound.Prepared)
+        {
+            sound.Prepared = true;
+            foreach (var take in sound.Takes)
+            {
+                take.Wanted = true;
+                _worker.EnqueueFirst(take);
+            }
+        }
+        for (int i = _preparedWhenNeeded.Count - 1; i >= 0 && _preparedWhenNeeded.Count > HeldWhenNeeded; i--)
+        {
+            var old = _preparedWhenNeeded[i];
+            if (old == sound || old.Sounding.Count > 0)
+                continue;
+            foreach (var take in old.Takes)
+                take.Discard();
+            old.Prepared = false;
+            _preparedWhenNeeded.RemoveAt(i);
+        }
     }
 
     private void UseStream(SoundTake take)

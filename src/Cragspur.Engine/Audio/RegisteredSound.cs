@@ -34,4 +34,7 @@ internal sealed class RegisteredSound
     public int LastVariation { get; set; } = -1;
 
     public bool IsStream => Description.Stream is not null;
+
+    /// <summary>For an event rendered when needed: its takes are rendered or rendering.</summary>
+    public bool Prepared { get; set; }
 }

@@ -57,6 +57,12 @@ public sealed class SoundEventDescription
     /// <summary>A looping event starts at a random point of its loop, so two of them do not phase.</summary>
     public bool RandomLoopStart { get; init; } = true;
 
+    /// <summary>
+    /// Rendered only once the event is prepared (<see cref="AudioSystem.Prepare"/>) or played, rather than at
+    /// registration, and let go again once others like it are wanted instead: for long beds that only some scenes use.
+    /// </summary>
+    public bool RenderWhenNeeded { get; init; }
+
     public IReadOnlyList<SoundParameter> Parameters { get; init; } = [];
 
     internal int ResolvedVariations => Variations > 0 ? Variations : (IsLooping || Stream is not null ? 1 : 3);

@@ -3,7 +3,8 @@ namespace Cragspur.Engine.Audio;
 /// <summary>
 /// One rendered variation of an event. Its length is known at once; its samples arrive later from the render worker,
 /// front to back, and the mixer plays only what has arrived (silence before that, with time still running, so an
-/// event lasts as long whether or not its samples are ready).
+/// event lasts as long whether or not its samples are ready). Samples are kept at 16 bits, which is all the ear gets
+/// from a mix at this rate, in half the memory of floats; recipes still render in floats.
 /// </summary>
 internal sealed class SoundTake
 {
@@ -12,12 +13,18 @@ internal sealed class SoundTake
     private readonly SoundEventDescription _description;
     private readonly string _path;
     private readonly int _combination;
-    private readonly ISoundStream? _stream;
-    private float[]? _samples;
+    /// <summary>A stream's piece, written on first use: at registration only the worker's first job, not the caller's.</summary>
+    private readonly Lazy<ISoundStream>? _stream;
+    private readonly int _frames;
+    private readonly int _channels;
+    private short[]? _samples;
     private volatile int _renderedFrames;
     private volatile bool _wanted;
     private readonly object _renderGate = new();
     private int _generation;
+
+    /// <summary>A stream's piece in floats, as its recipe renders it, before it is stored.</summary>
+    private float[]? _chunk;
 
     public SoundTake(string path, SoundEventDescription description, int variation, int combination)
     {
@@ -28,14 +35,14 @@ internal sealed class SoundTake
         Variation = variation;
         if (description.Stream is not null)
         {
-            _stream = description.Stream(Seed);
-            Channels = Math.Clamp(_stream.Channels, 1, 2);
-            Frames = Math.Max(1, _stream.Frames);
+            var factory = description.Stream;
+            int seed = Seed;
+            _stream = new Lazy<ISoundStream>(() => factory(seed), LazyThreadSafetyMode.ExecutionAndPublication);
         }
         else
         {
-            Channels = description.Channels;
-            Frames = Math.Max(1, (int)MathF.Round(description.Seconds * AudioSystem.RenderSampleRate));
+            _channels = description.Channels;
+            _frames = Math.Max(1, (int)MathF.Round(description.Seconds * AudioSystem.RenderSampleRate));
         }
         IsLooping = description.IsLooping;
     }
@@ -44,27 +51,48 @@ internal sealed class SoundTake
 
     public int Variation { get; }
 
-    public int Channels { get; }
+    public int Channels => _stream is null ? _channels : Math.Clamp(_stream.Value.Channels, 1, 2);
 
-    public int Frames { get; }
+    public int Frames => _stream is null ? _frames : Math.Max(1, _stream.Value.Frames);
 
     public bool IsLooping { get; }
 
     public bool IsStream => _stream is not null;
 
+    /// <summary>A stored sample times this is the rendered value.</summary>
+    public const float SampleScale = 1f / 32767f;
+
     /// <summary>Read by the mixer: null until the worker has allocated the buffer.</summary>
-    public float[]? Samples => Volatile.Read(ref _samples);
+    public short[]? Samples => Volatile.Read(ref _samples);
 
     /// <summary>Frames from the start that hold final samples.</summary>
     public int RenderedFrames => _renderedFrames;
 
     public bool IsComplete => _renderedFrames >= Frames;
 
-    /// <summary>A stream renders only while something may play it; effects are always wanted.</summary>
+    /// <summary>
+    /// A stream renders only while something may play it, and an effect rendered when needed only once it is needed;
+    /// other effects are always wanted.
+    /// </summary>
     public bool Wanted
     {
         get => _wanted;
         set => _wanted = value;
+    }
+
+    /// <summary>Writes a stream's piece ahead of its first play; nothing for an effect. Worker thread only.</summary>
+    public void Compose()
+    {
+        if (_stream is null)
+            return;
+        try
+        {
+            _ = _stream.Value;
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"composing sound {_path}");
+        }
     }
 
     /// <summary>Does the next piece of rendering; false when there is nothing left to do. Worker thread only.</summary>
@@ -74,12 +102,25 @@ internal sealed class SoundTake
             return false;
         if (_stream is null)
         {
-            var samples = RenderEffect(_path, _description, Variation, _combination);
-            Volatile.Write(ref _samples, samples);
-            _renderedFrames = Frames;
+            int ticket;
+            lock (_renderGate)
+            {
+                if (_description.RenderWhenNeeded && !_wanted)
+                    return false;
+                ticket = _generation;
+            }
+            var samples = Quantize(RenderEffect(_path, _description, Variation, _combination));
+            lock (_renderGate)
+            {
+                // Let go while it rendered: the samples go with it.
+                if (ticket != _generation)
+                    return true;
+                Volatile.Write(ref _samples, samples);
+                _renderedFrames = Frames;
+            }
             return true;
         }
-        float[] buffer;
+        short[] buffer;
         int start;
         int generation;
         lock (_renderGate)
@@ -87,15 +128,17 @@ internal sealed class SoundTake
             if (!_wanted)
                 return false;
             generation = _generation;
-            buffer = _samples ?? new float[Frames * Channels];
+            buffer = _samples ?? new short[Frames * Channels];
             Volatile.Write(ref _samples, buffer);
             start = _renderedFrames;
         }
         int count = Math.Min(StreamChunkSeconds * AudioSystem.RenderSampleRate, Frames - start);
-        var span = buffer.AsSpan(start * Channels, count * Channels);
+        var piece = _chunk ??= new float[StreamChunkSeconds * AudioSystem.RenderSampleRate * Channels];
+        var span = piece.AsSpan(0, count * Channels);
+        span.Clear();
         try
         {
-            _stream.Render(start, span);
+            _stream.Value.Render(start, span);
             Sanitize(span);
         }
         catch (Exception e)
@@ -103,6 +146,7 @@ internal sealed class SoundTake
             span.Clear();
             Log.Exception(e, $"rendering sound {_path}");
         }
+        Quantize(span, buffer.AsSpan(start * Channels, count * Channels));
         lock (_renderGate)
         {
             // A discard while this piece rendered leaves the stream to start over.
@@ -112,10 +156,13 @@ internal sealed class SoundTake
         return true;
     }
 
-    /// <summary>Lets a stream's samples go; it renders again from the start when next wanted. Only once nothing plays it.</summary>
+    /// <summary>
+    /// Lets a stream's samples go, or those of an effect rendered when needed; it renders again from the start when
+    /// next wanted. Only once nothing plays it.
+    /// </summary>
     public void Discard()
     {
-        if (_stream is null)
+        if (_stream is null && !_description.RenderWhenNeeded)
             return;
         lock (_renderGate)
         {
@@ -151,6 +198,20 @@ internal sealed class SoundTake
             return output;
         Dsp.FoldLoop(output, channels, loopFrames, overhang);
         return output[..(loopFrames * channels)];
+    }
+
+    /// <summary>Rounds rendered samples to the stored 16 bits.</summary>
+    internal static short[] Quantize(ReadOnlySpan<float> samples)
+    {
+        var stored = new short[samples.Length];
+        Quantize(samples, stored);
+        return stored;
+    }
+
+    private static void Quantize(ReadOnlySpan<float> samples, Span<short> stored)
+    {
+        for (int i = 0; i < samples.Length; i++)
+            stored[i] = (short)MathF.Round(Math.Clamp(samples[i], -1f, 1f) * 32767f);
     }
 
     /// <summary>A recipe's bad arithmetic must not reach the speakers as NaN or infinity.</summary>

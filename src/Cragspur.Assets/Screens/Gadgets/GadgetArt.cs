@@ -39,10 +39,10 @@ internal static class GadgetArt
     {
         foreach (var (id, icon) in Icons)
         {
-            var svg = Cragspur.Assets.Icons.Svg(icon);
-            runtime.Resources.Register(Folder + id, () => SvgRasterizer.CreateSprite(svg, IconSize, PixelsPerUnit));
-            string picture = Picture(id, svg);
-            runtime.Resources.Register(Folder + id + "_1", () => SvgRasterizer.CreateSprite(picture, PictureSize, PixelsPerUnit));
+            // Written when first asked for, so the start of the game does not wait for the gadget screens' pictures.
+            var picture = new Lazy<string>(() => Picture(id, Cragspur.Assets.Icons.Svg(icon)));
+            runtime.Resources.Register(Folder + id, () => SvgRasterizer.CreateSprite(Cragspur.Assets.Icons.Svg(icon), IconSize, PixelsPerUnit));
+            runtime.Resources.Register(Folder + id + "_1", () => SvgRasterizer.CreateSprite(picture.Value, PictureSize, PixelsPerUnit));
         }
     }
 

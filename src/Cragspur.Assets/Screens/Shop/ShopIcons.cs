@@ -18,16 +18,17 @@ public static class ShopIcons
     {
         foreach (var (id, shop, prize) in ShopHelicopters.All)
         {
-            string svg = Helicopter(shop, prize);
-            runtime.Resources.Register(HelicopterFolder + id, () => Named(SvgRasterizer.CreateSprite(svg, IconSize, Density), "Helicopter_" + id));
+            // Each picture is written when first asked for: the start of the game need not wait for the shop's.
+            var svg = new Lazy<string>(() => Helicopter(shop, prize));
+            runtime.Resources.Register(HelicopterFolder + id, () => Named(SvgRasterizer.CreateSprite(svg.Value, IconSize, Density), "Helicopter_" + id));
             // The sign-in's day tiles show a prize by its "_sign" picture.
-            runtime.Resources.Register(HelicopterFolder + id + SignInRewards.SignIconSuffix, () => Named(SvgRasterizer.CreateSprite(svg, IconSize, Density), "Helicopter_" + id + SignInRewards.SignIconSuffix));
+            runtime.Resources.Register(HelicopterFolder + id + SignInRewards.SignIconSuffix, () => Named(SvgRasterizer.CreateSprite(svg.Value, IconSize, Density), "Helicopter_" + id + SignInRewards.SignIconSuffix));
         }
         foreach (var skin in SkinLooks.All)
         {
-            string svg = Portrait(skin);
-            runtime.Resources.Register(SkinFolder + skin.Id, () => Named(SvgRasterizer.CreateSprite(svg, IconSize, Density), "Skin_" + skin.Id));
-            runtime.Resources.Register(SkinFolder + skin.Id + SignInRewards.SignIconSuffix, () => Named(SvgRasterizer.CreateSprite(svg, IconSize, Density), "Skin_" + skin.Id + SignInRewards.SignIconSuffix));
+            var svg = new Lazy<string>(() => Portrait(skin));
+            runtime.Resources.Register(SkinFolder + skin.Id, () => Named(SvgRasterizer.CreateSprite(svg.Value, IconSize, Density), "Skin_" + skin.Id));
+            runtime.Resources.Register(SkinFolder + skin.Id + SignInRewards.SignIconSuffix, () => Named(SvgRasterizer.CreateSprite(svg.Value, IconSize, Density), "Skin_" + skin.Id + SignInRewards.SignIconSuffix));
         }
     }
 

@@ -60,7 +60,10 @@ internal static class Describe
             Parameters = parameters,
         };
 
-    /// <summary>A stereo bed heard everywhere: the mountains' ambiences.</summary>
+    /// <summary>
+    /// A stereo bed heard everywhere: the mountains' ambiences. Each is long and heard only on its own mountains, so
+    /// it renders when its level asks for it rather than at start.
+    /// </summary>
     public static SoundEventDescription Bed(SoundRenderer renderer, float seconds, float fadeOut) => new()
     {
         Renderer = renderer,
@@ -73,6 +76,7 @@ internal static class Describe
         PitchJitterSemitones = 0f,
         VolumeJitterDb = 0f,
         MaxVoices = 2,
+        RenderWhenNeeded = true,
     };
 
     /// <summary>A composed piece on the music bus, where its path puts it; a track loops, a short piece plays once.</summary>

@@ -45,6 +45,12 @@ public static class SvgRasterizer
     /// <summary>The parsed document; its picture lives as long as it does.</summary>
     internal static SKSvg Parse(string svg)
     {
+        _warmUp?.Wait();
+        return ParseNow(svg);
+    }
+
+    private static SKSvg ParseNow(string svg)
+    {
         SKSvg parsed;
         try
         {
@@ -82,4 +88,53 @@ public static class SvgRasterizer
     }
 
     private static SvgCache Cache => Runtime.Current.GetSystem<SvgCache>();
+
+    /// <summary>
+    /// A small picture with what the game's pictures are made of: gradients, groups with opacity, shapes and paths.
+    /// </summary>
+    private const string WarmUpSvg = "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"64\" height=\"64\" viewBox=\"0 0 64 64\">"
+        + "<defs><linearGradient id=\"a\" x1=\"0\" y1=\"0\" x2=\"0\" y2=\"1\"><stop offset=\"0\" stop-color=\"#3f8fe8\"/>"
+        + "<stop offset=\"1\" stop-color=\"#ffe9d2\" stop-opacity=\"0.5\"/></linearGradient>"
+        + "<radialGradient id=\"b\" cx=\"0.5\" cy=\"0.5\" r=\"0.5\"><stop offset=\"0\" stop-color=\"#fff\"/>"
+        + "<stop offset=\"1\" stop-color=\"#fff\" stop-opacity=\"0\"/></radialGradient></defs>"
+        + "<rect x=\"0\" y=\"0\" width=\"64\" height=\"64\" rx=\"8\" fill=\"url(#a)\"/>"
+        + "<g opacity=\"0.9\" transform=\"translate(2 3) rotate(10 32 32)\"><circle cx=\"20\" cy=\"20\" r=\"12\" fill=\"url(#b)\"/>"
+        + "<ellipse cx=\"40\" cy=\"30\" rx=\"14\" ry=\"8\" fill=\"#ffffff\"/></g>"
+        + "<polygon points=\"0,64 20,30 40,64\" fill=\"#6873a8\" stroke=\"#1c2650\" stroke-width=\"2\" stroke-linejoin=\"round\"/>"
+        + "<path d=\"M4 60 L30 10 Q40 4 50 20 C54 30 60 40 62 60 Z\" fill=\"#cf8a58\" fill-opacity=\"0.8\"/>"
+        + "<line x1=\"0\" y1=\"0\" x2=\"64\" y2=\"64\" stroke=\"#ff9d2e\" stroke-width=\"3\" stroke-linecap=\"round\"/></svg>";
+
+    /// <summary>
+    /// Reads and draws a small picture on a background thread, so that the code behind reading and drawing pictures
+    /// is loaded and compiled while the window opens rather than when the first screen shows. Nothing is kept.
+    /// </summary>
+    public static void WarmUp()
+    {
+        if (_warmUp is not null)
+            return;
+        _warmUp = Task.Factory.StartNew(static () =>
+        {
+            try
+            {
+                using var parsed = ParseNow(WarmUpSvg);
+                var picture = parsed.Picture!;
+                using var bitmap = new SKBitmap(new SKImageInfo(64, 64, SKColorType.Rgba8888, SKAlphaType.Premul));
+                using (var canvas = new SKCanvas(bitmap))
+                {
+                    canvas.Clear(SKColors.Transparent);
+                    canvas.Scale(1f);
+                    canvas.DrawPicture(picture);
+                }
+                _ = SkiaPixels.ToStraightRgba(bitmap);
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                // The real pictures report their own faults when they are drawn.
+                Log.Warning($"Pictures could not be prepared ahead: {e.Message}");
+            }
+        }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+    }
+
+    /// <summary>The warm-up, if one was started: reading pictures waits for it, so two never read at once.</summary>
+    private static Task? _warmUp;
 }

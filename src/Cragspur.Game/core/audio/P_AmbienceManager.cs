@@ -125,6 +125,8 @@ public sealed class P_AmbienceManager : Component
             Log.Warning("Could not get level data for level " + levelId + " so just using default warm environment");
         }
         m_MountainAmbienceSoundName = AmbienceFor(m_EnviroType);
+        // Rendered now, during the fly-in, so the bed is ready when the climb starts it.
+        AudioSystem.Prepare(m_MountainAmbienceSoundName);
         Log.Info("Current enviro type: " + m_EnviroType + ", using ambience sound event: " + m_MountainAmbienceSoundName);
     }
 
