@@ -14,8 +14,11 @@ public sealed class LevelEndPlayTests : IDisposable
 
     private HarnessResult Play(string script) => HarnessApi.Play(script, "--home", _home);
 
-    /// <summary>Starts the first level and swings onto the ledge of its first stranded person, then climbs on.</summary>
-    private const string ClimbRescuingTheFirst = """
+    /// <summary>
+    /// Starts the first level and swings onto the ledge of its first stranded person, then climbs on. The level's count
+    /// of people ever lifted out is checked there: 1 on a first climb, more once the route bot has been up before.
+    /// </summary>
+    private static string ClimbRescuingTheFirst(int liftedOutEver = 1) => $$"""
         level 100101
         wait 3
         tap-at 375 667
@@ -31,7 +34,7 @@ public sealed class LevelEndPlayTests : IDisposable
         wait 2
         tap-world -14 -150
         wait 1.5
-        expect PickupManager.instance.m_NumLevelPickupsCollectedEver 1
+        expect PickupManager.instance.m_NumLevelPickupsCollectedEver {{liftedOutEver}}
         tap-world -2 -128
         wait 2
         climb
@@ -41,7 +44,7 @@ public sealed class LevelEndPlayTests : IDisposable
     [Fact]
     public void A_rescue_is_paid_once_shown_on_the_map_and_kept_after_a_restart()
     {
-        var run = Play("progress 100101\n" + ClimbRescuingTheFirst + "\n" + """
+        var run = Play("progress 100101\n" + ClimbRescuingTheFirst() + "\n" + """
             expect UIGameOver.m_LevelEndShown true
             until-gone ButtonSkip 10
             expect GameDataOwner.CurrentGameData.m_NumCredits 70
@@ -60,7 +63,7 @@ public sealed class LevelEndPlayTests : IDisposable
             until-gone TitleScreen 10
             expect GameDataOwner.CurrentGameData.m_NumCredits 70
             expect GameDataOwner.CurrentGameData.m_LastCompletedLevelId 100101
-            """ + "\n" + ClimbRescuingTheFirst + "\n" + """
+            """ + "\n" + ClimbRescuingTheFirst(liftedOutEver: 2) + "\n" + """
             until-gone ButtonSkip 10
             expect GameDataOwner.CurrentGameData.m_NumCredits 70
             expect GameDataOwner.CurrentGameData.m_NumPermanentPickupsCollected 2
@@ -73,7 +76,7 @@ public sealed class LevelEndPlayTests : IDisposable
     [Fact]
     public void Skip_finishes_the_count_at_once_and_pays_the_same()
     {
-        var run = Play("progress 100101\n" + ClimbRescuingTheFirst + "\n" + """
+        var run = Play("progress 100101\n" + ClimbRescuingTheFirst() + "\n" + """
             tap ButtonSkip
             expect GameDataOwner.CurrentGameData.m_NumCredits 70
             expect UIUserCoins.m_coinText.Value 70
