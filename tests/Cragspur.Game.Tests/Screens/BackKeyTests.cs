@@ -3,19 +3,11 @@ namespace Cragspur.Game.Tests.Screens;
 public sealed class BackKeyTests : ScreenStackFixture
 {
     private readonly ScriptedInput _input = new();
-    private readonly bool _testMode = P_GameManager.m_RunningInEditorTestMode;
-
     public BackKeyTests()
     {
         Runtime.GetSystem<InputSystem>().Source = _input;
-        // A root made outside the start scene marks the process as a test run, which counts every tutorial done.
+        // A root made outside the start scene marks the run as a test run, which counts every tutorial done.
         P_GameManager.m_RunningInEditorTestMode = false;
-    }
-
-    protected override void DisposeExtra()
-    {
-        base.DisposeExtra();
-        P_GameManager.m_RunningInEditorTestMode = _testMode;
     }
 
     private void PressBack()

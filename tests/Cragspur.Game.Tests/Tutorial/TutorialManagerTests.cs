@@ -7,16 +7,7 @@ public sealed class TutorialManagerTests : IDisposable
 {
     private readonly GameFixture _game = new();
 
-    // The editor's test mode counts every tutorial done; it is a process-wide switch another test may have left on.
-    private readonly bool _testMode = P_GameManager.m_RunningInEditorTestMode;
-
-    public TutorialManagerTests() => P_GameManager.m_RunningInEditorTestMode = false;
-
-    public void Dispose()
-    {
-        P_GameManager.m_RunningInEditorTestMode = _testMode;
-        _game.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     private TutorialManager Setup(string? stored = null, bool consent = true)
     {

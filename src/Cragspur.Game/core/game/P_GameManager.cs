@@ -56,8 +56,17 @@ public sealed partial class P_GameManager : Component, IGameDataOwner
     public bool m_FullDebugLogging;
     public string m_BuildAndVersionNumber = string.Empty;
 
-    /// <summary>A level scene was started without the loader; nothing is saved.</summary>
-    public static bool m_RunningInEditorTestMode;
+    /// <summary>A level scene was started without the loader; nothing is saved. Kept for the run, not the process.</summary>
+    public static bool m_RunningInEditorTestMode
+    {
+        get => Runtime.HasCurrent && Runtime.Current.GetSystem<EditorTestMode>().On;
+        set => Runtime.Current.GetSystem<EditorTestMode>().On = value;
+    }
+
+    private sealed class EditorTestMode : RuntimeSystem
+    {
+        public bool On;
+    }
 
     /// <summary>"major.minor.patch", stamped into every save; only the patch number ever rises.</summary>
     public string m_BuildVersion { get; set; } = "1.3.0";
