@@ -80,6 +80,20 @@ public sealed class UIEvent : UIGroup
         GlobalEvents.OnSpotDisplayCallback -= UpdateNewsTip;
     }
 
+    /// <summary>A reveal cut short by the entry's deactivation plays again from the start at the next refresh.</summary>
+    protected override void OnDeactivated()
+    {
+        base.OnDeactivated();
+        if (!m_isEntryOpening)
+            return;
+        m_isEntryOpening = false;
+        _reveal = null;
+        if (m_entry is not null)
+            m_entry.LocalScale = Vector3.One;
+        if (m_vfx != null)
+            m_vfx!.Entity.SetActive(false);
+    }
+
     protected override void OnStarted()
     {
         base.OnStarted();
