@@ -38,6 +38,30 @@ public sealed class EventSettingsTests : ScreenFixture
         Assert.True(new EventConfigItem { m_prefix = "xmas" }.IsFinish);
     }
 
+    [Fact]
+    public void Event_dates_read_the_same_whatever_the_player_s_calendar()
+    {
+        var liveOps = new Entity("LiveOps").AddComponent<LiveOpsManager>();
+        liveOps.Init(liveOps);
+        liveOps.m_parametersDefault["xmas_switch"] = "on";
+        liveOps.m_parametersDefault["xmas_start"] = "2027-2-1 00:00:00";
+        liveOps.m_parametersDefault["xmas_end"] = "2027-3-31 23:59:59";
+        var culture = System.Globalization.CultureInfo.CurrentCulture;
+        try
+        {
+            System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("th-TH");
+            var row = new EventConfigItem { m_prefix = "xmas" };
+            row.Update();
+            Assert.True(row.m_switch);
+            Assert.Equal(new DateTime(2027, 2, 1), row.Start);
+            Assert.Equal(new DateTime(2027, 3, 31, 23, 59, 59), row.End);
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = culture;
+        }
+    }
+
     private sealed class Owner(GameData progress) : IGameDataOwner
     {
         public GameData m_GameData => progress;
