@@ -102,8 +102,8 @@ public sealed class GameActivityManager : Component
             {
                 zone.m_Status = ZoneStatus.Inaccessible;
                 zone.VerifyStatus();
-                var mapZone = map?.GetMapZone(EventZoneID);
-                if (map is not null && mapZone is not null)
+                var mapZone = map is null ? null : map.GetMapZone(EventZoneID);
+                if (map is not null && mapZone != null)
                 {
                     mapZone.Entity.SetActive(false);
                     if (map.m_currentSelectedZone == EventZoneID && data!.GetLastPlayableZoneData() is { } last)
@@ -114,7 +114,8 @@ public sealed class GameActivityManager : Component
             {
                 zone.m_Status = ZoneStatus.Playable;
                 zone.VerifyStatus();
-                if (map?.GetMapZone(EventZoneID) is { } mapZone)
+                var mapZone = map is null ? null : map.GetMapZone(EventZoneID);
+                if (mapZone != null)
                     mapZone.SetActive(true);
             }
         }

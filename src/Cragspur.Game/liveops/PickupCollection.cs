@@ -27,6 +27,12 @@ public sealed class PickupCollection : Pickup
 
     protected override void OnFrame() => UpdateIdleBehaviour();
 
+    protected override void OnDestroyed()
+    {
+        UIDailyLoginScreen.OnRoleJumpAction -= RoleJump;
+        base.OnDestroyed();
+    }
+
     public void StayInMountain()
     {
         helperIdleStates.Clear();

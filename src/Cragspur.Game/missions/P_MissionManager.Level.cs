@@ -36,6 +36,9 @@ public sealed partial class P_MissionManager
     /// <summary>An endless level (re)starts: the HUD and the watcher are set up, whether or not missions are unlocked.</summary>
     private void OnLevelStart()
     {
+        // A death blocks the hooks' reports for the rest of its level only: the thruster's stops and the hints of
+        // the next level, normal or endless, hear them again.
+        m_isPlayerDead = false;
         if (!InEndlessMode)
             return;
         m_isGameRunning = false;
@@ -46,7 +49,6 @@ public sealed partial class P_MissionManager
             OnGameDataLoaded();
         }
         m_missionHud = MissionHud.Setup();
-        m_isPlayerDead = false;
         if (m_playerWatcher == null)
             m_playerWatcher = FindWatcher();
         if (m_playerWatcher != null)

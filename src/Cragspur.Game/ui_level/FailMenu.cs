@@ -204,6 +204,7 @@ public sealed class FailMenu : UIGroupSubMenu
         }
         DesaturationDeathEffect(false);
         base.ButtonClose();
+        P_MissionManager.OnEventAdResurrect();
         var level = LevelManager.instance;
         if (level != null)
         {

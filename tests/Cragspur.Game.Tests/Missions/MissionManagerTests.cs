@@ -166,4 +166,21 @@ public sealed class MissionManagerTests : IDisposable
 
         Assert.Equal([50f, 10f], gains);
     }
+
+    [Fact]
+    public void A_death_silences_the_hooks_for_the_rest_of_that_level_only()
+    {
+        Start();
+        _world.Level(GameMode.Normal);
+        var heard = new List<ActionType>();
+        GlobalEvents.OnActionEvent += (a, v) => heard.Add(a);
+
+        GlobalEvents.OnPlayerStartingLevel.Invoke();
+        GlobalEvents.OnPlayerKilled.Invoke(CauseOfDeath.HitSurfaceHard);
+        P_MissionManager.OnEventGoatBeenKicked();
+        GlobalEvents.OnPlayerStartingLevel.Invoke();
+        P_MissionManager.OnEventKickedByGoat();
+
+        Assert.Equal([ActionType.KickedByGoat], heard);
+    }
 }

@@ -111,6 +111,6 @@ public sealed class EventConfig
     internal static bool TryParseDate(string? text, out DateTime value)
     {
         value = default;
-        return !string.IsNullOrEmpty(text) && DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out value);
+        return !string.IsNullOrEmpty(text) && DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out value);
     }
 }

@@ -108,6 +108,13 @@ public class EventConfigItem
         return result;
     }
 
+    /// <summary>The first value of the first settings entry of <paramref name="key"/>; the default when there is none or it does not read.</summary>
+    public int GetConfigValue(string key, int defaultValue) =>
+        FirstConfigText(key) is { } text && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) ? v : defaultValue;
+
+    public float GetConfigValue(string key, float defaultValue) =>
+        FirstConfigText(key) is { } text && float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) ? v : defaultValue;
+
     public bool GetDataValue(string key, bool defaultValue)
     {
         var text = DataText(key);
@@ -143,10 +150,24 @@ public class EventConfigItem
             if (fields[0] != key)
                 continue;
             result ??= new string[fields.Length - 1];
-            for (int i = 0; i < result.Length; i++)
-                result[i] = i + 1 < fields.Length ? fields[i + 1] : "0";
+            // A shorter later entry overwrites only the values it holds.
+            for (int i = 0; i < result.Length && i + 1 < fields.Length; i++)
+                result[i] = fields[i + 1];
         }
         return result;
+    }
+
+    private string? FirstConfigText(string key)
+    {
+        if (string.IsNullOrEmpty(m_config))
+            return null;
+        foreach (var entry in m_config.Split(';'))
+        {
+            var fields = entry.Split(',');
+            if (fields[0] == key)
+                return fields.Length > 1 ? fields[1] : null;
+        }
+        return null;
     }
 
     private string CachedData()
@@ -166,7 +187,7 @@ public class EventConfigItem
             if (!item.StartsWith(key, StringComparison.Ordinal))
                 continue;
             int comma = item.IndexOf(',');
-            return comma < 0 ? string.Empty : item[(comma + 1)..];
+            return comma < 0 ? null : item[(comma + 1)..];
         }
         return null;
     }

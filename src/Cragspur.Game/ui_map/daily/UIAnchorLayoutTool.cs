@@ -8,13 +8,15 @@ public sealed class UIAnchorLayoutTool : Component
     public Transform? DownAnchor;
     public Entity? MainUI;
 
-    public float upY => UpAnchor?.Position.Y ?? 0f;
+    public float upY => HeightOf(UpAnchor);
 
-    public float middleY => MiddleAnchor?.Position.Y ?? 0f;
+    public float middleY => HeightOf(MiddleAnchor);
 
-    public float downY => DownAnchor?.Position.Y ?? 0f;
+    public float downY => HeightOf(DownAnchor);
 
-    public bool isAnchorSetted => UpAnchor is not null && MiddleAnchor is not null && DownAnchor is not null;
+    public bool isAnchorSetted => UpAnchor != null && MiddleAnchor != null && DownAnchor != null;
+
+    private static float HeightOf(Transform? anchor) => anchor != null ? anchor.Position.Y : 0f;
 
     public DailtLoginObjectPosType GetYPositionType(Transform obj)
     {

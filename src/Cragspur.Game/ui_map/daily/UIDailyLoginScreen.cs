@@ -573,6 +573,7 @@ public sealed class UIDailyLoginScreen : UIGroupSubMenu
                 button1Callback = () =>
                 {
                     Preferences.SetInt(PushConfirmKey, 2);
+                    Preferences.Save();
                     if (P_VantuSDKManager.instance is { } s && s != null)
                         s.PushDailyLoginNotification(P_TimerManager.TimerLeftTime(TimerType.DailyBonus));
                     OnNotificationOverAction?.Invoke();
@@ -643,7 +644,7 @@ public sealed class UIDailyLoginScreen : UIGroupSubMenu
         if (m_loadQueue is null)
             return;
         m_isOnLoading = true;
-        StartRoutine(OnLoadingJob());
+        StartRoutine(OnLoadingJob(), nameof(OnLoadingJob));
     }
 
     public void StopLoadingJob()

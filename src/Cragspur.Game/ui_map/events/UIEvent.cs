@@ -80,6 +80,20 @@ public sealed class UIEvent : UIGroup
         GlobalEvents.OnSpotDisplayCallback -= UpdateNewsTip;
     }
 
+    /// <summary>A reveal cut short by the entry's deactivation plays again from the start at the next refresh.</summary>
+    protected override void OnDeactivated()
+    {
+        base.OnDeactivated();
+        if (!m_isEntryOpening)
+            return;
+        m_isEntryOpening = false;
+        _reveal = null;
+        if (m_entry is not null)
+            m_entry.LocalScale = Vector3.One;
+        if (m_vfx != null)
+            m_vfx!.Entity.SetActive(false);
+    }
+
     protected override void OnStarted()
     {
         base.OnStarted();
@@ -280,6 +294,16 @@ public sealed class UIEvent : UIGroup
         {
             Log.Info(">>>>>>>>>>>>>> No UIGetGadget: ");
         }
+        // The daily chest hands over to the sign-in: the entry grows only once that is out of the way too.
+        if (menu != null && ScreenShowing<UIGroup_SignIn>(menu!))
+        {
+            while (ScreenShowing<UIGroup_SignIn>(menu!))
+                yield return null;
+        }
+        else
+        {
+            Log.Info(">>>>>>>>>>>>>> No UIGroup_SignIn: ");
+        }
         SetGroup(m_UIGroupSide, true);
         yield return null;
         if (m_entry is not null)
@@ -309,10 +333,12 @@ public sealed class UIEvent : UIGroup
         yield return null;
     }
 
-    private static bool ChestScreenShowing(UISceneMenu menu)
+    private static bool ChestScreenShowing(UISceneMenu menu) => ScreenShowing<UIGetGadget>(menu);
+
+    private static bool ScreenShowing<T>(UISceneMenu menu) where T : Component
     {
-        var chest = menu.Entity.GetComponentInChildren<UIGetGadget>(true);
-        return chest != null && chest!.Entity.ActiveInHierarchy;
+        var screen = menu.Entity.GetComponentInChildren<T>(true);
+        return screen != null && screen!.Entity.ActiveInHierarchy;
     }
 
     private static void SetGroup(UIGroup? group, bool on)

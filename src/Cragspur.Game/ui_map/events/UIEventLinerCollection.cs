@@ -248,6 +248,8 @@ public class UIEventLinerCollection : UIGroupSubMenu
                 SetChildColor(node, "Image_Uncomplete/Image_Bg/Image_Bg", m_checkMarkBitColor);
                 SetChildColor(node, "Image_Complete/Text_Reward", m_checkMarkBitColor);
                 SetChildColor(node, "Image_Uncomplete/Text_Reward", m_checkMarkBackColor);
+                if (GetChildComponent<Text>(node, "Text_Collect") is { } outlined)
+                    outlined.OutlineColor = m_checkMarkBackColor;
                 if (m_step is { } steps && i < steps.Length && GetChildComponent<Text>(node, "Text_Collect") is { } collect)
                 {
                     collect.Value = steps[i].ToString(CultureInfo.InvariantCulture);
