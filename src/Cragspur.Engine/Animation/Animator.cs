@@ -38,7 +38,6 @@ public sealed class Animator : Component
     private float _fadeElapsed;
     private float _fadeSeconds;
     private bool _everPlayed;
-    private string? _finishedThisAdvance;
 
     /// <summary>The state played when the animator first runs without having been told to play; null for the first state added.</summary>
     public string? DefaultState { get; set; }
@@ -56,9 +55,6 @@ public sealed class Animator : Component
     }
 
     public AnimatorUpdateMode UpdateMode { get; set; }
-
-    /// <summary>Raised with the state's name when a state that does not loop reaches its end.</summary>
-    public event Action<string>? StateFinished;
 
     /// <summary>The state playing (or fading in), or null before the first play.</summary>
     public string? CurrentState => _current.Clip is null ? null : _current.State;
@@ -113,9 +109,6 @@ public sealed class Animator : Component
         return false;
     }
 
-    /// <summary>Length in seconds of the first clip with that name, 0 when there is none.</summary>
-    public float GetClipLength(string clipName) => TryGetClipLength(clipName, out float seconds) ? seconds : 0f;
-
     /// <summary>Starts a state at once at a point of its play-through (0 to 1); any cross-fade ends.</summary>
     public void Play(string state, float normalizedTime = 0f)
     {
@@ -167,16 +160,6 @@ public sealed class Animator : Component
         _everPlayed = true;
     }
 
-    /// <summary>Looks the curves' targets up again, after the hierarchy below the animator changed.</summary>
-    public void Rebind()
-    {
-        _bound.Clear();
-        _channels.Clear();
-        _channelIndex.Clear();
-        _targets.Clear();
-        _bindingsDirty = true;
-    }
-
     protected override void OnActivated() => Runtime.Current.GetSystem<AnimationSystem>().Add(this);
 
     protected override void OnDeactivated() => Runtime.Current.FindSystem<AnimationSystem>()?.Remove(this);
@@ -200,10 +183,7 @@ public sealed class Animator : Component
         float step = Math.Max(0f, float.IsFinite(seconds) ? seconds : 0f) * _speed;
 
         _firing.Clear();
-        _finishedThisAdvance = null;
-        bool finished = AdvanceHead(ref _current, step);
-        if (finished)
-            _finishedThisAdvance = _current.State;
+        AdvanceHead(ref _current, step);
         if (_fading && _previous.Clip is not null)
             AdvanceHead(ref _previous, step);
 
@@ -229,25 +209,12 @@ public sealed class Animator : Component
         for (int i = 0; i < _firing.Count; i++)
             AnimationEventInvoker.Dispatch(Entity, _firing[i]);
         _firing.Clear();
-
-        if (_finishedThisAdvance is { } done)
-        {
-            _finishedThisAdvance = null;
-            try
-            {
-                StateFinished?.Invoke(done);
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e, $"state finished handler of {this}");
-            }
-        }
     }
 
     // ---- time and events ----
 
     /// <summary>Moves a play head on, queuing the events it crosses; true when it reached the end of a clip that does not loop.</summary>
-    private bool AdvanceHead(ref PlayHead head, float step)
+    private void AdvanceHead(ref PlayHead head, float step)
     {
         var clip = head.Clip!;
         double from = head.Time;
@@ -260,12 +227,9 @@ public sealed class Animator : Component
         {
             double end = Math.Min(to, length);
             QueueEvents(clip, from, end, inclusive, 0);
-            if (!head.Finished && (to >= length || length <= 0f) && !clip.Looping)
-            {
+            if (!clip.Looping && (to >= length || length <= 0f))
                 head.Finished = true;
-                return true;
-            }
-            return false;
+            return;
         }
         long firstLoop = (long)Math.Floor(from / length);
         long lastLoop = (long)Math.Floor(to / length);
@@ -273,7 +237,6 @@ public sealed class Animator : Component
             firstLoop = lastLoop - MaxLoopsPerAdvance;
         for (long loop = firstLoop; loop <= lastLoop; loop++)
             QueueEvents(clip, from, to, inclusive, loop * (double)length);
-        return false;
     }
 
     private void QueueEvents(AnimationClip clip, double from, double to, bool inclusive, double offset)

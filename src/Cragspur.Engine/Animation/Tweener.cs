@@ -12,7 +12,6 @@ public abstract class Tweener<T> : Tween
     private T _from = default!;
     private bool _hasFrom;
     private bool _relative;
-    private bool _begun;
 
     private protected Tweener(TweenSystem? system, Func<T> getter, Action<T> setter, T end, float duration)
         : base(system, duration)
@@ -44,19 +43,10 @@ public abstract class Tweener<T> : Tween
         return this;
     }
 
-    /// <summary>Moves the end; a started tween carries on from its start value towards the new end.</summary>
-    public Tweener<T> ChangeEndValue(T end)
-    {
-        _endGiven = end;
-        EndValue = _relative && _begun ? Add(StartValue, end) : end;
-        return this;
-    }
-
     private protected override void OnBegin()
     {
         StartValue = _hasFrom ? _from : _getter();
         EndValue = _relative ? Add(StartValue, _endGiven) : _endGiven;
-        _begun = true;
     }
 
     private protected override void Apply(int loop, float from, float to, bool fromLoopStart)

@@ -94,9 +94,6 @@ public sealed class AudioSystem : RuntimeSystem
     /// </summary>
     public static void Prepare(string path) => Current.PrepareEvent(path);
 
-    /// <summary>Plays an event once at a position and lets it go.</summary>
-    public static void PlayOneShot(string path, Vector3 position) => Current.PlayOneShotAt(path, position);
-
     /// <summary>The volume control at a path ("vca:/FX", "vca:/Music"), or the invalid control.</summary>
     public static AudioBusControl GetBus(string path) => Current.FindBus(path);
 
@@ -145,14 +142,6 @@ public sealed class AudioSystem : RuntimeSystem
         if (path is null || !_sounds.TryGetValue(path, out var sound))
             return SoundInstance.Invalid;
         return new SoundInstance(new SoundInstanceState(this, sound));
-    }
-
-    public void PlayOneShotAt(string path, Vector3 position)
-    {
-        var instance = NewInstance(path);
-        instance.Set3DPosition(position);
-        instance.Start();
-        instance.Release();
     }
 
     public AudioBusControl FindBus(string path)

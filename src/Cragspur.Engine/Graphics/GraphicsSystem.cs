@@ -109,8 +109,6 @@ public sealed class GraphicsSystem : RuntimeSystem
         _contributors.Insert(i < 0 ? _contributors.Count : i, contributor);
     }
 
-    public void RemoveContributor(IRenderContributor contributor) => _contributors.Remove(contributor);
-
     // ---- stages ----
 
     protected internal override void OnAfterLateFrame() => Cull();

@@ -38,8 +38,6 @@ public static class Application
 
     public static RuntimePlatform Platform => Runtime.Current.Options.Platform;
 
-    public static bool IsMobilePlatform => Platform is RuntimePlatform.Android or RuntimePlatform.IPhone;
-
     public static string Version => State.Version;
 
     public static DeviceInfo Device => State.Device;

@@ -99,16 +99,6 @@ public sealed class Image : Graphic, ILayoutElement
 
     public float PreferredHeight => _sprite is null ? -1f : _sprite.Size.Y;
 
-    /// <summary>Sizes the rectangle to the sprite's natural size.</summary>
-    public void SetNativeSize()
-    {
-        if (_sprite is null)
-            return;
-        var rt = RectTransform;
-        rt.SetSizeWithCurrentAnchors(Axis.Horizontal, _sprite.Size.X);
-        rt.SetSizeWithCurrentAnchors(Axis.Vertical, _sprite.Size.Y);
-    }
-
     protected override void PopulateMesh(OverlayMeshBuilder b)
     {
         b.Texture = _sprite is null ? Texture2D.White : _sprite.Texture;

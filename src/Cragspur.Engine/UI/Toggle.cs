@@ -37,9 +37,6 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         set => Set(value, true);
     }
 
-    /// <summary>Sets the value without calling the listeners.</summary>
-    public void SetIsOnWithoutNotify(bool value) => Set(value, false);
-
     public void OnPointerClick(PointerEventData eventData)
     {
         if (!IsActiveAndEnabled || !IsInteractable())

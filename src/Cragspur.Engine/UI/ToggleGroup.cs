@@ -8,35 +8,6 @@ public sealed class ToggleGroup : Component
     /// <summary>Whether the last toggle on may be turned off.</summary>
     public bool AllowSwitchOff { get; set; }
 
-    public IReadOnlyList<Toggle> Toggles => _toggles;
-
-    public bool AnyTogglesOn()
-    {
-        foreach (var t in _toggles)
-            if (t.IsOn)
-                return true;
-        return false;
-    }
-
-    /// <summary>The toggle that is on, or null.</summary>
-    public Toggle? ActiveToggle()
-    {
-        foreach (var t in _toggles)
-            if (t.IsOn)
-                return t;
-        return null;
-    }
-
-    /// <summary>Turns every toggle off, whatever <see cref="AllowSwitchOff"/> says.</summary>
-    public void SetAllTogglesOff(bool notify = true)
-    {
-        bool allow = AllowSwitchOff;
-        AllowSwitchOff = true;
-        foreach (var t in _toggles.ToArray())
-            t.Set(false, notify);
-        AllowSwitchOff = allow;
-    }
-
     internal void Register(Toggle t)
     {
         if (!_toggles.Contains(t))

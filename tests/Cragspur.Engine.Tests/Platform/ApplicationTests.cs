@@ -35,7 +35,6 @@ public sealed class ApplicationTests : IDisposable
         Assert.True(Directory.Exists(Application.PersistentDataPath));
         Assert.Matches(@"^\d+\.\d+\.\d+$", Application.Version);
         Assert.Equal(RuntimePlatform.Android, Application.Platform);
-        Assert.True(Application.IsMobilePlatform);
 
         var focus = new List<bool>();
         Application.FocusChanged += focus.Add;

@@ -113,6 +113,6 @@ public sealed class ButtonTests : UIFixture
         Assert.True(toggles[1].IsOn);
         group.AllowSwitchOff = true;
         Tap(Screen(new Vector2(150, 0)));
-        Assert.False(group.AnyTogglesOn());
+        Assert.All(toggles, t => Assert.False(t.IsOn));
     }
 }

@@ -23,8 +23,6 @@ public sealed class Echo
 
     public float Mix { get; set; }
 
-    public void SetDamping(float hz) => _damping.SetCutoff(hz, _sampleRate);
-
     public float Process(float x)
     {
         float delayed = _line.Read(DelayFrames);

@@ -30,12 +30,6 @@ public sealed class Reverb
 
     public float Process(float x) => x + _left.Process(x) * Mix;
 
-    public (float Left, float Right) ProcessStereo(float left, float right)
-    {
-        float mono = 0.5f * (left + right);
-        return (left + _left.Process(mono) * Mix, right + _right.Process(mono) * Mix);
-    }
-
     public void Process(Span<float> mono)
     {
         for (int i = 0; i < mono.Length; i++)

@@ -35,9 +35,6 @@ public sealed class EventSystem : RuntimeSystem
     /// <summary>The pointer's state as of this frame's input stage.</summary>
     public PointerEventData Pointer => _pointer;
 
-    /// <summary>Every hit under the pointer this frame, top-most first.</summary>
-    public IReadOnlyList<RaycastResult> HitsUnderPointer => _hits;
-
     /// <summary>The pointer is over a graphic that takes hits.</summary>
     public bool IsPointerOverUI { get; private set; }
 
@@ -60,13 +57,6 @@ public sealed class EventSystem : RuntimeSystem
         var list = new List<RaycastResult>();
         RaycastAll(screenPoint, list);
         return list;
-    }
-
-    /// <summary>Whether a screen point is over a graphic that takes hits.</summary>
-    public bool IsPointOverUI(Vector2 screenPoint)
-    {
-        RaycastAll(screenPoint, _scratchHits);
-        return _scratchHits.Count > 0;
     }
 
     /// <summary>
@@ -150,18 +140,6 @@ public sealed class EventSystem : RuntimeSystem
             EndPress(top.Entity);
         if (feed.Wheel != 0f && top.Entity is not null)
             SendUpwards(top.Entity, PointerEventKind.Scroll, p);
-    }
-
-    /// <summary>Ends the current press without a click, as when the element it went to is hidden.</summary>
-    public void CancelPress()
-    {
-        var p = _pointer;
-        if (!p.IsPressed)
-            return;
-        Send(p.PointerPress, PointerEventKind.Up, p);
-        if (p.Dragging)
-            Send(p.PointerDrag, PointerEventKind.EndDrag, p);
-        ClearPress();
     }
 
     private void BeginPress(Entity? hit)

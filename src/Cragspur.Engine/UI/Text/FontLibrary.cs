@@ -133,9 +133,6 @@ public sealed class FontLibrary : ITextFontSource, IDisposable
 
     public FontLineMetrics LineMetrics(FontStyle style) => _lineMetrics[(int)style];
 
-    /// <summary>The face's name, for logs and tests.</summary>
-    public string FaceName(int face) => _faces[face].Name;
-
     /// <summary>Whether the face was found on the system rather than being one of the typeface's own.</summary>
     public bool IsFallback(int face) => face >= PrimaryFaceCount;
 

@@ -38,14 +38,6 @@ public sealed class LocalizedText : LanguageListener
         Refresh();
     }
 
-    public void ClearParameters()
-    {
-        if (_parameters.Count == 0)
-            return;
-        _parameters.Clear();
-        Refresh();
-    }
-
     /// <summary>Looks the term up again and writes it to the label.</summary>
     public override void Refresh()
     {
