@@ -97,12 +97,6 @@ public sealed class AudioSystem : RuntimeSystem
     /// <summary>The volume control at a path ("vca:/FX", "vca:/Music"), or the invalid control.</summary>
     public static AudioBusControl GetBus(string path) => Current.FindBus(path);
 
-    public static Vector3 ListenerPosition
-    {
-        get => Current.Listener;
-        set => Current.Listener = value;
-    }
-
     /// <summary>True for paths under the music roots, which play on the music bus.</summary>
     public static bool IsMusicPath(string path) =>
         path.StartsWith(MusicRoot, StringComparison.Ordinal) || path.StartsWith(MusicDatabaseRoot, StringComparison.Ordinal);

@@ -15,21 +15,12 @@ public static class Application
         remove => Runtime.Current.Quitting -= value;
     }
 
-    /// <summary>Raised with true when the app gains focus and false when it loses it.</summary>
-    public static event Action<bool>? FocusChanged
-    {
-        add => State.FocusChanged += value;
-        remove => State.FocusChanged -= value;
-    }
-
     /// <summary>Raised with true when the app goes to the background and false when it comes back.</summary>
     public static event Action<bool>? PauseChanged
     {
         add => State.PauseChanged += value;
         remove => State.PauseChanged -= value;
     }
-
-    public static bool IsFocused => State.IsFocused;
 
     public static bool IsPaused => State.IsPaused;
 

@@ -13,9 +13,6 @@ public sealed class RectTransform : Component
     private Vector2 _anchoredPosition;
     private Vector2 _sizeDelta = new(100f, 100f);
 
-    /// <summary>Rises on every change of this rectangle's own layout values.</summary>
-    public int LayoutVersion { get; private set; }
-
     /// <summary>The lower-left anchor as a fraction of the parent rectangle.</summary>
     public Vector2 AnchorMin
     {
@@ -257,7 +254,6 @@ public sealed class RectTransform : Component
 
     private void Changed()
     {
-        LayoutVersion++;
         if (Entity is not null && !IsDestroyed)
             ApplyLayout();
     }

@@ -10,8 +10,6 @@ public sealed class UIEvent
     private Action[] _snapshot = Array.Empty<Action>();
     private bool _snapshotStale;
 
-    public int ListenerCount => _listeners.Count;
-
     public void AddListener(Action listener)
     {
         _listeners.Add(listener);
@@ -23,12 +21,6 @@ public sealed class UIEvent
     {
         if (_listeners.Remove(listener))
             _snapshotStale = true;
-    }
-
-    public void RemoveAllListeners()
-    {
-        _listeners.Clear();
-        _snapshotStale = true;
     }
 
     public void Invoke()
@@ -60,8 +52,6 @@ public sealed class UIEvent<T>
     private Action<T>[] _snapshot = Array.Empty<Action<T>>();
     private bool _snapshotStale;
 
-    public int ListenerCount => _listeners.Count;
-
     public void AddListener(Action<T> listener)
     {
         _listeners.Add(listener);
@@ -72,12 +62,6 @@ public sealed class UIEvent<T>
     {
         if (_listeners.Remove(listener))
             _snapshotStale = true;
-    }
-
-    public void RemoveAllListeners()
-    {
-        _listeners.Clear();
-        _snapshotStale = true;
     }
 
     public void Invoke(T value)

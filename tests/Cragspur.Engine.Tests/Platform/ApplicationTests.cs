@@ -36,14 +36,6 @@ public sealed class ApplicationTests : IDisposable
         Assert.Matches(@"^\d+\.\d+\.\d+$", Application.Version);
         Assert.Equal(RuntimePlatform.Android, Application.Platform);
 
-        var focus = new List<bool>();
-        Application.FocusChanged += focus.Add;
-        var state = _runtime.GetSystem<ApplicationState>();
-        state.SetFocus(false);
-        state.SetFocus(false);
-        state.SetFocus(true);
-        Assert.Equal(new[] { false, true }, focus);
-
         Assert.False(_runtime.QuitRequested);
         Application.Quit();
         Assert.True(_runtime.QuitRequested);

@@ -27,9 +27,6 @@ public sealed class EventSystem : RuntimeSystem
     /// <summary>Where the pointer comes from; without one no events are sent.</summary>
     public IPointerFeed? Feed { get; set; }
 
-    /// <summary>False stops all pointer events (a loading screen); the pointer state is still followed.</summary>
-    public bool SendPointerEvents { get; set; } = true;
-
     public float DragThreshold { get; set; } = DefaultDragThreshold;
 
     /// <summary>The pointer's state as of this frame's input stage.</summary>
@@ -40,9 +37,6 @@ public sealed class EventSystem : RuntimeSystem
 
     /// <summary>The current press began over the UI, so game code must not treat it as a tap on the world.</summary>
     public bool PressTakenByUI { get; private set; }
-
-    /// <summary>The selected element, for code that keeps one (set by clicks on handlers).</summary>
-    public Entity? CurrentSelected { get; set; }
 
     /// <summary>The event system of the current runtime.</summary>
     public static EventSystem Current => Runtime.Current.GetSystem<EventSystem>();
@@ -128,8 +122,6 @@ public sealed class EventSystem : RuntimeSystem
             input.ReportPointerOverUI();
         if (PressTakenByUI && feed.IsDown)
             input.TakePress();
-        if (!SendPointerEvents)
-            return;
 
         if (feed.PressedThisFrame)
             BeginPress(top.Entity);
@@ -197,7 +189,6 @@ public sealed class EventSystem : RuntimeSystem
         if (press is not null && press == clickHandler && p.EligibleForClick)
         {
             p.ClickTime = (float)Runtime.Time.RealTime;
-            CurrentSelected = press;
             Send(press, PointerEventKind.Click, p);
         }
         if (p.Dragging)

@@ -26,9 +26,6 @@ public sealed class LocalizedText : LanguageListener
     /// <summary>The label written to; the entity's own <see cref="Text"/> unless set.</summary>
     public Text? Target { get; set; }
 
-    /// <summary>The text last shown.</summary>
-    public string CurrentText { get; private set; } = "";
-
     /// <summary>Fills <c>{name}</c> in the translation with <paramref name="value"/>.</summary>
     public void SetParameter(string name, string value)
     {
@@ -51,7 +48,6 @@ public sealed class LocalizedText : LanguageListener
             else if (TextLookup.Provider is not null)
                 Log.Warning($"Text: the term '{_term}' has no translation in the current language.");
         }
-        CurrentText = text;
         var target = Target != null ? Target : Entity.GetComponent<Text>();
         if (target != null)
             target.Value = text;
