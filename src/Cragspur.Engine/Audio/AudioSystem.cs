@@ -313,10 +313,7 @@ public sealed class AudioSystem : RuntimeSystem
             UseStream(take);
 
         Targets(s, out float left, out float right, out float pitch, out float cutoff);
-        s.SentLeft = left;
-        s.SentRight = right;
-        s.SentPitch = pitch;
-        s.SentCutoff = cutoff;
+        s.Sent(left, right, pitch, cutoff);
         _commands.Add(new AudioCommand
         {
             Kind = AudioCommandKind.Start,
@@ -341,10 +338,7 @@ public sealed class AudioSystem : RuntimeSystem
         if (MathF.Abs(left - s.SentLeft) < ChangeEpsilon && MathF.Abs(right - s.SentRight) < ChangeEpsilon
             && MathF.Abs(pitch - s.SentPitch) < ChangeEpsilon && MathF.Abs(cutoff - s.SentCutoff) < 1f)
             return;
-        s.SentLeft = left;
-        s.SentRight = right;
-        s.SentPitch = pitch;
-        s.SentCutoff = cutoff;
+        s.Sent(left, right, pitch, cutoff);
         _commands.Add(new AudioCommand
         {
             Kind = AudioCommandKind.Update,
