@@ -120,9 +120,6 @@ public sealed unsafe partial class GlRenderBackend : IRenderBackend, IDisposable
     /// <summary>Counts of the last frame drawn, for the benchmark.</summary>
     public RenderStats LastStats { get; private set; }
 
-    /// <summary>The game area within the window's framebuffer, in drawable pixels.</summary>
-    public PixelRect GameArea => _area;
-
     /// <summary>Tells the backend the window's framebuffer size and where the game area sits in it.</summary>
     public void SetSurface(int framebufferWidth, int framebufferHeight, PixelRect gameArea)
     {

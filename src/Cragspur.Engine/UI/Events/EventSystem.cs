@@ -17,7 +17,6 @@ public sealed class EventSystem : RuntimeSystem
     public const int EventOrder = -900;
 
     private readonly List<RaycastResult> _hits = new();
-    private readonly List<RaycastResult> _scratchHits = new();
     private readonly List<Entity> _enterChain = new();
     private readonly List<Component> _handlers = new();
     private readonly PointerEventData _pointer = new();
