@@ -150,8 +150,6 @@ public abstract class Component : EngineObject
 
     public void CancelInvoke(Action action) => Runtime.Current.Scheduler.CancelCallsOf(this, action);
 
-    public bool IsInvoking(Action action) => Runtime.Current.Scheduler.HasCall(this, action);
-
     // Routines are allowed on a disabled component of an active entity, as long as the entity runs.
     private bool IsActiveAndEnabledForRoutines => _created && Entity is not null && Entity.EffectiveActive && !IsDestroyed;
 

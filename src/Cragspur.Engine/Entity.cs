@@ -48,8 +48,6 @@ public sealed class Entity : EngineObject
 
     public bool HasTag(string tag) => Tag == tag;
 
-    public bool CompareTag(string tag) => Tag == tag;
-
     /// <summary>The scene this entity's root belongs to; null while detached.</summary>
     public Scene? Scene => Transform.Root.Entity.OwnerScene;
 
@@ -224,15 +222,6 @@ public sealed class Entity : EngineObject
             if (e.Tag == tag)
                 return e;
         return null;
-    }
-
-    public static List<Entity> FindAllWithTag(string tag)
-    {
-        var list = new List<Entity>();
-        foreach (var e in Runtime.Current.Scenes.AllEntities(false))
-            if (e.Tag == tag)
-                list.Add(e);
-        return list;
     }
 
     public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class

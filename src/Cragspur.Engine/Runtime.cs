@@ -59,9 +59,6 @@ public sealed class Runtime : IDisposable
     /// <summary>Raised when the host asks to stop; the host ends its loop after the frame.</summary>
     public bool QuitRequested { get; private set; }
 
-    /// <summary>Components with a per-frame callback; the benchmark reads it.</summary>
-    public int FrameListCount => _frame.Count;
-
     public void MakeCurrent() => _current = this;
 
     // ---- systems ----

@@ -77,8 +77,12 @@ public static class HarnessApi
     {
         if (Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host && File.Exists(host))
             return host;
-        if (Environment.ProcessPath is { } self && Path.GetFileNameWithoutExtension(self) == "dotnet")
+        if (Environment.ProcessPath is { } self && IsDotnetHost(self))
             return self;
         return "dotnet";
     }
+
+    /// <summary>Whether a program is the dotnet host ("dotnet", or "dotnet.exe" in any case), which runs an assembly it is given.</summary>
+    internal static bool IsDotnetHost(string program) =>
+        string.Equals(Path.GetFileNameWithoutExtension(program), "dotnet", StringComparison.OrdinalIgnoreCase);
 }

@@ -73,7 +73,7 @@ def fit(o, walls, foot):
 
 
 def fit_file(path):
-    text = open(path).read()
+    text = open(path, encoding="utf-8").read()
     level = json.loads(text)
     walls = [absolute(o) for o in level["outlines"] if o["layer"] == "Back"]
     if not walls:
@@ -99,7 +99,7 @@ def fit_file(path):
         text = text.replace(old_line, json.dumps(new))
         changed.append(o["name"])
     if changed:
-        open(path, "w").write(text)
+        open(path, "w", encoding="utf-8", newline="\n").write(text)
     return changed
 
 

@@ -38,7 +38,7 @@ class Visits:
 
     def __init__(self, file_name):
         path = os.path.join(HERE, file_name)
-        self.chosen = json.load(open(path)) if os.path.exists(path) else {}
+        self.chosen = json.load(open(path, encoding="utf-8")) if os.path.exists(path) else {}
 
     def __call__(self, lv, k, px, py, side):
         """Route taps that reach the k-th person, standing at (px, py), from the ledge's open side."""
@@ -288,5 +288,5 @@ class Level:
         return {k: v for k, v in c.items() if v}
 
     def write(self, folder):
-        with open(f"{folder}/Level_{self.id}.json", "w") as f:
+        with open(os.path.join(folder, f"Level_{self.id}.json"), "w", encoding="utf-8", newline="\n") as f:
             f.write(self.text())

@@ -69,7 +69,7 @@ def write(path, data, keys):
             out.append(f'  "{key}": {json.dumps(v)},')
     out[-1] = out[-1].rstrip(",")
     out.append("}")
-    with open(path, "w") as f:
+    with open(path, "w", encoding="utf-8", newline="\n") as f:
         f.write("\n".join(out) + "\n")
 
 

@@ -66,7 +66,7 @@ def pickups(level):
 
 
 def route(id, choices, only=None, upto=3):
-    level = json.load(open(os.path.join(OUT, f"Level_{id}.json")))
+    level = json.load(open(os.path.join(OUT, f"Level_{id}.json"), encoding="utf-8"))
     taps = list(BASE[id])
     for k, (px, py) in enumerate(pickups(level), 1):
         key = f"{id}/{k}"
@@ -92,10 +92,10 @@ def route(id, choices, only=None, upto=3):
 
 def write(id, steps):
     path = os.path.join(OUT, f"Level_{id}.json")
-    text = open(path).read()
+    text = open(path, encoding="utf-8").read()
     body = ",\n".join("    " + json.dumps(s) for s in steps)
     text = re.sub(r'"route": \[.*\]\s*\}\s*$', '"route": [\n' + body + '\n  ]\n}\n', text, flags=re.S)
-    open(path, "w").write(text)
+    open(path, "w", encoding="utf-8", newline="\n").write(text)
 
 
 if __name__ == "__main__":

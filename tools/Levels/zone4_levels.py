@@ -78,7 +78,7 @@ class Volcano(Level):
 def l100401():
     """The zone's first level keeps its first-drawn mountain. Lava is met first off to the side, then under the last
     climber's ledge; the dynamite waits for the level after."""
-    base = json.load(open(os.path.join(LEVELS_FOLDER, "Level_100401.json")))
+    base = json.load(open(os.path.join(LEVELS_FOLDER, "Level_100401.json"), encoding="utf-8"))
     lv = Volcano("100401", "Smoking Shelf: a warm gully under a smoking shelf; the first lava pool glows well off the line, "
                  "the second lies under the last climber's ledge, and the way swings over it.", 180, 10041)
     # The first-drawn outlines only: the shelf under the first pool is laid again below.

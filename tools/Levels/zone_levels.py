@@ -10,7 +10,7 @@ visit = Visits("zone_visits.json")
 
 def l100201():
     """The valley's first level keeps its first-drawn mountain; it brings in the goats and a route that reaches its climbers."""
-    base = json.load(open(os.path.join(LEVELS_FOLDER, "Level_100201.json")))
+    base = json.load(open(os.path.join(LEVELS_FOLDER, "Level_100201.json"), encoding="utf-8"))
     lv = Level("100201", "1002", "Warm", "Amber Steps: into the warm valley by long ledges of red rock; the goats live here, "
                "one far off on its ledge, one beside a climber, one guarding the last.", 260, 10021)
     lv.outlines = base["outlines"]

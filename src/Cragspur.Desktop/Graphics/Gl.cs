@@ -10,7 +10,6 @@ internal static unsafe class Gl
     public const int ColorBufferBit = 0x4000;
     public const int Triangles = 0x0004;
     public const int Never = 0x0200;
-    public const int Less = 0x0201;
     public const int LessEqual = 0x0203;
     public const int Zero = 0;
     public const int One = 1;
@@ -54,7 +53,6 @@ internal static unsafe class Gl
     public const int ArrayBuffer = 0x8892;
     public const int ElementArrayBuffer = 0x8893;
     public const int StreamDraw = 0x88E0;
-    public const int StaticDraw = 0x88E4;
     public const int DynamicDraw = 0x88E8;
     public const int FragmentShader = 0x8B30;
     public const int VertexShader = 0x8B31;
@@ -63,7 +61,6 @@ internal static unsafe class Gl
     public const int InfoLogLength = 0x8B84;
     public const int Framebuffer = 0x8D40;
     public const int ReadFramebuffer = 0x8CA8;
-    public const int DrawFramebuffer = 0x8CA9;
     public const int Renderbuffer = 0x8D41;
     public const int ColorAttachment0 = 0x8CE0;
     public const int DepthAttachment = 0x8D00;

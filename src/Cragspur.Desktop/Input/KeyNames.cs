@@ -33,9 +33,6 @@ public static class KeyNames
     private static readonly Dictionary<int, string> ByCode = BuildByCode();
     private static readonly Dictionary<string, int> ByName = BuildByName();
 
-    /// <summary>Every key code that has a name, for polling.</summary>
-    public static IReadOnlyCollection<int> Codes => ByCode.Keys;
-
     public static string? NameOf(int code) => ByCode.GetValueOrDefault(code);
 
     /// <summary>The code for a name, ignoring case; -1 for a name no key has.</summary>

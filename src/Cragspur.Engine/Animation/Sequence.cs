@@ -36,18 +36,6 @@ public sealed class Sequence : Tween
         return this;
     }
 
-    /// <summary>Moves everything later by this long.</summary>
-    public Sequence PrependInterval(float seconds)
-    {
-        CheckOpen();
-        float shift = Math.Max(0f, seconds);
-        for (int i = 0; i < _entries.Count; i++)
-            _entries[i] = _entries[i] with { Start = _entries[i].Start + shift };
-        _lastStart += shift;
-        Duration += shift;
-        return this;
-    }
-
     /// <summary>Calls <paramref name="callback"/> when play reaches the end of everything so far.</summary>
     public Sequence AppendCallback(Action callback) => InsertCallback(Duration, callback);
 

@@ -37,26 +37,4 @@ public static partial class Tweens
         var tween = To(() => start, v => t.LocalRotation = baseRotation * MathUtil.FromEulerDegrees(v), eulerDegrees, duration);
         return tween.SetTarget(t.Entity).OnStart(() => baseRotation = t.LocalRotation);
     }
-
-    /// <summary>Springs the scale by <paramref name="punch"/> and back, <paramref name="vibrato"/> half swings, overshooting back by <paramref name="elasticity"/> (0 to 1).</summary>
-    public static Tweener<Vector3> PunchScale(this Transform t, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
-        new PunchTweener(System, () => t.LocalScale, v => t.LocalScale = v, punch, duration, vibrato, elasticity).SetTarget(t.Entity);
-
-    public static Tweener<Vector3> PunchPosition(this Transform t, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
-        new PunchTweener(System, () => t.LocalPosition, v => t.LocalPosition = v, punch, duration, vibrato, elasticity).SetTarget(t.Entity);
-
-    /// <summary>Jitters the local position by up to <paramref name="strength"/> per axis, <paramref name="vibrato"/> jolts a second, dying away.</summary>
-    public static Tweener<Vector3> ShakePosition(this Transform t, float duration, Vector3 strength, int vibrato = 10) =>
-        new ShakeTweener(System, () => t.LocalPosition, v => t.LocalPosition = v, strength, duration, vibrato, ShakeRandom())
-            .SetTarget(t.Entity);
-
-    /// <summary>Jitters on the play plane (x and y) by up to <paramref name="strength"/>.</summary>
-    public static Tweener<Vector3> ShakePosition(this Transform t, float duration, float strength, int vibrato = 10) =>
-        ShakePosition(t, duration, new Vector3(strength, strength, 0f), vibrato);
-
-    public static Tweener<Vector3> ShakeScale(this Transform t, float duration, Vector3 strength, int vibrato = 10) =>
-        new ShakeTweener(System, () => t.LocalScale, v => t.LocalScale = v, strength, duration, vibrato, ShakeRandom()).SetTarget(t.Entity);
-
-    // Drawn from the runtime's source so that a seed replays the same shakes.
-    private static Random ShakeRandom() => new(Runtime.Current.Random.Next());
 }

@@ -20,7 +20,6 @@ public abstract class Tween : IPending
     private bool _spanStartsLoop = true;
 
     internal Action? StartCallback;
-    internal Action? UpdateCallback;
     internal Action? CompleteCallback;
     internal Action? KillCallback;
 
@@ -71,9 +70,6 @@ public abstract class Tween : IPending
 
     /// <summary>Seconds from the start of the delay to the end of the last loop; infinite for endless loops.</summary>
     public float TotalDuration => Loops < 0 ? float.PositiveInfinity : Delay + Duration * Loops;
-
-    /// <summary>What a routine yields to wait for this tween to complete or be killed.</summary>
-    public IPending WaitForCompletion() => this;
 
     public void Pause() => _paused = true;
 
@@ -238,9 +234,6 @@ public abstract class Tween : IPending
 
     private void AfterApply(bool reachedEnd, bool nested)
     {
-        if (_killed)
-            return;
-        Invoke(UpdateCallback, "update");
         if (_killed)
             return;
         if (reachedEnd && !_complete)

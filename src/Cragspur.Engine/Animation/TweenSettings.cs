@@ -51,13 +51,6 @@ public static class TweenSettings
         return tween;
     }
 
-    /// <summary>Called after each change of value.</summary>
-    public static T OnUpdate<T>(this T tween, Action callback) where T : Tween
-    {
-        tween.UpdateCallback = callback;
-        return tween;
-    }
-
     /// <summary>Called when the last loop ends, or when the tween is completed by hand.</summary>
     public static T OnComplete<T>(this T tween, Action callback) where T : Tween
     {

@@ -12,7 +12,6 @@ public abstract class Tweener<T> : Tween
     private T _from = default!;
     private bool _hasFrom;
     private bool _relative;
-    private bool _begun;
 
     private protected Tweener(TweenSystem? system, Func<T> getter, Action<T> setter, T end, float duration)
         : base(system, duration)
@@ -44,19 +43,10 @@ public abstract class Tweener<T> : Tween
         return this;
     }
 
-    /// <summary>Moves the end; a started tween carries on from its start value towards the new end.</summary>
-    public Tweener<T> ChangeEndValue(T end)
-    {
-        _endGiven = end;
-        EndValue = _relative && _begun ? Add(StartValue, end) : end;
-        return this;
-    }
-
     private protected override void OnBegin()
     {
         StartValue = _hasFrom ? _from : _getter();
         EndValue = _relative ? Add(StartValue, _endGiven) : _endGiven;
-        _begun = true;
     }
 
     private protected override void Apply(int loop, float from, float to, bool fromLoopStart)
@@ -116,58 +106,4 @@ internal sealed class RotationTweener(TweenSystem? system, Func<Quaternion> gett
     private protected override Quaternion Lerp(Quaternion a, Quaternion b, float t) => Quaternion.Normalize(Quaternion.Slerp(a, b, t));
 
     private protected override Quaternion Add(Quaternion a, Quaternion b) => Quaternion.Normalize(b * a);
-}
-
-/// <summary>A value that springs away from its start and settles back on it.</summary>
-internal sealed class PunchTweener : Vector3Tweener
-{
-    private readonly Vector3 _punch;
-    private readonly int _vibrato;
-    private readonly float _elasticity;
-
-    public PunchTweener(TweenSystem? system, Func<Vector3> getter, Action<Vector3> setter, Vector3 punch, float duration, int vibrato, float elasticity)
-        : base(system, getter, setter, Vector3.Zero, duration)
-    {
-        _punch = punch;
-        _vibrato = Math.Max(1, vibrato);
-        _elasticity = Math.Clamp(elasticity, 0f, 1f);
-        UseEase(Ease.Linear);
-    }
-
-    private protected override Vector3 ValueAt(float progress, int incrementalLoops)
-    {
-        float wave = MathF.Sin(progress * MathF.PI * _vibrato);
-        if (wave < 0f)
-            wave *= _elasticity;
-        return StartValue + _punch * (wave * (1f - progress));
-    }
-}
-
-/// <summary>A value that jitters about its start, dying away, and ends on it.</summary>
-internal sealed class ShakeTweener : Vector3Tweener
-{
-    private readonly Vector3[] _points;
-
-    public ShakeTweener(TweenSystem? system, Func<Vector3> getter, Action<Vector3> setter, Vector3 strength, float duration, int vibrato, Random random)
-        : base(system, getter, setter, Vector3.Zero, duration)
-    {
-        int count = Math.Max(2, (int)MathF.Round(Math.Max(1, vibrato) * Math.Max(duration, 0.1f)));
-        _points = new Vector3[count + 1];
-        for (int i = 0; i < count; i++)
-        {
-            var d = new Vector3((float)random.NextDouble() * 2f - 1f, (float)random.NextDouble() * 2f - 1f, (float)random.NextDouble() * 2f - 1f);
-            _points[i] = d * strength;
-        }
-        _points[0] = Vector3.Zero;
-        _points[count] = Vector3.Zero;
-        UseEase(Ease.Linear);
-    }
-
-    private protected override Vector3 ValueAt(float progress, int incrementalLoops)
-    {
-        float x = Math.Clamp(progress, 0f, 1f) * (_points.Length - 1);
-        int i = Math.Min((int)x, _points.Length - 2);
-        var offset = Vector3.Lerp(_points[i], _points[i + 1], x - i);
-        return StartValue + offset * (1f - progress);
-    }
 }

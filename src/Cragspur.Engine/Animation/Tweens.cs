@@ -41,7 +41,5 @@ public static partial class Tweens
     /// <summary>Jumps every tween with this target to its end and kills it.</summary>
     public static int Complete(EngineObject target) => Kill(target, true);
 
-    public static int KillAll(bool complete = false) => Runtime.Current.FindSystem<TweenSystem>()?.Kill(null, complete) ?? 0;
-
     public static bool IsTweening(EngineObject target) => Runtime.Current.FindSystem<TweenSystem>()?.IsTweening(target) ?? false;
 }

@@ -36,7 +36,6 @@ public sealed class AudioMixer
     private readonly float[] _busGain = [1f, 1f];
     private float _duckEnvelope;
     private SoftLimiter _limiter;
-    private long _framesMixed;
 
     public AudioMixer()
     {
@@ -49,12 +48,6 @@ public sealed class AudioMixer
 
     /// <summary>The effects level at which the music is fully ducked.</summary>
     public float DuckThreshold { get; set; } = 0.3f;
-
-    /// <summary>Frames filled so far, at whatever rates they were asked for.</summary>
-    public long FramesMixed => Interlocked.Read(ref _framesMixed);
-
-    /// <summary>Voices sounding after the last fill; read on any thread, so only a hint.</summary>
-    public int ActiveVoices { get; private set; }
 
     /// <summary>Overwrites <paramref name="interleavedStereo"/> with the next stretch of the mix.</summary>
     public void Fill(Span<float> interleavedStereo, int sampleRate)
@@ -83,13 +76,7 @@ public sealed class AudioMixer
             MixBlock(interleavedStereo.Slice(done * 2, n * 2), n, sampleRate);
             done += n;
         }
-        Interlocked.Add(ref _framesMixed, frames);
 
-        int active = 0;
-        foreach (var v in _voices)
-            if (v.Active)
-                active++;
-        ActiveVoices = active;
         if (_reports.Count > 0)
         {
             lock (_gate)

@@ -94,17 +94,8 @@ public sealed class AudioSystem : RuntimeSystem
     /// </summary>
     public static void Prepare(string path) => Current.PrepareEvent(path);
 
-    /// <summary>Plays an event once at a position and lets it go.</summary>
-    public static void PlayOneShot(string path, Vector3 position) => Current.PlayOneShotAt(path, position);
-
     /// <summary>The volume control at a path ("vca:/FX", "vca:/Music"), or the invalid control.</summary>
     public static AudioBusControl GetBus(string path) => Current.FindBus(path);
-
-    public static Vector3 ListenerPosition
-    {
-        get => Current.Listener;
-        set => Current.Listener = value;
-    }
 
     /// <summary>True for paths under the music roots, which play on the music bus.</summary>
     public static bool IsMusicPath(string path) =>
@@ -145,14 +136,6 @@ public sealed class AudioSystem : RuntimeSystem
         if (path is null || !_sounds.TryGetValue(path, out var sound))
             return SoundInstance.Invalid;
         return new SoundInstance(new SoundInstanceState(this, sound));
-    }
-
-    public void PlayOneShotAt(string path, Vector3 position)
-    {
-        var instance = NewInstance(path);
-        instance.Set3DPosition(position);
-        instance.Start();
-        instance.Release();
     }
 
     public AudioBusControl FindBus(string path)
@@ -330,10 +313,7 @@ public sealed class AudioSystem : RuntimeSystem
             UseStream(take);
 
         Targets(s, out float left, out float right, out float pitch, out float cutoff);
-        s.SentLeft = left;
-        s.SentRight = right;
-        s.SentPitch = pitch;
-        s.SentCutoff = cutoff;
+        s.Sent(left, right, pitch, cutoff);
         _commands.Add(new AudioCommand
         {
             Kind = AudioCommandKind.Start,
@@ -358,10 +338,7 @@ public sealed class AudioSystem : RuntimeSystem
         if (MathF.Abs(left - s.SentLeft) < ChangeEpsilon && MathF.Abs(right - s.SentRight) < ChangeEpsilon
             && MathF.Abs(pitch - s.SentPitch) < ChangeEpsilon && MathF.Abs(cutoff - s.SentCutoff) < 1f)
             return;
-        s.SentLeft = left;
-        s.SentRight = right;
-        s.SentPitch = pitch;
-        s.SentCutoff = cutoff;
+        s.Sent(left, right, pitch, cutoff);
         _commands.Add(new AudioCommand
         {
             Kind = AudioCommandKind.Update,

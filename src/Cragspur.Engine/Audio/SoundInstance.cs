@@ -22,8 +22,6 @@ public readonly struct SoundInstance : IEquatable<SoundInstance>
 
     public PlaybackState PlaybackState => IsValid ? _state!.State : PlaybackState.Stopped;
 
-    public PlaybackState GetPlaybackState() => PlaybackState;
-
     /// <summary>Starts (or restarts) it; it sounds from the end of this frame.</summary>
     public void Start()
     {
@@ -77,15 +75,6 @@ public readonly struct SoundInstance : IEquatable<SoundInstance>
     }
 
     public float GetVolume() => IsValid ? _state!.Volume : 0f;
-
-    /// <summary>A pitch factor: 2 is an octave up, and it also plays twice as fast.</summary>
-    public void SetPitch(float pitch)
-    {
-        if (IsValid)
-            _state!.Pitch = float.IsFinite(pitch) ? Math.Clamp(pitch, 0.05f, 8f) : 1f;
-    }
-
-    public float GetPitch() => IsValid ? _state!.Pitch : 0f;
 
     /// <summary>Where it sounds from, in world units; a 2D event ignores it.</summary>
     public void Set3DPosition(Vector3 position)

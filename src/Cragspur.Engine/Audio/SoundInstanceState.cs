@@ -50,6 +50,15 @@ internal sealed class SoundInstanceState
     public float SentPitch = -1f;
     public float SentCutoff = -1f;
 
+    /// <summary>Remembers the targets last sent to the mixer, so that only changes are sent again.</summary>
+    public void Sent(float left, float right, float pitch, float cutoff)
+    {
+        SentLeft = left;
+        SentRight = right;
+        SentPitch = pitch;
+        SentCutoff = cutoff;
+    }
+
     public void RecomputeParameters()
     {
         var parameters = Sound.Description.Parameters;

@@ -67,10 +67,6 @@ public sealed class Camera : Component
         }
     }
 
-    public int PixelWidth => (int)MathF.Round(PixelRect.Width);
-
-    public int PixelHeight => (int)MathF.Round(PixelRect.Height);
-
     /// <summary>Width over height of the camera's rectangle.</summary>
     public float Aspect
     {
@@ -95,8 +91,6 @@ public sealed class Camera : Component
     public Matrix4x4 ProjectionMatrix => Orthographic
         ? OrthographicProjection(OrthographicSize, Aspect, NearClip, FarClip)
         : PerspectiveProjection(FieldOfView, Aspect, NearClip, FarClip);
-
-    public Matrix4x4 ViewProjectionMatrix => WorldToCameraMatrix * ProjectionMatrix;
 
     /// <summary>Perspective projection for a camera looking along +z; clip depth 0 at the near plane, 1 at the far.</summary>
     public static Matrix4x4 PerspectiveProjection(float fieldOfViewDegrees, float aspect, float near, float far)

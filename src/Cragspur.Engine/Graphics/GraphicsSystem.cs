@@ -26,8 +26,6 @@ public sealed class GraphicsSystem : RuntimeSystem
     private readonly List<Camera> _mainCandidates = new();
     private readonly List<Transform> _pathA = new();
     private readonly List<Transform> _pathB = new();
-    private readonly List<Renderer> _panelRenderers = new();
-    private readonly RenderView _panelView = new();
     private int _passesRented;
 
     public override int Order => SystemOrder;
@@ -108,8 +106,6 @@ public sealed class GraphicsSystem : RuntimeSystem
         int i = _contributors.FindIndex(c => c.ContributionOrder > contributor.ContributionOrder);
         _contributors.Insert(i < 0 ? _contributors.Count : i, contributor);
     }
-
-    public void RemoveContributor(IRenderContributor contributor) => _contributors.Remove(contributor);
 
     // ---- stages ----
 
@@ -307,39 +303,6 @@ public sealed class GraphicsSystem : RuntimeSystem
                 _captureView.Visible.Add(r);
         }
         return _captureView;
-    }
-
-    /// <summary>
-    /// Fills <paramref name="pass"/> with what <paramref name="camera"/> sees of the renderers at or below
-    /// <paramref name="root"/>, canvas-drawn ones included, lit like the world: for models the UI shows inside its
-    /// panels. Set the camera's viewport to the panel first; the pass's scissor is left to the caller.
-    /// </summary>
-    public void FillPanelPass(ScenePass pass, Camera camera, Entity root)
-    {
-        SetUpView(_panelView, camera);
-        _panelView.Visible.Clear();
-        _panelRenderers.Clear();
-        CollectRenderers(root, _panelRenderers);
-        foreach (var r in _panelRenderers)
-        {
-            if (r.SystemIndex < 0 || !SafeBounds(r, out var bounds))
-                continue;
-            r.CulledBounds = bounds;
-            if (_panelView.Sees(bounds, r.Entity.Layer))
-                _panelView.Visible.Add(r);
-        }
-        FillPass(pass, _panelView, camera.PixelRect);
-        pass.Items.Sort(ItemOrder);
-        _panelView.Visible.Clear();
-    }
-
-    private static void CollectRenderers(Entity e, List<Renderer> into)
-    {
-        if (!e.ActiveSelf)
-            return;
-        e.GetComponents(into);
-        for (int i = 0; i < e.Transform.ChildCount; i++)
-            CollectRenderers(e.Transform.GetChild(i).Entity, into);
     }
 
     private ScenePass RentPass()

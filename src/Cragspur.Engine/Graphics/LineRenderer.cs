@@ -84,15 +84,6 @@ public sealed class LineRenderer : Renderer
             _positions.Add(p);
     }
 
-    /// <summary>Copies the points into <paramref name="into"/> and returns how many there are.</summary>
-    public int GetPositions(Span<Vector3> into)
-    {
-        int n = Math.Min(into.Length, _positions.Count);
-        for (int i = 0; i < n; i++)
-            into[i] = _positions[i];
-        return _positions.Count;
-    }
-
     public Color ColorAt(float t) => Gradient is { } g ? g.Evaluate(t) : Color.Lerp(StartColor, EndColor, t);
 
     public float WidthAt(float t) => MathUtil.LerpUnclamped(StartWidth, EndWidth, MathUtil.Clamp01(t)) * WidthMultiplier;

@@ -214,9 +214,6 @@ public sealed class MeshBuilder
         }
     }
 
-    /// <summary>Mirrors in x, for models built one half at a time.</summary>
-    public void MirrorX() => Mirror(Vector3.UnitX);
-
     /// <summary>Multiplies the colour of every vertex added from <paramref name="firstVertex"/> on.</summary>
     public void Tint(Color tint, int firstVertex = 0)
     {

@@ -39,21 +39,9 @@ public sealed class RenderView
     /// <summary>The pass being built for this view; null outside frame building.</summary>
     public ScenePass? Pass { get; internal set; }
 
-    /// <summary>Renderers found inside this view at the last culling.</summary>
-    public IReadOnlyList<Renderer> VisibleRenderers => Visible;
-
     /// <summary>Whether a world box on <paramref name="layer"/> would be drawn by this view.</summary>
     public bool Sees(Bounds bounds, int layer) => CullingMask.Contains(layer) && Frustum.Intersects(bounds);
 
     /// <summary>Distance of a point along the view, the sort key of <see cref="DrawItem.Depth"/>.</summary>
     public float DepthOf(Vector3 point) => Vector3.Dot(point - Position, Forward);
-
-    /// <summary>The unit direction from which the view sees a world point: towards it for perspective, forward for orthographic.</summary>
-    public Vector3 ViewDirectionTo(Vector3 point)
-    {
-        if (Orthographic)
-            return Forward;
-        var d = (point - Position).SafeNormalize();
-        return d == Vector3.Zero ? Forward : d;
-    }
 }

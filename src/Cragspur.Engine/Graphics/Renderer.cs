@@ -12,7 +12,6 @@ public abstract class Renderer : Component, ICanvasDrawable
 
     private Material?[] _materials = NoMaterials;
     private bool[] _instanced = Array.Empty<bool>();
-    private List<GpuResource>? _owned;
 
     /// <summary>Position in the graphics system's list, -1 while not registered.</summary>
     internal int SystemIndex = -1;
@@ -112,14 +111,6 @@ public abstract class Renderer : Component, ICanvasDrawable
     /// <summary>The material at <paramref name="index"/> without copying it; null when there is none.</summary>
     public Material? SharedMaterialAt(int index) => index >= 0 && index < _materials.Length ? _materials[index] : null;
 
-    /// <summary>Frees a mesh or texture on the graphics card when this renderer is destroyed.</summary>
-    public void Own(GpuResource resource)
-    {
-        _owned ??= new List<GpuResource>();
-        if (!_owned.Contains(resource))
-            _owned.Add(resource);
-    }
-
     /// <summary>The world-space box around what is drawn; false when there is nothing to draw.</summary>
     protected internal abstract bool TryGetWorldBounds(out Bounds bounds);
 
@@ -138,37 +129,18 @@ public abstract class Renderer : Component, ICanvasDrawable
         return item;
     }
 
-    /// <summary>After the renderer starts to be drawn (enabled on an active entity).</summary>
-    protected virtual void OnRendererActivated() { }
-
-    /// <summary>After it stops being drawn.</summary>
-    protected virtual void OnRendererDeactivated() { }
-
-    /// <summary>Before its owned resources are freed.</summary>
+    /// <summary>When the renderer is destroyed, to free what it made for itself.</summary>
     protected virtual void OnRendererDestroyed() { }
 
-    protected sealed override void OnActivated()
-    {
-        Runtime.Current.GetSystem<GraphicsSystem>().Add(this);
-        OnRendererActivated();
-    }
+    protected sealed override void OnActivated() => Runtime.Current.GetSystem<GraphicsSystem>().Add(this);
 
     protected sealed override void OnDeactivated()
     {
         IsVisible = false;
         Runtime.Current.GetSystem<GraphicsSystem>().Remove(this);
-        OnRendererDeactivated();
     }
 
-    protected sealed override void OnDestroyed()
-    {
-        OnRendererDestroyed();
-        if (_owned is null)
-            return;
-        foreach (var r in _owned)
-            r.Dispose();
-        _owned.Clear();
-    }
+    protected sealed override void OnDestroyed() => OnRendererDestroyed();
 
     /// <summary>The world box of a local box under a matrix: the box around its eight transformed corners.</summary>
     public static Bounds TransformBounds(Bounds local, Matrix4x4 m)

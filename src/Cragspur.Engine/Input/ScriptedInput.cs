@@ -23,9 +23,6 @@ public sealed class ScriptedInput : IInputSource
 
     public float Wheel { get; private set; }
 
-    /// <summary>Steps still waiting for a frame.</summary>
-    public int Pending => _steps.Count;
-
     public bool IsIdle => _steps.Count == 0;
 
     public bool IsButtonDown(int button) => (uint)button < _buttons.Length && _buttons[button];

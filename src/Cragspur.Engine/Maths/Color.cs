@@ -58,37 +58,4 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     }
 
     public string ToHex() => $"#{(int)MathF.Round(R * 255):x2}{(int)MathF.Round(G * 255):x2}{(int)MathF.Round(B * 255):x2}";
-
-    /// <summary>Hue, saturation and value in 0 to 1.</summary>
-    public (float H, float S, float V) ToHsv()
-    {
-        float max = MathF.Max(R, MathF.Max(G, B)), min = MathF.Min(R, MathF.Min(G, B));
-        float d = max - min;
-        float h = 0f;
-        if (d > 0f)
-        {
-            if (max == R) h = (G - B) / d % 6f;
-            else if (max == G) h = (B - R) / d + 2f;
-            else h = (R - G) / d + 4f;
-            h /= 6f;
-            if (h < 0f) h += 1f;
-        }
-        return (h, max == 0f ? 0f : d / max, max);
-    }
-
-    public static Color FromHsv(float h, float s, float v, float a = 1f)
-    {
-        h = MathUtil.Repeat(h, 1f) * 6f;
-        float c = v * s, x = c * (1f - MathF.Abs(h % 2f - 1f)), m = v - c;
-        (float r, float g, float b) = (int)h switch
-        {
-            0 => (c, x, 0f),
-            1 => (x, c, 0f),
-            2 => (0f, c, x),
-            3 => (0f, x, c),
-            4 => (x, 0f, c),
-            _ => (c, 0f, x),
-        };
-        return new Color(r + m, g + m, b + m, a);
-    }
 }

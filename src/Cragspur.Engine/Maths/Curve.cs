@@ -22,10 +22,6 @@ public sealed class Curve
 
     public float StartTime => _keys.Length == 0 ? 0f : _keys[0].Time;
 
-    public float EndTime => _keys.Length == 0 ? 0f : _keys[^1].Time;
-
-    public void SetKeys(IEnumerable<CurveKey> keys) => _keys = keys.OrderBy(k => k.Time).ToArray();
-
     public float Evaluate(float time)
     {
         var keys = _keys;

@@ -42,5 +42,4 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Extents)
 /// <summary>A ray with a unit direction.</summary>
 public readonly record struct Ray(Vector3 Origin, Vector3 Direction)
 {
-    public Vector3 GetPoint(float distance) => Origin + Direction * distance;
 }

@@ -17,16 +17,6 @@ public static class Rng
     /// <summary>An int in [min, max); max when min ≥ max.</summary>
     public static int Range(int min, int max) => min >= max ? min : Source.Next(min, max);
 
-    public static Vector2 InsideUnitCircle
-    {
-        get
-        {
-            float angle = Range(0f, MathF.Tau);
-            float radius = MathF.Sqrt(Value);
-            return new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius;
-        }
-    }
-
     public static Vector3 OnUnitSphere
     {
         get

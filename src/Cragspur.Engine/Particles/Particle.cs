@@ -25,7 +25,4 @@ public struct Particle
 
     /// <summary>Per-particle random bits, for the tumbling axis of a shard.</summary>
     public uint Seed;
-
-    /// <summary>0 at birth, 1 at death.</summary>
-    public readonly float NormalizedAge => Lifetime <= 0f ? 1f : Age / Lifetime;
 }

@@ -268,12 +268,7 @@ public sealed class Body2D : Component
         }
     }
 
-    /// <summary>World position of the centre of mass.</summary>
-    public Vector2 WorldCenterOfMass => _body is null ? Position : _body.WorldCenter.ToNumerics();
-
     public bool IsSleeping => _body is not null && !_body.Awake;
-
-    public bool IsAwake => !IsSleeping;
 
     public void WakeUp()
     {
@@ -299,17 +294,6 @@ public sealed class Body2D : Component
 
     public void AddImpulse(Vector2 impulse) => AddForce(impulse, ForceMode2D.Impulse);
 
-    /// <summary>A force at a world point, which also turns the body.</summary>
-    public void AddForceAtPosition(Vector2 force, Vector2 position, ForceMode2D mode = ForceMode2D.Force)
-    {
-        if (_body is null || !float.IsFinite(force.X) || !float.IsFinite(force.Y))
-            return;
-        if (mode == ForceMode2D.Impulse)
-            _body.ApplyLinearImpulse(force.ToAether(), position.ToAether());
-        else
-            _body.ApplyForce(force.ToAether(), position.ToAether());
-    }
-
     /// <summary>Torque in newton metres (an angular impulse for <see cref="ForceMode2D.Impulse"/>), counter-clockwise positive.</summary>
     public void AddTorque(float torque, ForceMode2D mode = ForceMode2D.Force)
     {
@@ -320,10 +304,6 @@ public sealed class Body2D : Component
         else
             _body.ApplyTorque(torque);
     }
-
-    /// <summary>Velocity of the body's material at a world point, spin included.</summary>
-    public Vector2 GetPointVelocity(Vector2 worldPoint) =>
-        _body is null ? Vector2.Zero : _body.GetLinearVelocityFromWorldPoint(worldPoint.ToAether()).ToNumerics();
 
     /// <summary>Moves the body to a position during the next step, by velocity, so it pushes and carries what it meets.</summary>
     public void MovePosition(Vector2 position)

@@ -22,9 +22,6 @@ public sealed class Body3D : Component
     /// <summary>Holds the body's turn: angular velocity and <see cref="MoveRotation"/> leave it as it is.</summary>
     public bool FreezeRotation { get; set; }
 
-    /// <summary>Falls with <see cref="Physics3D.Gravity"/>; off until set.</summary>
-    public bool UseGravity { get; set; }
-
     /// <summary>Linear damping per second.</summary>
     public float Drag
     {
@@ -63,7 +60,7 @@ public sealed class Body3D : Component
 
     protected override void OnDeactivated() => Runtime.Current.GetSystem<PhysicsWorld3D>().Remove(this);
 
-    internal void Step(float dt, Vector3 gravity)
+    internal void Step(float dt)
     {
         var transform = Transform;
         if (_movePosition is { } target)
@@ -80,8 +77,6 @@ public sealed class Body3D : Component
         if (IsKinematic)
             return;
         var velocity = Velocity;
-        if (UseGravity)
-            velocity += gravity * dt;
         if (_drag > 0f)
             velocity *= 1f / (1f + _drag * dt);
         Velocity = velocity;

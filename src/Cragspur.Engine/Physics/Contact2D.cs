@@ -19,9 +19,6 @@ public sealed class Contact2D
     /// <summary>This side's body; null for a collider without one.</summary>
     public Body2D? Body => Collider is Collider2D own ? own.AttachedBody : null;
 
-    /// <summary>The other side's body; null for a collider without one.</summary>
-    public Body2D? OtherBody => OtherCollider is Collider2D other ? other.AttachedBody : null;
-
     /// <summary>The first contact point.</summary>
     public Vector2 Point => Points.Count > 0 ? Points[0] : Vector2.Zero;
 

@@ -26,9 +26,6 @@ public sealed class FixedJoint2D : Component
         set { _collideConnected = value; Rebuild(); }
     }
 
-    /// <summary>True while the joint holds.</summary>
-    public bool IsHolding => _joint is not null && _joint.World is not null;
-
     protected override void OnActivated()
     {
         _world = Runtime.Current.GetSystem<PhysicsWorld2D>();

@@ -20,12 +20,6 @@ public static class Physics2D
 
     public static bool GetIgnoreLayerCollision(int layerA, int layerB) => World.GetIgnoreLayerCollision(layerA, layerB);
 
-    /// <summary>The layers that <paramref name="layer"/> collides with.</summary>
-    public static LayerMask GetLayerCollisionMask(int layer) => World.Matrix.MaskFor(layer);
-
-    /// <summary>Brings bodies and colliders in line with transforms moved since the last step (queries do it themselves).</summary>
-    public static void SyncTransforms() => World.Sync();
-
     public static RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, LayerMask? mask = null, bool hitTriggers = true) =>
         World.Raycast(origin, direction, distance, mask ?? LayerMask.Everything, hitTriggers);
 
@@ -44,10 +38,6 @@ public static class Physics2D
     /// <summary>The first collider on the segment from <paramref name="start"/> to <paramref name="end"/>.</summary>
     public static RaycastHit2D Linecast(Vector2 start, Vector2 end, LayerMask? mask = null, bool hitTriggers = true) =>
         World.Raycast(start, end - start, Vector2.Distance(start, end), mask ?? LayerMask.Everything, hitTriggers);
-
-    /// <summary>Every collider on the segment, nearest first, each once, into <paramref name="results"/> (cleared first).</summary>
-    public static int LinecastAll(Vector2 start, Vector2 end, List<RaycastHit2D> results, LayerMask? mask = null, bool hitTriggers = true) =>
-        World.RaycastAll(start, end - start, Vector2.Distance(start, end), mask ?? LayerMask.Everything, hitTriggers, results);
 
     /// <summary>The first collider a circle of <paramref name="radius"/> would touch, moved along the ray.</summary>
     public static RaycastHit2D CircleCast(Vector2 origin, float radius, Vector2 direction, float distance = float.PositiveInfinity, LayerMask? mask = null, bool hitTriggers = true) =>

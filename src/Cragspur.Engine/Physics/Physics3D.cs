@@ -8,12 +8,6 @@ public static class Physics3D
 {
     private static PhysicsWorld3D World => Runtime.Current.GetSystem<PhysicsWorld3D>();
 
-    public static Vector3 Gravity
-    {
-        get => World.Gravity;
-        set => World.Gravity = value;
-    }
-
     public static void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true) => World.Matrix.Ignore(layerA, layerB, ignore);
 
     public static bool Raycast(Ray ray, float maxDistance, LayerMask mask, out RaycastHit3D hit, bool hitTriggers = true) =>

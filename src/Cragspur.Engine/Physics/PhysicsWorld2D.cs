@@ -69,11 +69,6 @@ public sealed partial class PhysicsWorld2D : RuntimeSystem
         }
     }
 
-    /// <summary>Colliders taking part, for tests and the benchmark.</summary>
-    public int ColliderCount => _colliders.Count;
-
-    public int BodyCount => _bodies.Count;
-
     public void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true)
     {
         Matrix.Ignore(layerA, layerB, ignore);

@@ -7,9 +7,6 @@ namespace Cragspur.Engine.Physics;
 /// </summary>
 public sealed class PhysicsWorld3D : RuntimeSystem
 {
-    /// <summary>Gravity of a new world, units per second squared.</summary>
-    public static readonly Vector3 DefaultGravity = new(0f, -9.81f, 0f);
-
     private const float SeparationSlack = 1e-5f;
 
     private readonly List<Collider3D> _colliders = new();
@@ -19,8 +16,6 @@ public sealed class PhysicsWorld3D : RuntimeSystem
 
     /// <summary>Runs after the 2D world, so 2D reports come first in a step.</summary>
     public override int Order => 1;
-
-    public Vector3 Gravity { get; set; } = DefaultGravity;
 
     /// <summary>Which layers' volumes see each other.</summary>
     public LayerCollisionMatrix Matrix { get; } = new();
@@ -48,9 +43,8 @@ public sealed class PhysicsWorld3D : RuntimeSystem
 
     protected internal override void OnPhysicsStep(float dt)
     {
-        var gravity = Gravity;
         for (int i = 0; i < _bodies.Count; i++)
-            _bodies[i].Step(dt, gravity);
+            _bodies[i].Step(dt);
         FindVolumes();
     }
 

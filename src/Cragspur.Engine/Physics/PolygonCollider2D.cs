@@ -20,21 +20,6 @@ public sealed class PolygonCollider2D : Collider2D
         set => SetPath(0, value);
     }
 
-    public int PathCount
-    {
-        get => _paths.Count;
-        set
-        {
-            while (_paths.Count > Math.Max(0, value))
-                _paths.RemoveAt(_paths.Count - 1);
-            while (_paths.Count < value)
-                _paths.Add(Array.Empty<Vector2>());
-            PathsChanged();
-        }
-    }
-
-    public Vector2[] GetPath(int index) => _paths[index];
-
     /// <summary>Sets an outline; the collider keeps its own copy.</summary>
     public void SetPath(int index, ReadOnlySpan<Vector2> points)
     {

@@ -27,14 +27,8 @@ internal static class ShapeBuilder2D
     public static bool AddConvex(ReadOnlySpan<Vector2> points, float density, List<Shape> into)
     {
         var clean = _scratch ??= new List<Vector2>(16);
-        Clean(points, clean);
-        if (clean.Count < 3)
+        if (!CleanCounterClockwise(points, clean))
             return false;
-        float area = SignedArea(clean);
-        if (MathF.Abs(area) < MinArea)
-            return false;
-        if (area < 0f)
-            clean.Reverse();
         if (clean.Count <= MaxPolygonVertices)
         {
             into.Add(Polygon(clean, 0, clean.Count, density));
@@ -53,11 +47,10 @@ internal static class ShapeBuilder2D
         return true;
     }
 
-    /// <summary>Splits a simple outline, concave or not, into convex pieces; false when it is degenerate or crosses itself.</summary>
-    public static bool Decompose(ReadOnlySpan<Vector2> path, List<Vector2[]> pieces)
+    /// <summary>The outline without repeated or collinear points, counter-clockwise; false when it has no area.</summary>
+    private static bool CleanCounterClockwise(ReadOnlySpan<Vector2> points, List<Vector2> clean)
     {
-        var clean = new List<Vector2>(path.Length);
-        Clean(path, clean);
+        Clean(points, clean);
         if (clean.Count < 3)
             return false;
         float area = SignedArea(clean);
@@ -65,6 +58,15 @@ internal static class ShapeBuilder2D
             return false;
         if (area < 0f)
             clean.Reverse();
+        return true;
+    }
+
+    /// <summary>Splits a simple outline, concave or not, into convex pieces; false when it is degenerate or crosses itself.</summary>
+    public static bool Decompose(ReadOnlySpan<Vector2> path, List<Vector2[]> pieces)
+    {
+        var clean = new List<Vector2>(path.Length);
+        if (!CleanCounterClockwise(path, clean))
+            return false;
         var vertices = new Vertices(clean.Count);
         foreach (var p in clean)
             vertices.Add(p.ToAether());

@@ -15,13 +15,6 @@ public static class Application
         remove => Runtime.Current.Quitting -= value;
     }
 
-    /// <summary>Raised with true when the app gains focus and false when it loses it.</summary>
-    public static event Action<bool>? FocusChanged
-    {
-        add => State.FocusChanged += value;
-        remove => State.FocusChanged -= value;
-    }
-
     /// <summary>Raised with true when the app goes to the background and false when it comes back.</summary>
     public static event Action<bool>? PauseChanged
     {
@@ -29,16 +22,12 @@ public static class Application
         remove => State.PauseChanged -= value;
     }
 
-    public static bool IsFocused => State.IsFocused;
-
     public static bool IsPaused => State.IsPaused;
 
     /// <summary>The folder for the save file and other data files; created on demand.</summary>
     public static string PersistentDataPath => State.PersistentDataPath;
 
     public static RuntimePlatform Platform => Runtime.Current.Options.Platform;
-
-    public static bool IsMobilePlatform => Platform is RuntimePlatform.Android or RuntimePlatform.IPhone;
 
     public static string Version => State.Version;
 

@@ -15,8 +15,6 @@ public sealed class ApplicationState : RuntimeSystem
 
     private string? _version;
 
-    public bool IsFocused { get; private set; } = true;
-
     /// <summary>The app is in the background (a phone's home button; a minimised window).</summary>
     public bool IsPaused { get; private set; }
 
@@ -27,8 +25,6 @@ public sealed class ApplicationState : RuntimeSystem
 
     /// <summary>Puts text on the system clipboard; null when the host has none.</summary>
     public Action<string>? ClipboardWriter { get; set; }
-
-    public event Action<bool>? FocusChanged;
 
     public event Action<bool>? PauseChanged;
 
@@ -47,14 +43,6 @@ public sealed class ApplicationState : RuntimeSystem
             Directory.CreateDirectory(path);
             return path;
         }
-    }
-
-    public void SetFocus(bool focused)
-    {
-        if (IsFocused == focused)
-            return;
-        IsFocused = focused;
-        Raise(FocusChanged, focused, "focus callback");
     }
 
     /// <summary>Going to the background flushes the preferences after the game's pause callbacks, as a quit does.</summary>

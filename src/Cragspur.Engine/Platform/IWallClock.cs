@@ -28,6 +28,4 @@ public static class WallClock
     public static DateTimeOffset UtcNow => Runtime.Current.Clock.UtcNow;
 
     public static DateTime LocalNow => UtcNow.ToLocalTime().DateTime;
-
-    public static long UnixSeconds => UtcNow.ToUnixTimeSeconds();
 }

@@ -28,9 +28,6 @@ public sealed class NativeBridge : RuntimeSystem
     /// <summary>The native side; none means every native class is missing.</summary>
     public INativeTransport? Transport { get; set; }
 
-    /// <summary>Messages waiting for the next frame.</summary>
-    public int PendingMessages => _queue.Count;
-
     /// <summary>Opens a native class, or answers null when the native side has none of that name.</summary>
     public static NativeClass? Open(string className)
     {

@@ -18,9 +18,6 @@ public sealed class Scheduler
 
     internal Scheduler(Runtime runtime) => _runtime = runtime;
 
-    /// <summary>Routines waiting in any stage; the benchmark and leak checks read it.</summary>
-    public int RunningCount => _frame.Count + _endOfFrame.Count + _physics.Count;
-
     internal Routine Start(IEnumerator body, Component? owner, string? name)
     {
         var routine = new Routine(body, owner, name);
@@ -33,9 +30,6 @@ public sealed class Scheduler
         Advance(routine);
         return routine;
     }
-
-    /// <summary>Starts a routine that belongs to no component and dies only when stopped or done.</summary>
-    public Routine StartGlobal(IEnumerator body, string? name = null) => Start(body, null, name);
 
     internal void StopByName(Component owner, string name)
     {
@@ -98,14 +92,6 @@ public sealed class Scheduler
         foreach (var call in _calls)
             if (call.Owner == owner && (action is null || call.Action == action))
                 call.Cancel();
-    }
-
-    internal bool HasCall(Component owner, Action action)
-    {
-        foreach (var call in _calls)
-            if (!call.IsCancelled && call.Owner == owner && call.Action == action)
-                return true;
-        return false;
     }
 
     // ---- stages ----

@@ -48,8 +48,6 @@ public sealed class SceneManagerState
 
     public bool CanLoad(string name) => _builders.ContainsKey(name);
 
-    public IEnumerable<string> RegisteredNames => _builders.Keys;
-
     public Scene? GetScene(string name)
     {
         foreach (var s in _loaded)

@@ -26,9 +26,6 @@ public sealed class PreferenceStore : RuntimeSystem
 
     public string FilePath => Path.Combine(Runtime.Options.DataFolder, FileName);
 
-    /// <summary>Changes not yet written.</summary>
-    public bool HasUnsavedChanges => _dirty;
-
     public bool HasKey(string key) => Values.ContainsKey(key);
 
     /// <summary>The stored whole number, or <paramref name="fallback"/> when the key is missing or holds another kind.</summary>

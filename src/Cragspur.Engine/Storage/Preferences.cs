@@ -13,16 +13,11 @@ public static class Preferences
 
     public static string GetString(string key, string fallback = "") => Store.GetString(key, fallback);
 
-    /// <summary>A switch kept as the whole number 1 or 0; any other number reads as on.</summary>
-    public static bool GetBool(string key, bool fallback = false) => Store.HasKey(key) ? Store.GetInt(key, fallback ? 1 : 0) != 0 : fallback;
-
     public static void SetInt(string key, int value) => Store.SetInt(key, value);
 
     public static void SetFloat(string key, float value) => Store.SetFloat(key, value);
 
     public static void SetString(string key, string value) => Store.SetString(key, value);
-
-    public static void SetBool(string key, bool value) => Store.SetInt(key, value ? 1 : 0);
 
     public static void DeleteKey(string key) => Store.DeleteKey(key);
 

@@ -106,9 +106,6 @@ public sealed class Canvas : Component, IDrawnByCanvas
     /// <summary>Lays out every active canvas now: anchors, layout groups and fitters, so queries see final rectangles.</summary>
     public static void ForceUpdateCanvases() => Runtime.Current.GetSystem<UISystem>().LayoutAll();
 
-    /// <summary>Lays out this canvas's tree now.</summary>
-    public void ForceUpdate() => Runtime.Current.GetSystem<UISystem>().LayoutCanvas(RootCanvas);
-
     /// <summary>The nearest canvas strictly above this one's entity.</summary>
     internal Canvas? FindParentCanvas()
     {

@@ -1,8 +1,7 @@
 namespace Cragspur.Engine.UI;
 
 /// <summary>
-/// A dim over its whole rectangle with a clear hole, for pointing at one element: the hole is a circle or a rounded
-/// rectangle, in this graphic's local units. Pointer hits inside the hole pass through to whatever is under it; hits
+/// A dim over its whole rectangle with a clear round hole, for pointing at one element, in this graphic's local units. Pointer hits inside the hole pass through to whatever is under it; hits
 /// on the dim are taken, so nothing else can be pressed.
 /// </summary>
 public sealed class HoleMask : Graphic
@@ -10,22 +9,10 @@ public sealed class HoleMask : Graphic
     /// <summary>Segments of a full circle of outline.</summary>
     public const int CircleSegments = 64;
 
-    /// <summary>Segments of each rounded corner of a rounded hole.</summary>
-    public const int CornerSegments = 8;
-
     private Vector2 _center;
     private float _radius = 100f;
-    private HoleShape _shape;
-    private Vector2 _holeSize = new(200f, 200f);
-    private float _cornerRadius = 24f;
     private readonly List<Vector2> _outline = new();
     private readonly List<float> _angles = new();
-
-    public HoleShape Shape
-    {
-        get => _shape;
-        set { if (_shape != value) { _shape = value; SetVerticesDirty(); } }
-    }
 
     /// <summary>The hole's centre in local units (the pivot is the origin).</summary>
     public Vector2 HoleCenter
@@ -34,7 +21,7 @@ public sealed class HoleMask : Graphic
         set { if (_center != value) { _center = value; SetVerticesDirty(); } }
     }
 
-    /// <summary>The radius of a circular hole.</summary>
+    /// <summary>The radius of the hole.</summary>
     public float HoleRadius
     {
         get => _radius;
@@ -45,56 +32,8 @@ public sealed class HoleMask : Graphic
         }
     }
 
-    /// <summary>The size of a rounded-rectangle hole.</summary>
-    public Vector2 HoleSize
-    {
-        get => _holeSize;
-        set
-        {
-            var v = Vector2.Max(value, Vector2.Zero);
-            if (_holeSize != v) { _holeSize = v; SetVerticesDirty(); }
-        }
-    }
-
-    public float HoleCornerRadius
-    {
-        get => _cornerRadius;
-        set
-        {
-            float v = MathF.Max(0f, value);
-            if (_cornerRadius != v) { _cornerRadius = v; SetVerticesDirty(); }
-        }
-    }
-
-    /// <summary>
-    /// Centres the hole on a target rectangle: a circle through its corners plus <paramref name="margin"/>, or a
-    /// rounded rectangle of its size plus the margin on each side.
-    /// </summary>
-    public void SetHoleAround(RectTransform target, float margin = 0f)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        target.GetWorldCorners(corners);
-        var rt = RectTransform;
-        if (!rt.ScreenPointToLocalPoint(new Vector2(corners[0].X, corners[0].Y), out var bl)
-            || !rt.ScreenPointToLocalPoint(new Vector2(corners[2].X, corners[2].Y), out var tr))
-            return;
-        HoleCenter = (bl + tr) * 0.5f;
-        HoleRadius = Vector2.Distance(bl, tr) * 0.5f + margin;
-        HoleSize = new Vector2(MathF.Abs(tr.X - bl.X), MathF.Abs(tr.Y - bl.Y)) + new Vector2(margin * 2f);
-    }
-
     /// <summary>Whether a local point lies in the hole.</summary>
-    public bool IsInHole(Vector2 local)
-    {
-        var d = local - _center;
-        if (_shape == HoleShape.Circle)
-            return d.LengthSquared() < _radius * _radius;
-        var half = _holeSize * 0.5f;
-        float r = MathF.Min(_cornerRadius, MathF.Min(half.X, half.Y));
-        var q = Vector2.Abs(d) - half + new Vector2(r);
-        float outside = Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - r;
-        return outside < 0f;
-    }
+    public bool IsInHole(Vector2 local) => (local - _center).LengthSquared() < _radius * _radius;
 
     public override bool IsRaycastLocationValid(Vector2 localPoint) =>
         RectTransform.Rect.Contains(localPoint) && !IsInHole(localPoint);
@@ -104,7 +43,7 @@ public sealed class HoleMask : Graphic
         var r = b.Rect;
         if (r.Width <= 0f || r.Height <= 0f)
             return;
-        if (!r.Contains(_center) || HoleIsEmpty())
+        if (!r.Contains(_center) || _radius <= 0f)
         {
             b.AddQuad(r.Min, r.Max, Color.White);
             return;
@@ -145,33 +84,13 @@ public sealed class HoleMask : Graphic
         b.AddTriangle(firstOuter, first, prevInner);
     }
 
-    private bool HoleIsEmpty() => _shape == HoleShape.Circle ? _radius <= 0f : _holeSize.X <= 0f || _holeSize.Y <= 0f;
-
     private void BuildOutline()
     {
         _outline.Clear();
-        if (_shape == HoleShape.Circle)
+        for (int i = 0; i < CircleSegments; i++)
         {
-            for (int i = 0; i < CircleSegments; i++)
-            {
-                float a = i * MathF.Tau / CircleSegments;
-                _outline.Add(_center + new Vector2(MathF.Cos(a), MathF.Sin(a)) * _radius);
-            }
-            return;
-        }
-        var half = _holeSize * 0.5f;
-        float cr = MathF.Min(_cornerRadius, MathF.Min(half.X, half.Y));
-        Span<Vector2> centres = stackalloc Vector2[]
-        {
-            new(half.X - cr, half.Y - cr), new(-half.X + cr, half.Y - cr), new(-half.X + cr, -half.Y + cr), new(half.X - cr, -half.Y + cr),
-        };
-        for (int k = 0; k < 4; k++)
-        {
-            for (int s = 0; s <= CornerSegments; s++)
-            {
-                float a = (k + s / (float)CornerSegments) * MathF.PI * 0.5f;
-                _outline.Add(_center + centres[k] + new Vector2(MathF.Cos(a), MathF.Sin(a)) * cr);
-            }
+            float a = i * MathF.Tau / CircleSegments;
+            _outline.Add(_center + new Vector2(MathF.Cos(a), MathF.Sin(a)) * _radius);
         }
     }
 

@@ -13,9 +13,6 @@ public sealed class RectTransform : Component
     private Vector2 _anchoredPosition;
     private Vector2 _sizeDelta = new(100f, 100f);
 
-    /// <summary>Rises on every change of this rectangle's own layout values.</summary>
-    public int LayoutVersion { get; private set; }
-
     /// <summary>The lower-left anchor as a fraction of the parent rectangle.</summary>
     public Vector2 AnchorMin
     {
@@ -70,18 +67,6 @@ public sealed class RectTransform : Component
         {
             Vector2 offsetMin = OffsetMin;
             SetOffsets(offsetMin, value);
-        }
-    }
-
-    /// <summary>The anchored position with a z, for code that moves markers in depth.</summary>
-    public Vector3 AnchoredPosition3D
-    {
-        get => new(_anchoredPosition, Transform.LocalPosition.Z);
-        set
-        {
-            AnchoredPosition = new Vector2(value.X, value.Y);
-            var p = Transform.LocalPosition;
-            Transform.LocalPosition = new Vector3(p.X, p.Y, value.Z);
         }
     }
 
@@ -165,30 +150,6 @@ public sealed class RectTransform : Component
         SizeDelta = delta;
     }
 
-    /// <summary>Places the rectangle against one edge of its parent with an inset and a size, moving its anchors there.</summary>
-    public void SetInsetAndSizeFromParentEdge(Edge edge, float inset, float size)
-    {
-        bool horizontal = edge is Edge.Left or Edge.Right;
-        bool far = edge is Edge.Right or Edge.Top;
-        float anchor = far ? 1f : 0f;
-        if (horizontal)
-        {
-            AnchorMin = new Vector2(anchor, _anchorMin.Y);
-            AnchorMax = new Vector2(anchor, _anchorMax.Y);
-            SizeDelta = new Vector2(size, _sizeDelta.Y);
-            float offset = far ? -inset - size * (1f - _pivot.X) : inset + size * _pivot.X;
-            AnchoredPosition = new Vector2(offset, _anchoredPosition.Y);
-        }
-        else
-        {
-            AnchorMin = new Vector2(_anchorMin.X, anchor);
-            AnchorMax = new Vector2(_anchorMax.X, anchor);
-            SizeDelta = new Vector2(_sizeDelta.X, size);
-            float offset = far ? -inset - size * (1f - _pivot.Y) : inset + size * _pivot.Y;
-            AnchoredPosition = new Vector2(_anchoredPosition.X, offset);
-        }
-    }
-
     /// <summary>Stretches to fill the parent exactly.</summary>
     public void Stretch()
     {
@@ -245,10 +206,6 @@ public sealed class RectTransform : Component
         return new Vector2(w.X, w.Y);
     }
 
-    /// <summary>Whether a screen point falls inside this rectangle.</summary>
-    public bool ContainsScreenPoint(Vector2 screenPoint) =>
-        ScreenPointToLocalPoint(screenPoint, out var local) && Rect.Contains(local);
-
     /// <summary>Solves for the local (x, y, 0) whose world x and y are the screen point: the overlay looks straight along z.</summary>
     internal static bool WorldToLocalOnPlane(in Matrix4x4 m, Vector2 screen, out Vector2 local)
     {
@@ -297,7 +254,6 @@ public sealed class RectTransform : Component
 
     private void Changed()
     {
-        LayoutVersion++;
         if (Entity is not null && !IsDestroyed)
             ApplyLayout();
     }
@@ -310,13 +266,4 @@ public enum Axis
 {
     Horizontal,
     Vertical,
-}
-
-/// <summary>An edge of a parent rectangle.</summary>
-public enum Edge
-{
-    Left,
-    Right,
-    Top,
-    Bottom,
 }

@@ -58,22 +58,5 @@ public sealed class Sprite
         return new Vector2(x / Texture.Width, yFromTop / Texture.Height);
     }
 
-    /// <summary>The texture coordinate of a point given in pixels from the picture's bottom-left corner.</summary>
-    public Vector2 UvAtPixel(Vector2 pixelFromBottomLeft) =>
-        Uv(new Vector2(
-            PixelRect.Width > 0 ? pixelFromBottomLeft.X / PixelRect.Width : 0f,
-            PixelRect.Height > 0 ? pixelFromBottomLeft.Y / PixelRect.Height : 0f));
-
-    /// <summary>The alpha of the picture at a fraction of its size from its bottom-left, 0 to 1; for precise hits.</summary>
-    public float AlphaAt(Vector2 fraction)
-    {
-        int px = Math.Clamp((int)(PixelRect.X + PixelRect.Width * fraction.X), 0, Texture.Width - 1);
-        int py = Math.Clamp((int)(PixelRect.Y + PixelRect.Height * (1f - fraction.Y)), 0, Texture.Height - 1);
-        return Texture.Pixels[(py * Texture.Width + px) * 4 + 3] / 255f;
-    }
-
-    /// <summary>A sprite showing a whole texture.</summary>
-    public static Sprite FromTexture(Texture2D texture, float pixelsPerUnit = 1f) => new(texture, null, default, pixelsPerUnit) { Name = texture.Name };
-
     public override string ToString() => $"Sprite '{Name}'";
 }

@@ -1,10 +1,9 @@
 namespace Cragspur.Engine.UI;
 
-/// <summary>An on/off control; a click flips it. In a group, turning one on turns the others off.</summary>
+/// <summary>An on/off control; a click flips it.</summary>
 public sealed class Toggle : Selectable, IPointerClickHandler
 {
     private bool _isOn;
-    private ToggleGroup? _group;
 
     /// <summary>Called with the new value whenever it changes.</summary>
     public UIEvent<bool> OnValueChanged { get; } = new();
@@ -12,33 +11,18 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     /// <summary>Shown while on (a check mark); hidden by its enabled flag while off.</summary>
     public Graphic? Graphic { get; set; }
 
-    public ToggleGroup? Group
-    {
-        get => _group;
-        set
-        {
-            if (_group == value)
-                return;
-            if (_group is not null)
-                _group.Unregister(this);
-            _group = value;
-            if (value is not null && IsActiveAndEnabled)
-            {
-                value.Register(this);
-                if (_isOn)
-                    value.NotifyToggleOn(this);
-            }
-        }
-    }
-
     public bool IsOn
     {
         get => _isOn;
-        set => Set(value, true);
+        set
+        {
+            if (_isOn == value)
+                return;
+            _isOn = value;
+            ShowGraphic();
+            OnValueChanged.Invoke(value);
+        }
     }
-
-    /// <summary>Sets the value without calling the listeners.</summary>
-    public void SetIsOnWithoutNotify(bool value) => Set(value, false);
 
     public void OnPointerClick(PointerEventData eventData)
     {
@@ -47,38 +31,10 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         IsOn = !_isOn;
     }
 
-    internal void Set(bool value, bool notify)
-    {
-        if (_isOn == value)
-            return;
-        // A group that must keep one on refuses to turn its last one off.
-        if (!value && _group is not null && _group.IsActiveAndEnabled && !_group.AllowSwitchOff && _group.IsOnlyOneOn(this))
-            return;
-        _isOn = value;
-        ShowGraphic();
-        if (value && _group is not null && _group.IsActiveAndEnabled)
-            _group.NotifyToggleOn(this, notify);
-        if (notify)
-            OnValueChanged.Invoke(value);
-    }
-
     protected override void OnActivated()
     {
         base.OnActivated();
-        if (_group is not null)
-        {
-            _group.Register(this);
-            if (_isOn)
-                _group.NotifyToggleOn(this);
-        }
         ShowGraphic();
-    }
-
-    protected override void OnDeactivated()
-    {
-        base.OnDeactivated();
-        if (_group is not null)
-            _group.Unregister(this);
     }
 
     private void ShowGraphic()

@@ -4,99 +4,76 @@ namespace Cragspur.Engine.UI;
 /// Listeners called in the order they were added. Adding or removing during a call takes effect from the next call,
 /// so a listener may unhook itself or others; an exception in one listener is logged and the rest still run.
 /// </summary>
-public sealed class UIEvent
+public abstract class ListenerList<TListener> where TListener : Delegate
 {
-    private readonly List<Action> _listeners = new();
-    private Action[] _snapshot = Array.Empty<Action>();
+    private readonly List<TListener> _listeners = new();
+    private TListener[] _snapshot = Array.Empty<TListener>();
     private bool _snapshotStale;
 
-    public int ListenerCount => _listeners.Count;
+    private protected ListenerList()
+    {
+    }
 
-    public void AddListener(Action listener)
+    public void AddListener(TListener listener)
     {
         _listeners.Add(listener);
         _snapshotStale = true;
     }
 
     /// <summary>Removes the earliest registration of the listener; nothing when it is not there.</summary>
-    public void RemoveListener(Action listener)
+    public void RemoveListener(TListener listener)
     {
         if (_listeners.Remove(listener))
             _snapshotStale = true;
     }
 
-    public void RemoveAllListeners()
-    {
-        _listeners.Clear();
-        _snapshotStale = true;
-    }
-
-    public void Invoke()
+    /// <summary>The listeners as they stood when this call began.</summary>
+    private protected TListener[] Snapshot()
     {
         if (_snapshotStale)
         {
             _snapshot = _listeners.ToArray();
             _snapshotStale = false;
         }
-        var calls = _snapshot;
-        for (int i = 0; i < calls.Length; i++)
+        return _snapshot;
+    }
+
+    private protected static void Report(Exception e) => Log.Exception(e, "UI event listener");
+}
+
+/// <summary>Listeners of no argument.</summary>
+public sealed class UIEvent : ListenerList<Action>
+{
+    public void Invoke()
+    {
+        foreach (var call in Snapshot())
         {
             try
             {
-                calls[i]();
+                call();
             }
             catch (Exception e)
             {
-                Log.Exception(e, "UI event listener");
+                Report(e);
             }
         }
     }
 }
 
 /// <summary>Listeners of one argument, with the same ordering and re-entry rules as <see cref="UIEvent"/>.</summary>
-public sealed class UIEvent<T>
+public sealed class UIEvent<T> : ListenerList<Action<T>>
 {
-    private readonly List<Action<T>> _listeners = new();
-    private Action<T>[] _snapshot = Array.Empty<Action<T>>();
-    private bool _snapshotStale;
-
-    public int ListenerCount => _listeners.Count;
-
-    public void AddListener(Action<T> listener)
-    {
-        _listeners.Add(listener);
-        _snapshotStale = true;
-    }
-
-    public void RemoveListener(Action<T> listener)
-    {
-        if (_listeners.Remove(listener))
-            _snapshotStale = true;
-    }
-
-    public void RemoveAllListeners()
-    {
-        _listeners.Clear();
-        _snapshotStale = true;
-    }
-
     public void Invoke(T value)
     {
-        if (_snapshotStale)
-        {
-            _snapshot = _listeners.ToArray();
-            _snapshotStale = false;
-        }
-        var calls = _snapshot;
-        for (int i = 0; i < calls.Length; i++)
+        foreach (var call in Snapshot())
         {
             try
             {
-                calls[i](value);
+                call(value);
             }
             catch (Exception e)
             {
-                Log.Exception(e, "UI event listener");
+                Report(e);
             }
         }
     }

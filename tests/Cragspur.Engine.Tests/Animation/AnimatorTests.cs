@@ -192,14 +192,13 @@ public sealed class AnimatorTests : IDisposable
     public void Finishing_lengths_and_real_time()
     {
         var e = new Entity("box");
-        var finished = new List<string>();
         var animator = e.Add(new Animator { UpdateMode = AnimatorUpdateMode.RealTime })
             .AddState("open", new AnimationClip("Chest_Open", 0.5f))
             .AddState("wait", new AnimationClip("Chest_Wait", 2f, looping: true));
-        animator.StateFinished += finished.Add;
 
-        Assert.Equal(0.5f, animator.GetClipLength("Chest_Open"));
-        Assert.Equal(0f, animator.GetClipLength("open"));
+        Assert.True(animator.TryGetClipLength("Chest_Open", out float length));
+        Assert.Equal(0.5f, length);
+        Assert.False(animator.TryGetClipLength("open", out _));
         Assert.False(animator.TryGetClipLength("missing", out _));
 
         _runtime.Time.Scale = 0f;
@@ -209,7 +208,6 @@ public sealed class AnimatorTests : IDisposable
         Assert.True(animator.IsPlaying);
         Run(1f, 0.25f);
         Assert.False(animator.IsPlaying);
-        Assert.Equal(new[] { "open" }, finished);
 
         animator.UpdateMode = AnimatorUpdateMode.Scaled;
         animator.Play("wait", 0.25f);

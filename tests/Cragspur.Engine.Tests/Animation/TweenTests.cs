@@ -95,7 +95,7 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
-    public void Sequences_place_joined_inserted_and_prepended_parts_on_one_time_line()
+    public void Sequences_place_joined_and_inserted_parts_on_one_time_line()
     {
         var a = new Box();
         var b = new Box();
@@ -107,12 +107,11 @@ public sealed class TweenTests : IDisposable
             .AppendInterval(0.5f)
             .Append(Linear(a, 3f, 1f))
             .Insert(0.5f, Linear(c, 1f, 0.5f))
-            .AppendCallback(() => called.Add(Time.GameTime))
-            .PrependInterval(0.25f);
-        Assert.Equal(2.75f, seq.Duration);
+            .AppendCallback(() => called.Add(Time.GameTime));
+        Assert.Equal(2.5f, seq.Duration);
         Assert.Equal(1, Tweens.ActiveCount);
 
-        Run(0.75f);
+        Run(0.5f);
         Assert.Equal((0.5f, 1f, 0f), (a.Value, b.Value, c.Value));
         Run(0.5f);
         Assert.Equal((1f, 1f, 1f), (a.Value, b.Value, c.Value));
@@ -121,7 +120,7 @@ public sealed class TweenTests : IDisposable
         Assert.Empty(called);
         Run(1f);
         Assert.Equal(3f, a.Value);
-        Assert.Equal(new[] { 2.75f }, called);
+        Assert.Equal(new[] { 2.5f }, called);
         Assert.False(seq.IsActive);
     }
 
@@ -177,14 +176,12 @@ public sealed class TweenTests : IDisposable
                 self.Kill(complete: true);
             })
             .OnKill(() => calls.Add("kill"));
-        Tween? updating = null;
-        updating = Linear(new Box(), 1f, 1f).OnUpdate(() => updating!.Kill()).OnKill(() => calls.Add("kill updating"));
         var follower = new Box();
         Linear(follower, 1f, 1f);
 
         Run(0.5f);
 
-        Assert.Equal(new[] { "kill updating", "complete", "kill" }, calls);
+        Assert.Equal(new[] { "complete", "kill" }, calls);
         Assert.Equal(1f, box.Value);
         Assert.Equal(0.5f, follower.Value, 4);
     }
@@ -197,7 +194,7 @@ public sealed class TweenTests : IDisposable
         {
             yield return tween;
             Times.Add(Time.GameTime);
-            yield return Tweens.DelayedCall(0.5f, () => Times.Add(-1f)).WaitForCompletion();
+            yield return Tweens.DelayedCall(0.5f, () => Times.Add(-1f));
             Times.Add(Time.GameTime);
         }
     }

@@ -26,7 +26,6 @@ public sealed class SoundInstanceTests
             instance.SetPaused(true);
             instance.Stop(true);
             instance.Release();
-            AudioSystem.PlayOneShot("event:/FX/UI/Missing", Vector3.Zero);
             AudioSystem.GetBus("vca:/Nowhere").Volume = 0.3f;
             var output = f.Mix(0.2f);
 

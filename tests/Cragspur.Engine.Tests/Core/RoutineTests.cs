@@ -140,7 +140,6 @@ public sealed class RoutineTests : CoreFixture
         w.InvokeRepeating(Repeat, 0.1f, 0.2f);
         var call = w.Invoke(() => cancelled++, 0.1f);
         call.Cancel();
-        Assert.True(w.IsInvoking(Repeat));
 
         Frames(60);
         Assert.Equal(1, once);
@@ -148,7 +147,6 @@ public sealed class RoutineTests : CoreFixture
         Assert.Equal(0, cancelled);
 
         w.CancelInvoke(Repeat);
-        Assert.False(w.IsInvoking(Repeat));
         Frames(60);
         Assert.Equal(5, repeated);
     }

@@ -36,7 +36,6 @@ public sealed class SceneTests : CoreFixture
         Assert.Equal(new[] { "a", "c", "keep" }, Names<Marker>(false));
         Assert.Equal(new[] { "a", "x", "b", "c", "keep" }, Names<Marker>(true));
         Assert.Equal(new[] { "a", "c", "keep" }, Entity.FindObjectsOfType<IMark>().Select(m => ((Component)m).Entity.Name));
-        Assert.Equal(new[] { "a", "c", "keep" }, Entity.FindAllWithTag("Rope").Select(e => e.Name));
         Assert.Same(a, Entity.FindWithTag("Rope"));
         Assert.True(Entity.FindObjectOfType<Flag>()!.Enabled);
         Assert.False(Entity.FindObjectOfType<Flag>(includeInactive: true)!.Enabled);
@@ -107,7 +106,6 @@ public sealed class SceneTests : CoreFixture
         Assert.Null(Entity.Find("plain"));
         Assert.True(born != null && adopted != null && freed != null);
         Assert.Same(Runtime.Scenes.Persistent, freed.Scene);
-        Assert.Single(Entity.FindAllWithTag(Tags.Untagged), e => e.Name == "next");
     }
 
     private sealed class LeavesABomb(List<string> log) : Component

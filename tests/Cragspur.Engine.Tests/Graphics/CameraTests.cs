@@ -54,7 +54,7 @@ public sealed class CameraTests : GraphicsFixture
         Assert.Equal(1f, ray.Direction.Length(), 4);
         var toProbe = probe - ray.Origin;
         float along = Vector3.Dot(toProbe, ray.Direction);
-        Near(probe, ray.GetPoint(along), 2e-3f);
+        Near(probe, ray.Origin + ray.Direction * along, 2e-3f);
         if (orthographic)
             Near(forward, ray.Direction);
     }

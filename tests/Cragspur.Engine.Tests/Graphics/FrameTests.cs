@@ -117,22 +117,15 @@ public sealed class FrameTests : GraphicsFixture
     }
 
     [Fact]
-    public void Owned_meshes_are_freed_with_their_owner_and_scrolling_touches_only_its_own_material()
+    public void Owned_meshes_are_freed_with_their_owner_and_shared_ones_are_kept()
     {
         AddCamera("cam", new Vector3(0f, 0f, -10f));
         var water = AddCube("water", Vector3.Zero);
-        var shared = water.SharedMaterial!;
-        var other = AddCube("other", Vector3.Zero, shared);
-        water.Entity.Add(new UvScroller { Speed = new Vector2(0f, 1f) });
+        var other = AddCube("other", Vector3.Zero, water.SharedMaterial!);
         var mesh = water.Mesh!;
         var handle = new object();
         mesh.BackendHandle = handle;
-
-        for (int i = 0; i < 6; i++)
-            Frame();
-        Assert.Equal(0.1f, water.Material!.UvOffset.Y, 3);
-        Assert.Equal(Vector2.Zero, shared.UvOffset);
-        Assert.Same(shared, other.SharedMaterial);
+        Frame();
 
         EngineObject.Destroy(water.Entity);
         Frame();

@@ -32,7 +32,7 @@ public sealed class ShapeTests
             case "mirrored half":
                 using (b.Part(new Vector3(1.5f, 0, 0), MathUtil.RotationZ(20f), new Vector3(-1f, 1f, 1f)))
                     Shapes.Cone(b, Vector3.Zero, 0.5f, 1f, 5, Rock);
-                b.MirrorX();
+                b.Mirror(Vector3.UnitX);
                 break;
         }
         return b;

@@ -52,23 +52,16 @@ public sealed class VisibilityTests : GraphicsFixture
     }
 
     [Fact]
-    public void Renderers_under_a_canvas_are_left_to_the_panel_pass()
+    public void Renderers_under_a_canvas_are_left_out_of_the_world_pass()
     {
         AddCamera("world", new Vector3(0f, 0f, -10f));
         var canvas = new Entity("canvas");
         canvas.Add(new CanvasMark());
-        var panelCamera = new Entity("panel camera", canvas).Add(new Camera { Viewport = new Rect(0.5f, 0.5f, 0.25f, 0.25f) });
-        panelCamera.Transform.Position = new Vector3(0f, 0f, -10f);
         AddCube("model", Vector3.Zero, parent: canvas);
         AddCube("scenery", Vector3.Zero);
 
         var frame = Graphics.BuildFrame();
         var world = (ScenePass)Assert.Single(frame.Passes);
         Assert.Equal(new[] { "scenery" }, world.Items.Select(i => i.Mesh.Name));
-
-        var pass = new ScenePass();
-        Graphics.FillPanelPass(pass, panelCamera, canvas);
-        Assert.Equal(new[] { "model" }, pass.Items.Select(i => i.Mesh.Name));
-        Assert.Equal(new Rect(270f, 480f, 135f, 240f), pass.Viewport);
     }
 }

@@ -51,7 +51,6 @@ public sealed class ContactTests : PhysicsFixture
         Assert.Equal(8f, Vector2.Dot(mine.Normal, mine.RelativeVelocity), 1);
         Assert.Equal(-8f, mine.OwnVelocity.Y, 1);
         Assert.Same(body, mine.Body);
-        Assert.Null(mine.OtherBody);
 
         var theirs = Assert.Single(groundRec.Contacts);
         Assert.Equal(8f, Vector2.Dot(theirs.Normal, theirs.RelativeVelocity), 1);

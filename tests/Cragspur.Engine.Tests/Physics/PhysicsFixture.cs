@@ -40,11 +40,11 @@ public sealed class Recorder : Component
     public readonly List<Snapshot> Contacts = new();
 
     /// <summary>A contact as it was when it entered; the engine reuses its records from step to step.</summary>
-    public sealed record Snapshot(Vector2 Normal, Vector2 RelativeVelocity, Vector2 OwnVelocity, Vector2 OtherVelocity, Body2D? Body, Body2D? OtherBody, int PointCount);
+    public sealed record Snapshot(Vector2 Normal, Vector2 RelativeVelocity, Vector2 OwnVelocity, Vector2 OtherVelocity, Body2D? Body, int PointCount);
 
     public int Count(string prefix) => Events.Count(e => e.StartsWith(prefix, StringComparison.Ordinal));
 
-    protected override void OnContactEntered(Contact2D contact) { Events.Add($"enter {contact.Other.Name}"); Contacts.Add(new Snapshot(contact.Normal, contact.RelativeVelocity, contact.OwnVelocity, contact.OtherVelocity, contact.Body, contact.OtherBody, contact.Points.Count)); }
+    protected override void OnContactEntered(Contact2D contact) { Events.Add($"enter {contact.Other.Name}"); Contacts.Add(new Snapshot(contact.Normal, contact.RelativeVelocity, contact.OwnVelocity, contact.OtherVelocity, contact.Body, contact.Points.Count)); }
     protected override void OnContactHeld(Contact2D contact) => Events.Add($"held {contact.Other.Name}");
     protected override void OnContactExited(Contact2D contact) => Events.Add($"exit {contact.Other.Name}");
     protected override void OnVolumeEntered(Collider other) => Events.Add($"vin {other.Entity.Name}");

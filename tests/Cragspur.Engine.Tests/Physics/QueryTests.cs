@@ -68,7 +68,6 @@ public sealed class QueryTests : PhysicsFixture
             var flat = new Entity("Flat");
             var line = flat.Add(new PolygonCollider2D { Points = new[] { new Vector2(0, 0), new Vector2(1, 0), new Vector2(2, 0), new Vector2(1, 0) } });
             var dot = flat.Add(new CircleCollider2D { Radius = 0f });
-            var same = flat.Add(new EdgeCollider2D { Points = new[] { Vector2.One, Vector2.One, Vector2.One } });
             var bow = flat.Add(new PolygonCollider2D { Points = new[] { new Vector2(0, 0), new Vector2(1, 1), new Vector2(1, 0), new Vector2(0, 1) } });
             var squashed = new Entity("Squashed");
             squashed.Transform.LocalScale = new Vector3(1f, 0f, 1f);
@@ -77,8 +76,8 @@ public sealed class QueryTests : PhysicsFixture
             Steps(3);
             line.Points = new[] { new Vector2(5, 5), new Vector2(5, 5), new Vector2(5, 5) };
             Steps(3);
-            Assert.All(new Collider2D[] { line, dot, same, bow, box }, c => Assert.False(c.HasShape));
-            Assert.Equal(5, warnings.Count(w => w.Contains("skipped", StringComparison.Ordinal)));
+            Assert.All(new Collider2D[] { line, dot, bow, box }, c => Assert.False(c.HasShape));
+            Assert.Equal(4, warnings.Count(w => w.Contains("skipped", StringComparison.Ordinal)));
             Assert.False(Physics2D.Raycast(new Vector2(-1f, 0.5f), Vector2.UnitX));
         }
         finally

@@ -35,15 +35,6 @@ public sealed class ApplicationTests : IDisposable
         Assert.True(Directory.Exists(Application.PersistentDataPath));
         Assert.Matches(@"^\d+\.\d+\.\d+$", Application.Version);
         Assert.Equal(RuntimePlatform.Android, Application.Platform);
-        Assert.True(Application.IsMobilePlatform);
-
-        var focus = new List<bool>();
-        Application.FocusChanged += focus.Add;
-        var state = _runtime.GetSystem<ApplicationState>();
-        state.SetFocus(false);
-        state.SetFocus(false);
-        state.SetFocus(true);
-        Assert.Equal(new[] { false, true }, focus);
 
         Assert.False(_runtime.QuitRequested);
         Application.Quit();

@@ -20,7 +20,6 @@ public sealed class PreferencesTests : IDisposable
                 Preferences.SetFloat("SoundVolume", 0.25f);
                 Preferences.SetInt("PowerSaving", 1);
                 Preferences.SetString("Language", "zh-CN");
-                Preferences.SetBool("FinishTutorial", true);
                 Preferences.SetInt("Gone", 3);
                 Preferences.DeleteKey("Gone");
                 Preferences.Save();
@@ -34,7 +33,6 @@ public sealed class PreferencesTests : IDisposable
                 Assert.Equal(0.25f, Preferences.GetFloat("SoundVolume", 1f));
                 Assert.Equal(1, Preferences.GetInt("PowerSaving"));
                 Assert.Equal("zh-CN", Preferences.GetString("Language"));
-                Assert.True(Preferences.GetBool("FinishTutorial"));
                 Assert.False(Preferences.HasKey("Gone"));
                 // A key read as another kind than it was stored gives the fallback, as a missing key does.
                 Assert.Equal(7, Preferences.GetInt("SoundVolume", 7));
@@ -119,10 +117,10 @@ public sealed class PreferencesTests : IDisposable
     public void Going_to_the_background_writes_after_the_pause_callbacks()
     {
         using var runtime = _folder.NewRuntime();
-        Application.PauseChanged += paused => Preferences.SetBool("WasPaused", paused);
+        Application.PauseChanged += paused => Preferences.SetInt("WasPaused", paused ? 1 : 0);
         runtime.GetSystem<ApplicationState>().SetPaused(true);
 
         using var other = _folder.NewRuntime();
-        Assert.True(Preferences.GetBool("WasPaused"));
+        Assert.Equal(1, Preferences.GetInt("WasPaused"));
     }
 }

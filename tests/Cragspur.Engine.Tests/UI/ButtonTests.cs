@@ -89,30 +89,25 @@ public sealed class ButtonTests : UIFixture
     }
 
     [Fact]
-    public void Toggles_in_a_group_keep_one_on()
+    public void A_toggle_flips_on_a_tap_shows_its_mark_and_ignores_taps_while_not_interactable()
     {
         var canvas = MakeCanvas();
-        var group = canvas.Entity.AddComponent<ToggleGroup>();
-        var toggles = new Toggle[3];
-        var changes = new List<string>();
-        for (int i = 0; i < 3; i++)
-        {
-            var t = MakeImage($"t{i}", canvas.Entity, new Vector2(i * 150, 0), new Vector2(100, 100)).Entity.AddComponent<Toggle>();
-            int index = i;
-            t.OnValueChanged.AddListener(on => changes.Add($"{index}:{on}"));
-            t.Group = group;
-            toggles[i] = t;
-        }
-        toggles[0].IsOn = true;
-        Tap(Screen(new Vector2(150, 0)));
-        Assert.Equal(new[] { false, true, false }, toggles.Select(t => t.IsOn));
-        Assert.Equal(new[] { "0:True", "0:False", "1:True" }, changes);
+        var toggle = MakeImage("toggle", canvas.Entity, Vector2.Zero, new Vector2(100, 100)).Entity.AddComponent<Toggle>();
+        var mark = MakeImage("mark", toggle.Entity, Vector2.Zero, new Vector2(40, 40));
+        mark.RaycastTarget = false;
+        toggle.Graphic = mark;
+        var changes = new List<bool>();
+        toggle.OnValueChanged.AddListener(changes.Add);
 
-        // The last one on stays on unless the group allows switching off.
-        Tap(Screen(new Vector2(150, 0)));
-        Assert.True(toggles[1].IsOn);
-        group.AllowSwitchOff = true;
-        Tap(Screen(new Vector2(150, 0)));
-        Assert.False(group.AnyTogglesOn());
+        Tap(Screen(Vector2.Zero));
+        Assert.True(toggle.IsOn);
+        Assert.True(mark.Enabled);
+        toggle.Interactable = false;
+        Tap(Screen(Vector2.Zero));
+        Assert.True(toggle.IsOn);
+        toggle.Interactable = true;
+        Tap(Screen(Vector2.Zero));
+        Assert.False(mark.Enabled);
+        Assert.Equal(new[] { true, false }, changes);
     }
 }

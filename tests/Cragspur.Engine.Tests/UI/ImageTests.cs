@@ -20,35 +20,6 @@ public sealed class ImageTests : UIFixture
         return area;
     }
 
-    // A 200x100 image centred on its pivot: x from -100 to 100, y from -50 to 50.
-    public static TheoryData<FillMethod, int, bool, float, Rect> Fills => new()
-    {
-        { FillMethod.Horizontal, Image.OriginBottomOrLeft, true, 0.3f, new Rect(-100, -50, 60, 100) },
-        { FillMethod.Horizontal, Image.OriginTopOrRight, true, 0.25f, new Rect(50, -50, 50, 100) },
-        { FillMethod.Vertical, Image.OriginTopOrRight, true, 0.5f, new Rect(-100, 0, 200, 50) },
-        { FillMethod.Radial360, Image.OriginRadialTop, true, 0.25f, new Rect(0, 0, 100, 50) },
-        { FillMethod.Radial360, Image.OriginRadialTop, false, 0.25f, new Rect(-100, 0, 100, 50) },
-        { FillMethod.Radial360, Image.OriginBottomOrLeft, true, 0.5f, new Rect(-100, -50, 100, 100) },
-    };
-
-    [Theory]
-    [MemberData(nameof(Fills))]
-    public void Filled_images_cover_their_share_from_their_origin(FillMethod method, int origin, bool clockwise, float amount, Rect expected)
-    {
-        var canvas = MakeCanvas();
-        var image = MakeImage("bar", canvas.Entity, Vector2.Zero, new Vector2(200, 100));
-        image.Type = ImageType.Filled;
-        image.FillMethod = method;
-        image.FillOrigin = origin;
-        image.FillClockwise = clockwise;
-        image.FillAmount = amount;
-
-        float area = Area(image.GetMesh(), out var bounds);
-        Assert.Equal(200f * 100f * amount, area, 0.5f);
-        Assert.True(Vector2.Distance(expected.Min, bounds.Min) < 0.01f && Vector2.Distance(expected.Max, bounds.Max) < 0.01f,
-            $"expected {expected}, got {bounds}");
-    }
-
     [Fact]
     public void A_sliced_image_keeps_its_corners_and_maps_them_to_the_sprite_border()
     {
@@ -72,8 +43,5 @@ public sealed class ImageTests : UIFixture
         // Too small for its borders: the corners shrink to meet.
         image.RectTransform.SizeDelta = new Vector2(4, 120);
         Assert.Equal(4f * 120f, Area(image.GetMesh(), out _), 0.01f);
-        image.FillCenter = false;
-        image.RectTransform.SizeDelta = new Vector2(300, 120);
-        Assert.Equal(300f * 120f - 292f * 112f, Area(image.GetMesh(), out _), 0.01f);
     }
 }

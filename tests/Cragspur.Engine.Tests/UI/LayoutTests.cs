@@ -57,33 +57,4 @@ public sealed class LayoutTests : UIFixture
         Assert.Equal(100 + 120, InParent(a).Width, 3);
         Assert.Equal(50 + 120, InParent(b).Width, 3);
     }
-
-    [Theory]
-    [InlineData(GridConstraint.FixedColumnCount, 3, false, new[] { 0, 0, 1, 0, 2, 0, 0, 1, 1, 1 })]
-    [InlineData(GridConstraint.FixedRowCount, 3, true, new[] { 0, 0, 0, 1, 0, 2, 1, 0, 1, 1 })]
-    [InlineData(GridConstraint.Flexible, 0, false, new[] { 0, 0, 1, 0, 0, 1, 1, 1, 0, 2 })]
-    public void A_grid_fills_cells_in_order(GridConstraint constraint, int count, bool columnsFirst, int[] colRow)
-    {
-        var canvas = MakeCanvas();
-        var grid = MakeRect("grid", canvas.Entity, Vector2.Zero, new Vector2(250, 400));
-        var layout = grid.Entity.AddComponent<GridLayout>();
-        layout.CellSize = new Vector2(100, 50);
-        layout.Spacing = new Vector2(10, 5);
-        layout.Padding = new Padding(4, 0, 6, 0);
-        layout.Constraint = constraint;
-        layout.ConstraintCount = count;
-        layout.FillColumnsFirst = columnsFirst;
-        var cells = Enumerable.Range(0, 5).Select(i => MakeRect($"c{i}", grid.Entity, Vector2.Zero, Vector2.One)).ToArray();
-
-        Canvas.ForceUpdateCanvases();
-        var topLeft = new Vector2(grid.Rect.XMin, grid.Rect.YMax);
-        for (int i = 0; i < cells.Length; i++)
-        {
-            var r = InParent(cells[i]);
-            Assert.Equal(new Vector2(100, 50), r.Size);
-            int col = colRow[i * 2], row = colRow[i * 2 + 1];
-            Assert.Equal(topLeft.X + 4 + col * 110, r.XMin, 3);
-            Assert.Equal(topLeft.Y - 6 - row * 55, r.YMax, 3);
-        }
-    }
 }

@@ -81,8 +81,7 @@ public sealed class OverlayTests : UIFixture
         for (int i = 0; i < 20; i++)
         {
             var img = MakeImage($"i{i}", canvas.Entity, new Vector2(i * 5, 0), new Vector2(40, 40));
-            img.Type = ImageType.Filled;
-            img.FillAmount = 0.6f;
+            img.Type = ImageType.Sliced;
             img.Entity.AddComponent<Button>();
         }
         var frame = new RenderFrame { Width = 750, Height = 1334 };

@@ -94,10 +94,8 @@ public sealed class RaycastTests : UIFixture
         Assert.Empty(HitsAt(new Vector2(50, 150)));
     }
 
-    [Theory]
-    [InlineData(HoleShape.Circle)]
-    [InlineData(HoleShape.RoundedRect)]
-    public void A_hole_mask_passes_clicks_only_through_its_hole(HoleShape shape)
+    [Fact]
+    public void A_hole_mask_passes_clicks_only_through_its_hole()
     {
         var canvas = MakeCanvas();
         var target = MakeImage("target", canvas.Entity, new Vector2(100, 200), new Vector2(120, 80));
@@ -109,9 +107,9 @@ public sealed class RaycastTests : UIFixture
         var dimRect = new Entity("dim", canvas.Entity).AddComponent<RectTransform>();
         dimRect.Stretch();
         var hole = dimRect.Entity.AddComponent<HoleMask>();
-        hole.Shape = shape;
         hole.Color = new Color(0, 0, 0, 0.6f);
-        hole.SetHoleAround(target.RectTransform, margin: 4f);
+        hole.HoleCenter = new Vector2(100, 200);
+        hole.HoleRadius = 76f;
 
         Tap(Screen(new Vector2(100, 200)));
         Tap(Screen(new Vector2(-200, -300)));
@@ -130,9 +128,7 @@ public sealed class RaycastTests : UIFixture
             var c = mesh.Vertices[mesh.Indices[i + 2]].Position;
             area += MathF.Abs(MathUtil.Cross(b - a, c - a)) * 0.5f;
         }
-        float holeArea = shape == HoleShape.Circle
-            ? MathF.PI * hole.HoleRadius * hole.HoleRadius
-            : hole.HoleSize.X * hole.HoleSize.Y - (4f - MathF.PI) * hole.HoleCornerRadius * hole.HoleCornerRadius;
+        float holeArea = MathF.PI * hole.HoleRadius * hole.HoleRadius;
         Assert.Equal(750f * 1334f - holeArea, area, 0.005f * holeArea);
     }
 }

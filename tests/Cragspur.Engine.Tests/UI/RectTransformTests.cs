@@ -97,7 +97,6 @@ public sealed class RectTransformTests : UIFixture
         var screen = Screen(new Vector2(50, 0)) + new Vector2(0, 20);
         Assert.True(rt.ScreenPointToLocalPoint(screen, out var local));
         AssertNear(new Vector2(10, 0), local);
-        Assert.True(rt.ContainsScreenPoint(screen));
     }
 
     private static void AssertNear(Vector2 expected, Vector2 actual)

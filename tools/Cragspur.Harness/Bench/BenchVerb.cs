@@ -148,6 +148,16 @@ public sealed class BenchContext(IDictionary<string, object?> request, HarnessOp
         request["frames"] = (long)request["frames"]! + ran.Frames;
     }
 
+    /// <summary>The game at its main menu with the lessons done, as every bench of the game starts; null when it did not get there.</summary>
+    public LevelSetup? AtMenu(MeteredDriver driver)
+    {
+        var setup = new LevelSetup(driver);
+        if (Fail(setup.WaitForMenu()))
+            return null;
+        setup.FinishTutorials();
+        return setup;
+    }
+
     public bool Fail(string? failure)
     {
         if (failure is null)

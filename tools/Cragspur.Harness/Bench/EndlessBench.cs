@@ -15,10 +15,8 @@ public sealed class EndlessBench(BenchContext context)
 
     private bool Play(MeteredDriver driver)
     {
-        var setup = new LevelSetup(driver);
-        if (context.Fail(setup.WaitForMenu()))
+        if (context.AtMenu(driver) is not { } setup)
             return false;
-        setup.FinishTutorials();
         if (context.Fail(setup.Progress(WindowBench.EndlessLevel)) || context.Fail(setup.LoadLevel(WindowBench.EndlessLevel)))
             return false;
         float startY = float.NaN, bestY = float.NaN;

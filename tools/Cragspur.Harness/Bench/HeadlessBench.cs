@@ -12,10 +12,8 @@ public sealed class HeadlessBench(BenchContext context)
 
     private bool Play(MeteredDriver driver)
     {
-        var setup = new LevelSetup(driver);
-        if (context.Fail(setup.WaitForMenu()))
+        if (context.AtMenu(driver) is not { } setup)
             return false;
-        setup.FinishTutorials();
         string busiest = context.Notes.TryGetValue("busiest_level", out var id) ? id : ClimbVerb.DefaultLevels()[0];
         if (context.Fail(setup.LoadLevel(busiest)))
             return false;

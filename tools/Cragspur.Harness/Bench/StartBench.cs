@@ -34,7 +34,7 @@ public sealed class StartBench(IDictionary<string, object?> request, HarnessOpti
         string process = Environment.ProcessPath ?? "dotnet";
         var start = new ProcessStartInfo(process) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         // Started as "dotnet Cragspur.Harness.dll" the library is named; started by its own launcher it is not.
-        if (Path.GetFileNameWithoutExtension(process) == "dotnet")
+        if (HarnessApi.IsDotnetHost(process))
             start.ArgumentList.Add(self);
         foreach (var arg in new[] { "bench", BenchVerb.FirstFrame, "--home", home, "--seed", options.Seed.ToString(System.Globalization.CultureInfo.InvariantCulture) })
             start.ArgumentList.Add(arg);

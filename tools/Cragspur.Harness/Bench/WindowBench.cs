@@ -25,10 +25,8 @@ public sealed class WindowBench(BenchContext context)
 
     private bool Play(MeteredDriver driver)
     {
-        var setup = new LevelSetup(driver);
-        if (context.Fail(setup.WaitForMenu()))
+        if (context.AtMenu(driver) is not { } setup)
             return false;
-        setup.FinishTutorials();
         var levels = ClimbVerb.DefaultLevels();
         if (levels.Count == 0 || context.Fail(setup.Progress(levels[^1])))
             return false;

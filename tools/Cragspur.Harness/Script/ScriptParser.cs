@@ -38,9 +38,6 @@ public static class ScriptParser
         ["summit"] = new(0, 1, "summit [TRIES]", 0),
     };
 
-    /// <summary>The verbs a script may use.</summary>
-    public static IEnumerable<string> Verbs => Shapes.Keys;
-
     public static List<ScriptLine> Parse(string file, string text)
     {
         var lines = new List<ScriptLine>();

@@ -33,17 +33,7 @@ public sealed class ScriptRunner(IGameDriver driver, Output output, LogWatch log
         for (int i = startAt; i < lines.Count; i++)
         {
             var line = lines[i];
-            string? failure;
-            try
-            {
-                failure = Execute(line);
-            }
-            catch (ScriptError e)
-            {
-                failure = e.Message;
-            }
-            ReportLogErrors(line);
-            if (failure is not null)
+            if (Perform(line) is { } failure)
             {
                 output.Write(("line", line.Number), ("command", line.Text), ("error", failure));
                 return new RunOutcome(RunEnd.Failed, i);

@@ -27,8 +27,6 @@ public sealed class Scale
 
     public static Scale MajorPentatonic(int rootMidi) => new(rootMidi, 0, 2, 4, 7, 9);
 
-    public static Scale MinorPentatonic(int rootMidi) => new(rootMidi, 0, 3, 5, 7, 10);
-
     /// <summary>The MIDI note of a degree, <paramref name="octave"/> octaves up from the root's.</summary>
     public int Note(int degree, int octave = 0)
     {

@@ -109,21 +109,4 @@ public static class Dsp
         float p = Math.Clamp(pan, -1f, 1f);
         return (MathF.Sqrt(1f - p), MathF.Sqrt(1f + p));
     }
-
-    /// <summary>Writes a mono buffer into an interleaved stereo one at a pan, adding to what is there.</summary>
-    public static void MixMonoToStereo(Span<float> stereo, ReadOnlySpan<float> mono, float gain, float pan, int frameOffset = 0)
-    {
-        var (l, r) = Pan(pan);
-        int frames = stereo.Length / 2;
-        for (int i = 0; i < mono.Length; i++)
-        {
-            int f = frameOffset + i;
-            if (f < 0)
-                continue;
-            if (f >= frames)
-                break;
-            stereo[2 * f] += mono[i] * gain * l;
-            stereo[2 * f + 1] += mono[i] * gain * r;
-        }
-    }
 }

@@ -4,12 +4,10 @@ namespace Cragspur.Engine.Audio;
 public sealed class Echo
 {
     private readonly DelayLine _line;
-    private readonly int _sampleRate;
     private OnePole _damping;
 
     public Echo(float seconds, float feedback, float mix, int sampleRate, float dampingHz = 4000f)
     {
-        _sampleRate = sampleRate;
         _line = new DelayLine((int)(seconds * sampleRate) + 1);
         DelayFrames = seconds * sampleRate;
         Feedback = Math.Clamp(feedback, 0f, 0.95f);
@@ -22,8 +20,6 @@ public sealed class Echo
     public float Feedback { get; set; }
 
     public float Mix { get; set; }
-
-    public void SetDamping(float hz) => _damping.SetCutoff(hz, _sampleRate);
 
     public float Process(float x)
     {

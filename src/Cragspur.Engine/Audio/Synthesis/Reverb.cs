@@ -1,18 +1,15 @@
 namespace Cragspur.Engine.Audio;
 
 /// <summary>
-/// A small room: four damped feedback combs in parallel and two all-pass diffusers after them. The right channel
-/// uses slightly longer lines than the left so the tail spreads.
+/// A small room: four damped feedback combs in parallel and two all-pass diffusers after them.
 /// </summary>
 public sealed class Reverb
 {
     private static readonly float[] CombSeconds = [0.0297f, 0.0371f, 0.0411f, 0.0437f];
     private static readonly float[] AllPassSeconds = [0.0050f, 0.0017f];
-    private const float StereoSpreadSeconds = 0.0005f;
     private const float AllPassGain = 0.5f;
 
-    private readonly Channel _left;
-    private readonly Channel _right;
+    private readonly Room _room;
 
     /// <param name="size">0 to 1: how long the tail rings.</param>
     /// <param name="damping">0 to 1: how quickly the tail loses its highs.</param>
@@ -21,20 +18,13 @@ public sealed class Reverb
     {
         float feedback = 0.70f + 0.28f * Math.Clamp(size, 0f, 1f);
         float dampHz = 12000f - 10000f * Math.Clamp(damping, 0f, 1f);
-        _left = new Channel(sampleRate, 0f, feedback, dampHz);
-        _right = new Channel(sampleRate, StereoSpreadSeconds, feedback, dampHz);
+        _room = new Room(sampleRate, feedback, dampHz);
         Mix = mix;
     }
 
     public float Mix { get; set; }
 
-    public float Process(float x) => x + _left.Process(x) * Mix;
-
-    public (float Left, float Right) ProcessStereo(float left, float right)
-    {
-        float mono = 0.5f * (left + right);
-        return (left + _left.Process(mono) * Mix, right + _right.Process(mono) * Mix);
-    }
+    public float Process(float x) => x + _room.Process(x) * Mix;
 
     public void Process(Span<float> mono)
     {
@@ -42,7 +32,7 @@ public sealed class Reverb
             mono[i] = Process(mono[i]);
     }
 
-    private sealed class Channel
+    private sealed class Room
     {
         private readonly DelayLine[] _combs;
         private readonly float[] _combFrames;
@@ -51,7 +41,7 @@ public sealed class Reverb
         private readonly float[] _allPassFrames;
         private readonly float _feedback;
 
-        public Channel(int sampleRate, float spread, float feedback, float dampHz)
+        public Room(int sampleRate, float feedback, float dampHz)
         {
             _feedback = feedback;
             _combs = new DelayLine[CombSeconds.Length];
@@ -59,7 +49,7 @@ public sealed class Reverb
             _combDamping = new OnePole[CombSeconds.Length];
             for (int i = 0; i < CombSeconds.Length; i++)
             {
-                _combFrames[i] = (CombSeconds[i] + spread) * sampleRate;
+                _combFrames[i] = CombSeconds[i] * sampleRate;
                 _combs[i] = new DelayLine((int)_combFrames[i] + 1);
                 _combDamping[i] = new OnePole(dampHz, sampleRate);
             }
@@ -67,7 +57,7 @@ public sealed class Reverb
             _allPassFrames = new float[AllPassSeconds.Length];
             for (int i = 0; i < AllPassSeconds.Length; i++)
             {
-                _allPassFrames[i] = (AllPassSeconds[i] + spread) * sampleRate;
+                _allPassFrames[i] = AllPassSeconds[i] * sampleRate;
                 _allPasses[i] = new DelayLine((int)_allPassFrames[i] + 1);
             }
         }

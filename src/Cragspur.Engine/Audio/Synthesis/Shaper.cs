@@ -10,8 +10,6 @@ public static class Shaper
         return MathF.Tanh(x * d) / MathF.Tanh(d);
     }
 
-    public static float HardClip(float x, float limit = 1f) => Math.Clamp(x, -limit, limit);
-
     /// <summary>Reflects the wave back from ±1 once driven past it: a buzzy, hollow grit.</summary>
     public static float Fold(float x, float drive = 1f)
     {
@@ -20,13 +18,6 @@ public static class Shaper
         float u = (y + 1f) * 0.25f;
         u -= MathF.Floor(u);
         return u < 0.5f ? 4f * u - 1f : 3f - 4f * u;
-    }
-
-    /// <summary>Rounds to 2^<paramref name="bits"/> levels: crackle and lo-fi.</summary>
-    public static float Crush(float x, int bits)
-    {
-        float levels = MathF.Pow(2f, Math.Clamp(bits, 1, 24) - 1);
-        return MathF.Round(x * levels) / levels;
     }
 
     /// <summary>An asymmetric curve that adds even harmonics, like an overdriven valve.</summary>

@@ -10,8 +10,6 @@ internal sealed class SvgCache : RuntimeSystem
     private readonly Dictionary<(string Svg, int Width, int Height), Texture2D> _textures = new();
     private readonly Dictionary<(RoundedBoxStyle Style, float PixelsPerUnit), UI.Sprite> _boxes = new();
 
-    public int TextureCount => _textures.Count;
-
     public SKPicture Picture(string svg)
     {
         if (!_pictures.TryGetValue(svg, out var parsed))

@@ -17,7 +17,6 @@ public sealed class EventSystem : RuntimeSystem
     public const int EventOrder = -900;
 
     private readonly List<RaycastResult> _hits = new();
-    private readonly List<RaycastResult> _scratchHits = new();
     private readonly List<Entity> _enterChain = new();
     private readonly List<Component> _handlers = new();
     private readonly PointerEventData _pointer = new();
@@ -27,25 +26,16 @@ public sealed class EventSystem : RuntimeSystem
     /// <summary>Where the pointer comes from; without one no events are sent.</summary>
     public IPointerFeed? Feed { get; set; }
 
-    /// <summary>False stops all pointer events (a loading screen); the pointer state is still followed.</summary>
-    public bool SendPointerEvents { get; set; } = true;
-
     public float DragThreshold { get; set; } = DefaultDragThreshold;
 
     /// <summary>The pointer's state as of this frame's input stage.</summary>
     public PointerEventData Pointer => _pointer;
-
-    /// <summary>Every hit under the pointer this frame, top-most first.</summary>
-    public IReadOnlyList<RaycastResult> HitsUnderPointer => _hits;
 
     /// <summary>The pointer is over a graphic that takes hits.</summary>
     public bool IsPointerOverUI { get; private set; }
 
     /// <summary>The current press began over the UI, so game code must not treat it as a tap on the world.</summary>
     public bool PressTakenByUI { get; private set; }
-
-    /// <summary>The selected element, for code that keeps one (set by clicks on handlers).</summary>
-    public Entity? CurrentSelected { get; set; }
 
     /// <summary>The event system of the current runtime.</summary>
     public static EventSystem Current => Runtime.Current.GetSystem<EventSystem>();
@@ -60,13 +50,6 @@ public sealed class EventSystem : RuntimeSystem
         var list = new List<RaycastResult>();
         RaycastAll(screenPoint, list);
         return list;
-    }
-
-    /// <summary>Whether a screen point is over a graphic that takes hits.</summary>
-    public bool IsPointOverUI(Vector2 screenPoint)
-    {
-        RaycastAll(screenPoint, _scratchHits);
-        return _scratchHits.Count > 0;
     }
 
     /// <summary>
@@ -138,8 +121,6 @@ public sealed class EventSystem : RuntimeSystem
             input.ReportPointerOverUI();
         if (PressTakenByUI && feed.IsDown)
             input.TakePress();
-        if (!SendPointerEvents)
-            return;
 
         if (feed.PressedThisFrame)
             BeginPress(top.Entity);
@@ -150,18 +131,6 @@ public sealed class EventSystem : RuntimeSystem
             EndPress(top.Entity);
         if (feed.Wheel != 0f && top.Entity is not null)
             SendUpwards(top.Entity, PointerEventKind.Scroll, p);
-    }
-
-    /// <summary>Ends the current press without a click, as when the element it went to is hidden.</summary>
-    public void CancelPress()
-    {
-        var p = _pointer;
-        if (!p.IsPressed)
-            return;
-        Send(p.PointerPress, PointerEventKind.Up, p);
-        if (p.Dragging)
-            Send(p.PointerDrag, PointerEventKind.EndDrag, p);
-        ClearPress();
     }
 
     private void BeginPress(Entity? hit)
@@ -219,7 +188,6 @@ public sealed class EventSystem : RuntimeSystem
         if (press is not null && press == clickHandler && p.EligibleForClick)
         {
             p.ClickTime = (float)Runtime.Time.RealTime;
-            CurrentSelected = press;
             Send(press, PointerEventKind.Click, p);
         }
         if (p.Dragging)

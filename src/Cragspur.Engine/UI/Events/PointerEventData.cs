@@ -6,8 +6,6 @@ namespace Cragspur.Engine.UI;
 /// </summary>
 public sealed class PointerEventData
 {
-    /// <summary>0 for touch 0, the left mouse button.</summary>
-    public int PointerId { get; set; }
 
     public Vector2 Position { get; set; }
 

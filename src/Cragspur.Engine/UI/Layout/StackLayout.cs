@@ -19,9 +19,6 @@ public abstract class StackLayout : LayoutGroup
 
     public bool ChildForceExpandHeight { get; set; }
 
-    /// <summary>Later children come first.</summary>
-    public bool ReverseArrangement { get; set; }
-
     protected override void Measure()
     {
         float along = 0f, across = 0f;
@@ -75,7 +72,7 @@ public abstract class StackLayout : LayoutGroup
         float cursor = lead + (vertical ? Padding.Top : Padding.Left);
         for (int k = 0; k < n; k++)
         {
-            var child = children[ReverseArrangement ? n - 1 - k : k];
+            var child = children[k];
             float alongSize = AlongSize(child, controlAlong);
             if (spare > 0f && flexTotal > 0f)
                 alongSize += spare * Flexible(child, expandAlong) / flexTotal;

@@ -78,9 +78,6 @@ public sealed class FontLibrary : ITextFontSource, IDisposable
     /// <summary>The file of the system's Chinese face in use, once a Chinese character was asked for; null when none.</summary>
     public string? ChineseFaceFile { get; private set; }
 
-    /// <summary>Languages to prefer when asking the system for a face, such as "zh-Hans"; none by default.</summary>
-    public string[]? PreferredLanguages { get; set; }
-
     /// <summary>Number of faces known now, the primary six included.</summary>
     public int FaceCount => _faces.Length;
 
@@ -132,9 +129,6 @@ public sealed class FontLibrary : ITextFontSource, IDisposable
     public float Advance(GlyphRef glyph) => _faces[glyph.Face].Advance(glyph.Glyph);
 
     public FontLineMetrics LineMetrics(FontStyle style) => _lineMetrics[(int)style];
-
-    /// <summary>The face's name, for logs and tests.</summary>
-    public string FaceName(int face) => _faces[face].Name;
 
     /// <summary>Whether the face was found on the system rather than being one of the typeface's own.</summary>
     public bool IsFallback(int face) => face >= PrimaryFaceCount;
@@ -189,7 +183,7 @@ public sealed class FontLibrary : ITextFontSource, IDisposable
             _ => SKFontStyleWeight.Black,
         };
         var slant = italic ? SKFontStyleSlant.Italic : SKFontStyleSlant.Upright;
-        var match = SKFontManager.Default.MatchCharacter(null, weight, SKFontStyleWidth.Normal, slant, PreferredLanguages, codePoint);
+        var match = SKFontManager.Default.MatchCharacter(null, weight, SKFontStyleWidth.Normal, slant, null, codePoint);
         if (match is null)
             return new GlyphRef(-1, 0);
         var face = new Face(match, match.FamilyName);

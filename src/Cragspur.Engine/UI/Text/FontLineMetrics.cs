@@ -3,6 +3,4 @@ namespace Cragspur.Engine.UI;
 /// <summary>Vertical metrics of a face for a font size of 1: ascent above and descent below the baseline, both positive.</summary>
 public readonly record struct FontLineMetrics(float Ascent, float Descent)
 {
-    /// <summary>Baseline-to-baseline distance for a font size of 1, before line spacing.</summary>
-    public float LineHeight => Ascent + Descent;
 }

@@ -26,23 +26,12 @@ public sealed class LocalizedText : LanguageListener
     /// <summary>The label written to; the entity's own <see cref="Text"/> unless set.</summary>
     public Text? Target { get; set; }
 
-    /// <summary>The text last shown.</summary>
-    public string CurrentText { get; private set; } = "";
-
     /// <summary>Fills <c>{name}</c> in the translation with <paramref name="value"/>.</summary>
     public void SetParameter(string name, string value)
     {
         if (_parameters.TryGetValue(name, out var old) && old == value)
             return;
         _parameters[name] = value;
-        Refresh();
-    }
-
-    public void ClearParameters()
-    {
-        if (_parameters.Count == 0)
-            return;
-        _parameters.Clear();
         Refresh();
     }
 
@@ -59,7 +48,6 @@ public sealed class LocalizedText : LanguageListener
             else if (TextLookup.Provider is not null)
                 Log.Warning($"Text: the term '{_term}' has no translation in the current language.");
         }
-        CurrentText = text;
         var target = Target != null ? Target : Entity.GetComponent<Text>();
         if (target != null)
             target.Value = text;
