@@ -13,6 +13,7 @@ public static class ScriptParser
     private static readonly Dictionary<string, Shape> Shapes = new(StringComparer.Ordinal)
     {
         ["wait"] = new(1, 1, "wait SECONDS", 0),
+        ["wait-game"] = new(1, 1, "wait-game SECONDS", 0),
         ["until"] = new(1, 2, "until NAME [SECONDS]", 1),
         ["until-gone"] = new(1, 2, "until-gone NAME [SECONDS]", 1),
         ["until-value"] = new(2, 3, "until-value PATH VALUE [SECONDS]", 2),

@@ -68,6 +68,8 @@ public sealed class ScriptRunner(IGameDriver driver, Output output, LogWatch log
         {
             case "wait":
                 return Frames(SecondsToFrames(ScriptParser.Number(line.Arg(0)))) ? null : "the game ended";
+            case "wait-game":
+                return WaitGameSeconds(ScriptParser.Number(line.Arg(0)));
             case "until":
                 return WaitFor(line.Arg(0), Seconds(line, 1), present: true);
             case "until-gone":
@@ -145,6 +147,26 @@ public sealed class ScriptRunner(IGameDriver driver, Output output, LogWatch log
         line.Args.Count > index ? ScriptParser.Number(line.Arg(index)) : DefaultUntilSeconds;
 
     private int SecondsToFrames(float seconds) => Math.Max(0, (int)MathF.Ceiling(seconds / driver.FrameSeconds - 1e-4f));
+
+    /// <summary>
+    /// Runs frames until the game's own clock has moved on by the seconds, so that a slow window sees as much play as
+    /// a run without one. Paused or slowed play waits the longer, up to ten times the frames a plain wait would take.
+    /// </summary>
+    private string? WaitGameSeconds(float seconds)
+    {
+        driver.Runtime.MakeCurrent();
+        double end = Cragspur.Engine.Time.GameTime + seconds;
+        int limit = SecondsToFrames(seconds) * 10;
+        for (int i = 0; i < limit; i++)
+        {
+            driver.Runtime.MakeCurrent();
+            if (Cragspur.Engine.Time.GameTime >= end - 1e-5)
+                return null;
+            if (!Step())
+                return "the game ended";
+        }
+        return null;
+    }
 
     private string? WaitFor(string name, float seconds, bool present)
     {
