@@ -52,6 +52,10 @@ public sealed class DemoSceneTests : IDisposable
             key Escape
             wait 0.5
             expect SceneManager.ActiveScene.Name VantuDemo
+            key q
+            tap Demo_9
+            wait 0.3
+            get DemoPanel.LogText.Value
             """, "--home", _home);
         Assert.True(second.ExitCode == 0, second.ToString());
         var logs = second.Values.Select(v => v.GetString()!).ToArray();
@@ -59,5 +63,6 @@ public sealed class DemoSceneTests : IDisposable
         Assert.Contains("device: local-", logs[1]);
         Assert.Contains("[vantu-games-sdk] login success, {", logs[2]);
         Assert.DoesNotContain("token", logs[2], StringComparison.OrdinalIgnoreCase);
+        Assert.EndsWith("\nq: ", logs[3]);
     }
 }

@@ -53,13 +53,19 @@ public static class DemoScenes
             if (scene == Entry && label is InitialiseLabel or SaveKeyLabel)
                 panel.SetupParts.Add(button.Entity);
         }
+        // Typed text comes from the keyboard. The entry scene's app key belongs to its set-up panel, and in its place
+        // afterwards a parameter name can be typed; the cloud scene takes the value it saves.
+        float fieldY = -100f - list.Length * (ButtonHeight + Gap);
         if (scene == Entry)
         {
-            // The app key is typed on the keyboard while the entry scene shows; Save keeps it for the next start.
-            var field = Kit.Label(root, "AppKeyField", string.Empty, 30f, Theme.White, Theme.BodyFont);
-            field.RectTransform.Sized(ButtonWidth, ButtonHeight).Pin(Anchor.Top, 0f, -100f - list.Length * (ButtonHeight + Gap));
-            panel.KeyField = field.Entity.Add(new DebugTextField { m_label = field, m_maxLength = 32 });
-            panel.SetupParts.Add(field.Entity);
+            panel.KeyField = Field(root, "AppKeyField", fieldY);
+            panel.SetupParts.Add(panel.KeyField.Entity);
+            panel.TypedField = Field(root, "ParameterField", fieldY);
+            panel.FunctionParts.Add(panel.TypedField.Entity);
+        }
+        else if (scene == Verify)
+        {
+            panel.TypedField = Field(root, "CloudValueField", fieldY);
         }
         var log = Kit.Label(root, "Log", string.Empty, 24f, Theme.PaleText, Theme.BodyFont, TextAlign.Left, wrap: true);
         log.BestFit = false;
@@ -68,7 +74,16 @@ public static class DemoScenes
         panel.LogText = log;
     }
 
+    private static DebugTextField Field(Entity root, string name, float y)
+    {
+        var label = Kit.Label(root, name, string.Empty, 30f, Theme.White, Theme.BodyFont);
+        label.RectTransform.Sized(ButtonWidth, ButtonHeight).Pin(Anchor.Top, 0f, y);
+        return label.Entity.Add(new DebugTextField { m_label = label, m_maxLength = 32 });
+    }
+
     // ---- the entry scene ----
+
+    private const string SplashSwitch = "Platform_SplashAdsSwitch";
 
     private const string AppKeyPref = "AppKey";
     private const string RegionPref = "RegionCode";
@@ -87,7 +102,11 @@ public static class DemoScenes
         ("Links", () => p.Initialised(() => p.Write(LinksText()))),
         ("Device and user", () => p.Initialised(() => p.Write("device: " + VantuKelUtils.getDeviceId() + "\nuser: " + VantuKelUtils.getUserId() + "\ncountry: " + VantuKelUtils.getCountryCode() + "\nchannel: " + VantuKelUtils.GetPublishChannelCode()))),
         ("Consent flags", () => p.Initialised(() => p.Write("under age: " + VantuKelUtils.GetTagForUnderAgeOfConsent() + ", consent: " + VantuKelUtils.GetUserConsent() + ", do not sell: " + VantuKelUtils.GetDoNotSell()))),
-        ("Splash ads switch", () => p.Initialised(() => p.Write("Platform_SplashAdsSwitch: " + VantuKelUtils.StringParams("Platform_SplashAdsSwitch", "on")))),
+        ("Online parameter", () => p.Initialised(() =>
+        {
+            string name = p.Typed() is { Length: > 0 } typed ? typed : SplashSwitch;
+            p.Write(name + ": " + VantuKelUtils.StringParams(name, name == SplashSwitch ? "on" : string.Empty));
+        })),
         ("Quit", Application.Quit),
         (SaveKeyLabel, () => p.SaveKey()),
     ];
@@ -150,7 +169,7 @@ public static class DemoScenes
             "[vantu-games-sdk]  resultcode:" + code + "\n[vantu-games-sdk]  savename:" + name + "\n[vantu-games-sdk]  savevalue:" + value));
         return
         [
-            ("Save a cloud record", () => { VantuKelPublish.saveToCloud(CloudName, "typed " + WallClock.LocalNow.ToString("HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture)); p.Write("saved " + CloudName); }),
+            ("Save a cloud record", () => { VantuKelPublish.saveToCloud(CloudName, p.Typed()); p.Write("saved " + CloudName + ": " + p.Typed()); }),
             ("Load the cloud record", () => VantuKelPublish.loadToCloud(CloudName)),
             ("Store a native value", () => { VantuKelUtils.SaveToNativeRuntime("gameCenter", "demo"); p.Write("gameCenter: " + VantuKelUtils.GetNativeRuntime("gameCenter")); }),
             ("Consent dialog", VantuKelUtils.ShowUserConsent),
@@ -193,7 +212,9 @@ public static class DemoScenes
         public string SceneName = string.Empty;
         public Text? LogText;
         public DebugTextField? KeyField;
+        public DebugTextField? TypedField;
         public readonly List<Entity> SetupParts = new();
+        public readonly List<Entity> FunctionParts = new();
         public bool ManualRecording;
         private bool? _replayReady;
         private DateTimeOffset? _recordingSince;
@@ -275,6 +296,9 @@ public static class DemoScenes
             Write("initialised");
         }
 
+        /// <summary>What is typed in the scene's own field, trimmed; empty without one.</summary>
+        public string Typed() => TypedField is not null && TypedField != null ? TypedField.text.Trim() : string.Empty;
+
         private string TypedKey() => KeyField is not null && KeyField != null ? KeyField.text.Trim() : Preferences.GetString(AppKeyPref);
 
         public void SaveKey()
@@ -290,6 +314,9 @@ public static class DemoScenes
             foreach (var part in SetupParts)
                 if (part != null)
                     part.SetActive(shown);
+            foreach (var part in FunctionParts)
+                if (part != null)
+                    part.SetActive(!shown);
         }
 
         public void ReplayAnswered(string handler, bool ok, string? error)
