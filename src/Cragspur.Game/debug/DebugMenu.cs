@@ -202,10 +202,22 @@ public sealed class DebugMenu : UIGroup
 
     public static void DailyLanding()
     {
-        var rewards = ChestRewardManager.GetChestRewardRange(DailyLandingChestId, DailyLandingMinDraws, DailyLandingMaxDraws);
-        var param = UIGameOver.BuildBox(rewards);
-        param.type = GadgetPanelType.Main;
+        var param = DailyLandingBox(ChestRewardManager.GetChestRewardRange(DailyLandingChestId, DailyLandingMinDraws, DailyLandingMaxDraws));
         UIRoot.ShowSubMenu<UIGetGadget>(param);
+    }
+
+    /// <summary>The sign-in chest's panel for some draws: each gadget draw a slot of its own, the coin draws summed.</summary>
+    public static GadgetPanelParam DailyLandingBox(IEnumerable<ChestRewardConfig>? rewards)
+    {
+        var param = new GadgetPanelParam { type = GadgetPanelType.Main };
+        foreach (var r in rewards ?? [])
+        {
+            if (r.m_type == ItemType.Gadget)
+                param.gadgetList.Add(new ChestRewardConfig { m_id = r.m_id, m_type = r.m_type, m_amount = r.m_amount, weight = r.weight });
+            else if (r.m_type == ItemType.Coin)
+                param.coinCount += r.m_amount;
+        }
+        return param;
     }
 
     public static void ToggleHDR()

@@ -42,7 +42,8 @@ public sealed class DebugPreviewLevels : UIGroup
             return;
         }
         _instance = this;
-        m_closeButton?.OnClick.AddListener(Close);
+        if (m_closeButton != null)
+            m_closeButton.OnClick.AddListener(Close);
         m_config ??= Global.LevelPreviewConfig;
         BuildList();
         base.OnCreated();

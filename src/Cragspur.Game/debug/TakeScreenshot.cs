@@ -231,13 +231,16 @@ public sealed class TakeScreenshot : Component
             }
     }
 
-    /// <summary>A shot's file content: PNG and JPG encoded, RAW the bare RGB bytes, PPM those behind its text header.</summary>
+    /// <summary>
+    /// A shot's file content: PNG and JPG encoded, RAW the bare RGB bytes, PPM those behind its text header. The bytes
+    /// are always a fresh array, never the kept capture, which the next shot overwrites while this one is still written.
+    /// </summary>
     public static (byte[]? Header, byte[] Data) FileBytes(Format f, byte[] rgba, byte[] rgb, int width, int height) => f switch
     {
         Format.PNG => (null, PictureEncoding.EncodeToPNG(rgba, width, height)),
         Format.JPG => (null, PictureEncoding.EncodeToJPG(rgba, width, height)),
-        Format.PPM => (Encoding.ASCII.GetBytes(string.Format(CultureInfo.InvariantCulture, "P6\n{0} {1}\n255\n", width, height)), rgb),
-        _ => (null, rgb),
+        Format.PPM => (Encoding.ASCII.GetBytes(string.Format(CultureInfo.InvariantCulture, "P6\n{0} {1}\n255\n", width, height)), (byte[])rgb.Clone()),
+        _ => (null, (byte[])rgb.Clone()),
     };
 
     private static void StartWriter(string filename, byte[]? header, byte[] data)
@@ -255,8 +258,9 @@ public sealed class TakeScreenshot : Component
                 }
                 Log.Info(string.Format(CultureInfo.InvariantCulture, "... finished, wrote screenshot {0} of size {1}", filename, data.Length));
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            catch (Exception e)
             {
+                // A failure on the worker must not end the game: it is reported and the shot is lost.
                 Log.Error("Could not write the screenshot " + filename + ": " + e.Message);
             }
         })
@@ -293,8 +297,9 @@ public sealed class TakeScreenshot : Component
                 File.WriteAllBytes(filename, png);
                 Log.Info("...finished thread to write out screenshot from ReadPixels.");
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            catch (Exception e)
             {
+                // A failure on the worker must not end the game: it is reported and the shot is lost.
                 Log.Error("Could not write the screenshot " + filename + ": " + e.Message);
             }
         })

@@ -96,7 +96,7 @@ public sealed class UITopDisplay : UIGroup
     {
         if (!TutorialManager.IsFeatureUnlock(TutorialUnlockFeature.ForceGuideEnd, false))
         {
-            P_AnalyticsManager.instance?.MiscEvent(TutorialSettingEvent, new Dictionary<string, object>());
+            P_AnalyticsManager.instance?.CustomEvent(TutorialSettingEvent);
             P_AnalyticsManager.ButtonClick(SettingsButtonEvent);
         }
         UIRoot.ShowSubMenu<UISettingsMenuScreen>();

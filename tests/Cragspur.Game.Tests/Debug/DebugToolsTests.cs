@@ -149,12 +149,26 @@ public sealed class DebugToolsTests : IDisposable
         var (header, data) = TakeScreenshot.FileBytes(TakeScreenshot.Format.PPM, rgba, rgb, w, h);
         Assert.Equal("P6\n1920 1080\n255\n", Encoding.ASCII.GetString(header!));
         Assert.Equal(w * h * 3, data.Length);
-        Assert.Null(TakeScreenshot.FileBytes(TakeScreenshot.Format.RAW, rgba, rgb, w, h).Header);
+        var raw = TakeScreenshot.FileBytes(TakeScreenshot.Format.RAW, rgba, rgb, w, h);
+        Assert.Null(raw.Header);
+        // The writer thread gets bytes of its own: the kept capture is refilled by the next shot meanwhile.
+        Assert.NotSame(rgb, data);
+        Assert.NotSame(rgb, raw.Data);
         var small = new byte[4 * 2 * 4];
         var png = TakeScreenshot.FileBytes(TakeScreenshot.Format.PNG, small, new byte[4 * 2 * 3], 4, 2).Data;
         var jpg = TakeScreenshot.FileBytes(TakeScreenshot.Format.JPG, small, new byte[4 * 2 * 3], 4, 2).Data;
         Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], png[..4]);
         Assert.Equal([0xFF, 0xD8], jpg[..2]);
+    }
+
+    [Fact]
+    public void The_sign_in_chest_of_the_menu_lists_each_gadget_draw_and_sums_the_coins()
+    {
+        ChestRewardConfig Entry(string id, ItemType type, int amount) => new() { m_id = id, m_type = type, m_amount = amount };
+        var box = DebugMenu.DailyLandingBox([Entry("1", ItemType.Gadget, 1), Entry("1", ItemType.Gadget, 2), Entry("c", ItemType.Coin, 50), Entry("c", ItemType.Coin, 25)]);
+        Assert.Equal(GadgetPanelType.Main, box.type);
+        Assert.Equal([1, 2], box.gadgetList.Select(g => g.m_amount));
+        Assert.Equal(75, box.coinCount);
     }
 
     [Fact]

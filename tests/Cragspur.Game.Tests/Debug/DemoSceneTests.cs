@@ -9,7 +9,7 @@ public sealed class DemoSceneTests : IDisposable
     public void Dispose() => Directory.Delete(_home, recursive: true);
 
     [Fact]
-    public void The_entry_refuses_its_functions_until_set_up_and_escape_leads_back_from_a_scene()
+    public void The_entry_refuses_its_functions_and_an_empty_key_until_set_up_and_escape_leads_back_from_a_scene()
     {
         var run = HarnessApi.Demo("""
             wait 0.5
@@ -25,6 +25,21 @@ public sealed class DemoSceneTests : IDisposable
             wait 0.5
             tap Demo_0
             wait 0.3
+            get DemoPanel.LogText.Value
+            tap "Button Ok"
+            wait 0.3
+            tap Demo_1
+            wait 0.3
+            expect SceneManager.ActiveScene.Name VantuDemo
+            tap "Button Ok"
+            wait 0.3
+            key k
+            key e
+            key y
+            tap Demo_0
+            wait 0.3
+            until-gone Demo_0 2
+            until-gone AppKeyField 2
             tap Demo_7
             wait 0.3
             get DemoPanel.LogText.Value
@@ -37,11 +52,17 @@ public sealed class DemoSceneTests : IDisposable
             key Escape
             wait 0.5
             expect SceneManager.ActiveScene.Name VantuDemo
+            key q
+            tap Demo_9
+            wait 0.3
+            get DemoPanel.LogText.Value
             """, "--home", _home);
         Assert.True(second.ExitCode == 0, second.ToString());
         var logs = second.Values.Select(v => v.GetString()!).ToArray();
-        Assert.Contains("device: local-", logs[0]);
-        Assert.Contains("[vantu-games-sdk] login success", logs[1]);
-        Assert.DoesNotContain("token", logs[1], StringComparison.OrdinalIgnoreCase);
+        Assert.Contains("Vantu AppKey can not be empty", logs[0]);
+        Assert.Contains("device: local-", logs[1]);
+        Assert.Contains("[vantu-games-sdk] login success, {", logs[2]);
+        Assert.DoesNotContain("token", logs[2], StringComparison.OrdinalIgnoreCase);
+        Assert.EndsWith("\nq: ", logs[3]);
     }
 }

@@ -50,6 +50,22 @@ public static class DemoScenes
             if (button.Label is { } text)
                 text.FontSize = text.MaxSize = 26f;
             button.Button.OnClick.AddListener(() => panel.Run(label, action));
+            if (scene == Entry && label is InitialiseLabel or SaveKeyLabel)
+                panel.SetupParts.Add(button.Entity);
+        }
+        // Typed text comes from the keyboard. The entry scene's app key belongs to its set-up panel, and in its place
+        // afterwards a parameter name can be typed; the cloud scene takes the value it saves.
+        float fieldY = -100f - list.Length * (ButtonHeight + Gap);
+        if (scene == Entry)
+        {
+            panel.KeyField = Field(root, "AppKeyField", fieldY);
+            panel.SetupParts.Add(panel.KeyField.Entity);
+            panel.TypedField = Field(root, "ParameterField", fieldY);
+            panel.FunctionParts.Add(panel.TypedField.Entity);
+        }
+        else if (scene == Verify)
+        {
+            panel.TypedField = Field(root, "CloudValueField", fieldY);
         }
         var log = Kit.Label(root, "Log", string.Empty, 24f, Theme.PaleText, Theme.BodyFont, TextAlign.Left, wrap: true);
         log.BestFit = false;
@@ -58,33 +74,63 @@ public static class DemoScenes
         panel.LogText = log;
     }
 
+    private static DebugTextField Field(Entity root, string name, float y)
+    {
+        var label = Kit.Label(root, name, string.Empty, 30f, Theme.White, Theme.BodyFont);
+        label.RectTransform.Sized(ButtonWidth, ButtonHeight).Pin(Anchor.Top, 0f, y);
+        return label.Entity.Add(new DebugTextField { m_label = label, m_maxLength = 32 });
+    }
+
     // ---- the entry scene ----
+
+    private const string SplashSwitch = "Platform_SplashAdsSwitch";
 
     private const string AppKeyPref = "AppKey";
     private const string RegionPref = "RegionCode";
 
+    private const string InitialiseLabel = "Initialise";
+    private const string SaveKeyLabel = "Save the app key";
+
     private static (string, Action)[] EntryButtons(DemoPanel p) =>
     [
-        ("Initialise", () => p.Initialise()),
-        ("Account scene", () => SceneManager.Load(Account)),
+        (InitialiseLabel, () => p.Initialise()),
+        ("Account scene", () => p.Initialised(() => SceneManager.Load(Account))),
         ("Analytics scene", () => p.Initialised(() => SceneManager.Load(Analytics))),
         ("Consent and cloud scene", () => p.Initialised(() => SceneManager.Load(Verify))),
         ("Recording scene", () => p.Initialised(() => SceneManager.Load(Replay))),
         ("SDK version", () => p.Initialised(() => p.Write("version: " + VantuKelUtils.getSDKVersion()))),
-        ("Links", () => p.Initialised(() => p.Write("policy: " + VantuKelUtils.getPolicyLink() + "\nterms: " + VantuKelUtils.getTermsLink() + "\nchild privacy: " + VantuKelUtils.getChildPrivacyLink()))),
+        ("Links", () => p.Initialised(() => p.Write(LinksText()))),
         ("Device and user", () => p.Initialised(() => p.Write("device: " + VantuKelUtils.getDeviceId() + "\nuser: " + VantuKelUtils.getUserId() + "\ncountry: " + VantuKelUtils.getCountryCode() + "\nchannel: " + VantuKelUtils.GetPublishChannelCode()))),
         ("Consent flags", () => p.Initialised(() => p.Write("under age: " + VantuKelUtils.GetTagForUnderAgeOfConsent() + ", consent: " + VantuKelUtils.GetUserConsent() + ", do not sell: " + VantuKelUtils.GetDoNotSell()))),
-        ("Splash ads switch", () => p.Initialised(() => p.Write("Platform_SplashAdsSwitch: " + VantuKelUtils.StringParams("Platform_SplashAdsSwitch", "on")))),
+        ("Online parameter", () => p.Initialised(() =>
+        {
+            string name = p.Typed() is { Length: > 0 } typed ? typed : SplashSwitch;
+            p.Write(name + ": " + VantuKelUtils.StringParams(name, name == SplashSwitch ? "on" : string.Empty));
+        })),
         ("Quit", Application.Quit),
+        (SaveKeyLabel, () => p.SaveKey()),
     ];
 
     // ---- the other scenes ----
+
+    private static string LinksText() =>
+        "policy: " + VantuKelUtils.getPolicyLink() + "\nterms: " + VantuKelUtils.getTermsLink() + "\nchild privacy: " + VantuKelUtils.getChildPrivacyLink();
+
+    /// <summary>The logged-in user as JSON, without the account's tokens.</summary>
+    public static string UserText(VantuKelUser? user) => user is null ? "{}" : VantuJSONObject.Serialize(new Dictionary<string, object?>
+    {
+        ["playerId"] = user.playerId,
+        ["userId"] = user.userId,
+        ["nickName"] = user.nickName,
+        ["from"] = user.from,
+        ["isNewUser"] = user.isNewUser,
+    });
 
     private static (string, Action)[] AccountButtons(DemoPanel p)
     {
         VantuKelAccount.SetLoginDelegate((e, user) =>
             p.Write(e == VantuKelConstants.AccountEvent.Success
-                ? "[vantu-games-sdk] login success, " + (user is null ? "{}" : user.playerId)
+                ? "[vantu-games-sdk] login success, " + UserText(user)
                 : "[vantu-games-sdk] login failed"));
         VantuKelAccount.SetLogoutDelegate(e => p.Write(e == VantuKelConstants.AccountEvent.Success ? "[vantu-games-sdk] Logout success" : "[vantu-games-sdk] Logout failed"));
         VantuKelAccount.SetRegistDelegate(e => p.Write(e == VantuKelConstants.AccountEvent.Success ? "[vantu-games-sdk] Regsit success" : "[vantu-games-sdk] Regsit failed"));
@@ -99,6 +145,7 @@ public static class DemoScenes
             ("Community", VantuKelPublish.OpenCommunity),
             ("Forum", VantuKelPublish.OpenBBS),
             ("Feedback", VantuKelPublish.OpenFeedback),
+            ("Links", () => p.Write(LinksText())),
             ("Leaderboards", VantuKelPublish.leaderboardsOpen),
             ("Achievements", VantuKelPublish.achievementsOpen),
             ("Back", () => SceneManager.Load(Entry)),
@@ -122,7 +169,7 @@ public static class DemoScenes
             "[vantu-games-sdk]  resultcode:" + code + "\n[vantu-games-sdk]  savename:" + name + "\n[vantu-games-sdk]  savevalue:" + value));
         return
         [
-            ("Save a cloud record", () => { VantuKelPublish.saveToCloud(CloudName, "typed " + WallClock.LocalNow.ToString("HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture)); p.Write("saved " + CloudName); }),
+            ("Save a cloud record", () => { VantuKelPublish.saveToCloud(CloudName, p.Typed()); p.Write("saved " + CloudName + ": " + p.Typed()); }),
             ("Load the cloud record", () => VantuKelPublish.loadToCloud(CloudName)),
             ("Store a native value", () => { VantuKelUtils.SaveToNativeRuntime("gameCenter", "demo"); p.Write("gameCenter: " + VantuKelUtils.GetNativeRuntime("gameCenter")); }),
             ("Consent dialog", VantuKelUtils.ShowUserConsent),
@@ -133,10 +180,10 @@ public static class DemoScenes
 
     private static (string, Action)[] ReplayButtons(DemoPanel p)
     {
-        VantuKelReplay.ReplayDelegate.SetInitializeDelegate((ok, error) => p.Write(string.Format(System.Globalization.CultureInfo.InvariantCulture, "[vantu-games-sdk] Handle the InitializeDelegate, success:{0}, error:{1}", ok, error)));
-        VantuKelReplay.ReplayDelegate.SetStartRecordDelegate((ok, error) => p.Write(string.Format(System.Globalization.CultureInfo.InvariantCulture, "[vantu-games-sdk] Handle the StartRecordDelegate, success:{0}, error:{1}", ok, error)));
-        VantuKelReplay.ReplayDelegate.SetStopRecordDelegate((ok, error) => p.Write(string.Format(System.Globalization.CultureInfo.InvariantCulture, "[vantu-games-sdk] Handle the StopRecordDelegate, success:{0}, error:{1}", ok, error)));
-        VantuKelReplay.ReplayDelegate.SetShowRecordDelegate((ok, error) => p.Write(string.Format(System.Globalization.CultureInfo.InvariantCulture, "[vantu-games-sdk] Handle the ShowRecordDelegate, success:{0}, error:{1}", ok, error)));
+        VantuKelReplay.ReplayDelegate.SetInitializeDelegate((ok, error) => p.ReplayAnswered("InitializeDelegate", ok, error));
+        VantuKelReplay.ReplayDelegate.SetStartRecordDelegate((ok, error) => p.ReplayAnswered("StartRecordDelegate", ok, error));
+        VantuKelReplay.ReplayDelegate.SetStopRecordDelegate((ok, error) => p.ReplayAnswered("StopRecordDelegate", ok, error));
+        VantuKelReplay.ReplayDelegate.SetShowRecordDelegate((ok, error) => p.ReplayAnswered("ShowRecordDelegate", ok, error));
         VantuKelReplay.Initialize(new VantuReplayConfig
         {
             replayPlatform = VantuReplayPlatform.VantuReplayPlatformDouyin,
@@ -145,9 +192,9 @@ public static class DemoScenes
         });
         return
         [
-            ("Status", () => p.Write("Support: " + VantuKelReplay.IsSupport() + "\nRecording: " + VantuKelReplay.IsRecording())),
-            ("Manual recording", () => { VantuKelReplay.SetType(VantuReplayType.VantuReplayTypeManual); p.Write("Record Type: Manual"); }),
-            ("Automatic recording", () => { VantuKelReplay.SetType(VantuReplayType.VantuReplayTypeAuto); p.Write("Record Type: Auto"); }),
+            ("Status", () => p.Write(p.ReplayStatus())),
+            ("Manual recording", () => { VantuKelReplay.SetType(VantuReplayType.VantuReplayTypeManual); p.ManualRecording = true; p.Write("Record Type: Manual"); }),
+            ("Automatic recording", () => { VantuKelReplay.SetType(VantuReplayType.VantuReplayTypeAuto); p.ManualRecording = false; p.Write("Record Type: Auto"); }),
             ("Start", () => p.IfRecordable(VantuKelReplay.StartRecord)),
             ("Stop", () => p.IfRecordable(VantuKelReplay.StopRecord)),
             ("Show recorder", () => p.IfRecordable(VantuKelReplay.ShowRecorder)),
@@ -164,16 +211,26 @@ public static class DemoScenes
 
         public string SceneName = string.Empty;
         public Text? LogText;
+        public DebugTextField? KeyField;
+        public DebugTextField? TypedField;
+        public readonly List<Entity> SetupParts = new();
+        public readonly List<Entity> FunctionParts = new();
+        public bool ManualRecording;
+        private bool? _replayReady;
+        private DateTimeOffset? _recordingSince;
 
         protected override void OnStarted()
         {
             if (SceneName != Entry)
                 return;
+            ShowSetup(!s_initialised);
             // The native configuration's key and region, when it has them, become the stored ones.
             if (VantuKelUtils.getConfigParameter("game_key") is { Length: > 0 } key)
                 Preferences.SetString(AppKeyPref, key);
             if (VantuKelUtils.getConfigParameter("regionCode") is { Length: > 0 } region)
                 Preferences.SetString(RegionPref, region);
+            if (KeyField is not null && KeyField != null)
+                KeyField.text = Preferences.GetString(AppKeyPref);
             Write("app key: " + (Preferences.GetString(AppKeyPref).Length > 0 ? "set" : "empty") + ", region: " + Preferences.GetString(RegionPref));
         }
 
@@ -218,9 +275,12 @@ public static class DemoScenes
                 Alert("Vantu Sdk has been initialized");
                 return;
             }
-            string key = Preferences.GetString(AppKeyPref);
+            string key = TypedKey();
             if (key.Length == 0)
-                key = "demo-key";
+            {
+                Alert("Vantu AppKey can not be empty");
+                return;
+            }
             Preferences.SetString(AppKeyPref, key);
             VantuKelSDK.InitWithConfig(new VantuKelInitConfig
             {
@@ -232,7 +292,53 @@ public static class DemoScenes
             VantuKelUtils.SetUserConsent(true);
             VantuKelUtils.SetDoNotSell(false);
             s_initialised = true;
+            ShowSetup(false);
             Write("initialised");
+        }
+
+        /// <summary>What is typed in the scene's own field, trimmed; empty without one.</summary>
+        public string Typed() => TypedField is not null && TypedField != null ? TypedField.text.Trim() : string.Empty;
+
+        private string TypedKey() => KeyField is not null && KeyField != null ? KeyField.text.Trim() : Preferences.GetString(AppKeyPref);
+
+        public void SaveKey()
+        {
+            Preferences.SetString(AppKeyPref, TypedKey());
+            Preferences.Save();
+            Write("app key saved");
+        }
+
+        // The set-up panel shows until the services are started; the function buttons answer only after that.
+        private void ShowSetup(bool shown)
+        {
+            foreach (var part in SetupParts)
+                if (part != null)
+                    part.SetActive(shown);
+            foreach (var part in FunctionParts)
+                if (part != null)
+                    part.SetActive(!shown);
+        }
+
+        public void ReplayAnswered(string handler, bool ok, string? error)
+        {
+            if (handler == "InitializeDelegate")
+                _replayReady = ok;
+            else if (handler == "StartRecordDelegate" && ok)
+                _recordingSince = WallClock.UtcNow;
+            Write(string.Format(System.Globalization.CultureInfo.InvariantCulture, "[vantu-games-sdk] Handle the {0}, success:{1}, error:{2}", handler, ok, error));
+        }
+
+        public string ReplayStatus()
+        {
+            bool recording = VantuKelReplay.IsRecording();
+            if (!recording)
+                _recordingSince = null;
+            double seconds = _recordingSince is { } since ? (WallClock.UtcNow - since).TotalSeconds : 0d;
+            return "Initialize Status: " + (_replayReady == true ? "Success" : "Failure")
+                + "\nSupport: " + VantuKelReplay.IsSupport()
+                + "\nRecording: " + recording
+                + string.Format(System.Globalization.CultureInfo.InvariantCulture, "\nRecording Time: {0}s", (int)seconds)
+                + "\nRecord Type: " + (ManualRecording ? "Manual" : "Auto");
         }
 
         public void Initialised(Action action)
