@@ -143,6 +143,10 @@ internal static class ShopEntryTemplates
         Art.Term(hint, "Shop_SkinLocked");
 
         entry.m_ChooseIcon = InUseMark(root);
+        // Until the entry is given its skin it reads as one still locked: the portrait, its button and the mark
+        // of the skin in use are shown by the entry once it knows.
+        know.Entity.SetActive(false);
+        entry.m_ChooseIcon.SetActive(false);
         return root;
     }
 

@@ -10,11 +10,11 @@ internal static class ShopScreenTemplate
     public const string Path = "UI/Shop/UICollectionScreen";
 
     private const float Width = 750f;
-    private const float StageTop = -236f;
+    private const float StageTop = -284f;
     private const float StageHeight = 200f;
-    private const float TabsTop = -448f;
+    private const float TabsTop = -496f;
     private const float TabHeight = 100f;
-    private const float ListTop = -560f;
+    private const float ListTop = -608f;
     private const float StripHeight = 160f;
     private const float HelicopterStageScale = 15f;
     private const float SkinStageScale = 54f;
