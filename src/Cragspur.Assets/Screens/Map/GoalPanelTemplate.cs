@@ -58,7 +58,7 @@ internal static class GoalPanelTemplate
         var unlocked = new Entity("UIGroup_Unlocked", eventZone);
         unlocked.AddComponent<RectTransform>().Fill();
         panel.UIGroup_Unlocked = unlocked;
-        Kit.IconImage(unlocked, "Gift", Icon.Star, 40f, Theme.Orange).RectTransform.Pin(Anchor.Right, -20f, 0f);
+        Kit.IconImage(unlocked, "Gift", Icon.Star, 44f, Theme.Orange).RectTransform.Pin(Anchor.Center, 0f, 0f);
         eventZone.SetActive(false);
         root.Add(panel);
         return root;
