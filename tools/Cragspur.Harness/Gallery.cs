@@ -109,6 +109,9 @@ public sealed class Gallery(IGameDriver driver, Output output, string folder)
             try
             {
                 instance = runtime.Resources.LoadTemplate(path)!.Instantiate(stage.Parent);
+                // A screen built with its root switched off wakes as the menu would wake it, hiding itself first.
+                if (!instance.ActiveSelf)
+                    instance.SetActive(true);
             }
             catch (Exception e)
             {

@@ -45,6 +45,9 @@ internal static class TitleScreenTemplate
         tagline.RectTransform.Sized(LogoSize.X, 60f).Pin(Anchor.Top, 0f, -150f - LogoSize.Y - 14f);
         tagline.ShadowColor = Theme.Navy.WithAlpha(0.4f);
         tagline.ShadowOffset = new Vector2(0f, -3f);
+        // The line crosses clouds and the snow of the peak behind: an edge in the logo's blue keeps it readable there.
+        tagline.OutlineColor = Color.Hex("#2560bf");
+        tagline.OutlineWidth = 2f;
         Art.Term(tagline, "TitleScreen_Tagline");
         tagline.Entity.AddComponent<CanvasGroup>();
 

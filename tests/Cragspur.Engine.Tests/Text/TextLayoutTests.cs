@@ -23,6 +23,7 @@ public sealed class TextLayoutTests
     [InlineData("我们今。天", 30f, "我们|今。天", true)]
     [InlineData("山顶「雪」很好", 30f, "山顶|「雪」|很好", true)]
     [InlineData("上山 climb", 25f, "上山|climb", true)]
+    [InlineData("我们去(0/4)", 45f, "我们去|(0/4)", true)]
     public void Wraps_by_words_by_character_in_chinese_and_inside_overlong_words(string text, float width, string expected, bool fits)
     {
         _layout.Layout(text, Plain(), new Vector2(width, 1000f));

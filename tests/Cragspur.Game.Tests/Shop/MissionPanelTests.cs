@@ -55,4 +55,47 @@ public sealed class MissionPanelTests : IDisposable
         Assert.Matches("[0-9]+:[0-9]{2}", panel.m_TextTipTimer!.Value);
         Assert.False(_world.Game.Logged(LogLevel.Error, ">>>>>>"));
     }
+
+    [Fact]
+    public void The_card_holds_its_header_and_what_shows_under_it_both_expanded_and_collapsed()
+    {
+        _world.Tick(1);
+        // On a canvas, so the rows are laid out as on the map.
+        var canvas = new Entity("Canvas");
+        canvas.Add(new RectTransform());
+        canvas.Add(new Canvas());
+        var panel = _world.Game.Runtime.Resources.LoadTemplate(MissionTemplates.PanelPath)!.Instantiate(canvas).GetComponent<UIMissionInfo>()!;
+        panel.SetActiveState(true);
+        _world.Tick(3);
+        Canvas.ForceUpdateCanvases();
+        var card = panel.m_RectContainer!;
+        var title = panel.Entity.GetComponentsInChildren<Text>(true).First(t => t.Entity.Name == "Title").Entity.GetComponent<RectTransform>()!;
+        Assert.True(panel.IsExpand);
+        foreach (var row in panel.m_uiItemList)
+            AssertBelowWithin(row.Entity.GetComponent<RectTransform>()!, title, card);
+
+        panel.ButtonExpand();
+        _world.Tick(60);
+        Canvas.ForceUpdateCanvases();
+        Assert.False(panel.IsExpand);
+        var tip = panel.m_RectTip!.Entity.GetComponentInChildren<Text>(true)!.Entity.GetComponent<RectTransform>()!;
+        AssertBelowWithin(tip, title, card);
+    }
+
+    /// <summary>The part lies under the header's title and above the card's bottom edge.</summary>
+    private static void AssertBelowWithin(RectTransform part, RectTransform title, RectTransform card)
+    {
+        var (partBottom, partTop) = Span(part);
+        var (titleBottom, _) = Span(title);
+        var (cardBottom, cardTop) = Span(card);
+        Assert.InRange(partTop, float.MinValue, titleBottom + 0.5f);
+        Assert.InRange(partBottom, cardBottom - 0.5f, cardTop);
+    }
+
+    private static (float Bottom, float Top) Span(RectTransform rt)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rt.GetWorldCorners(corners);
+        return (MathF.Min(corners[0].Y, corners[1].Y), MathF.Max(corners[0].Y, corners[1].Y));
+    }
 }

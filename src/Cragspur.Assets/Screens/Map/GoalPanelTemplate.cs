@@ -48,6 +48,9 @@ internal static class GoalPanelTemplate
         string lockSvg = Icons.Svg(Icon.Lock), tickSvg = Icons.Svg(Icon.Check);
         panel.m_SpriteLock = density => SvgRasterizer.CreateSprite(lockSvg, new Vector2(44f, 44f), density);
         panel.m_SpriteComplete = density => SvgRasterizer.CreateSprite(tickSvg, new Vector2(44f, 44f), density);
+        // The pill shows the share or, once the zone is done or while it is locked, a picture; the picture waits
+        // hidden until the panel knows which.
+        icon.Entity.SetActive(false);
 
         var eventZone = new Entity("EventZone", body);
         eventZone.AddComponent<RectTransform>().Fill();
@@ -55,7 +58,7 @@ internal static class GoalPanelTemplate
         var unlocked = new Entity("UIGroup_Unlocked", eventZone);
         unlocked.AddComponent<RectTransform>().Fill();
         panel.UIGroup_Unlocked = unlocked;
-        Kit.IconImage(unlocked, "Gift", Icon.Star, 40f, Theme.Orange).RectTransform.Pin(Anchor.Right, -20f, 0f);
+        Kit.IconImage(unlocked, "Gift", Icon.Star, 44f, Theme.Orange).RectTransform.Pin(Anchor.Center, 0f, 0f);
         eventZone.SetActive(false);
         root.Add(panel);
         return root;

@@ -7,7 +7,7 @@ namespace Cragspur.Assets;
 internal static class NewsTemplate
 {
     public const string Path = "UI/Map/UIMapScreenSharePanel";
-    private static readonly Vector2 CardSize = new(650f, 900f);
+    private static readonly Vector2 CardSize = new(650f, 860f);
 
     public static void Register(Runtime runtime) => runtime.Resources.RegisterTemplate(Path, Build);
 

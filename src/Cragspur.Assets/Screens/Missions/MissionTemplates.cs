@@ -12,7 +12,7 @@ public static class MissionTemplates
 
     public static readonly Vector2 RowSize = new(600f, 92f);
     private const float PanelWidth = 686f;
-    private const float HeaderHeight = 64f;
+    private const float HeaderHeight = 92f;
     private const float RowGap = 8f;
     private static readonly Color Alert = Color.Hex("#e2546b");
 
@@ -101,9 +101,9 @@ public static class MissionTemplates
 
         var header = Kit.Node(root, "Header", new Vector2(PanelWidth, HeaderHeight)).Pin(Anchor.Top, 0f, 0f);
         var title = Kit.Label(header.Entity, "Title", string.Empty, Theme.BodySize, Theme.Navy, Theme.HeadingFont, TextAlign.Left);
-        title.RectTransform.Fill(40f, 4f, 140f, 4f);
+        title.RectTransform.Fill((PanelWidth - RowSize.X) * 0.5f, 0f, 120f, 0f);
         Art.Term(title, "Mission_Title");
-        var expand = Kit.IconButton(header.Entity, "ButtonExpand", Icon.Play, 64f).At(Anchor.Right, -24f, -4f);
+        var expand = Kit.IconButton(header.Entity, "ButtonExpand", Icon.Play, 60f).At(Anchor.Right, -26f, 0f);
         expand.Button.OnClick.AddListener(panel.ButtonExpand);
         // The arrow points down while collapsed; the panel turns it over when it expands.
         var arrow = Kit.Node(expand.Face.Entity, "Arrow", Vector2.Zero).Fill();
@@ -111,12 +111,13 @@ public static class MissionTemplates
         expand.Icon!.Transform.SetParent(arrow.Transform, false);
         panel.m_RectButtonExpand = expand.Icon.RectTransform;
 
-        // The rows stand in the detail, whose height is what its stack prefers.
+        // The rows stand in the detail, whose height is what its stack prefers. The detail and the tip both start at
+        // the panel's top and keep the header's room free, so the panel's height, which follows theirs, holds the header.
         var detail = Kit.Node(root, "Detail", new Vector2(RowSize.X, 10f));
         detail.AnchorMin = detail.AnchorMax = new Vector2(0.5f, 1f);
         detail.Pivot = new Vector2(0.5f, 1f);
-        detail.AnchoredPosition = new Vector2(0f, -HeaderHeight);
-        detail.Entity.Add(new VerticalStack { Spacing = RowGap, ChildAlignment = LayoutAlignment.UpperCenter, Padding = new Padding(0f, 0f, 0f, 18f) });
+        detail.AnchoredPosition = Vector2.Zero;
+        detail.Entity.Add(new VerticalStack { Spacing = RowGap, ChildAlignment = LayoutAlignment.UpperCenter, Padding = new Padding(0f, 0f, HeaderHeight, 18f) });
         detail.Entity.Add(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
         panel.m_UIGroupFullDetail = detail.Entity.AddComponent<CanvasGroup>();
         panel.m_RectDetail = detail;
@@ -143,31 +144,36 @@ public static class MissionTemplates
         panel.m_TextBannerTimer.RectTransform.Fill(180f, 0f, 0f, 0f);
         panel.m_UIGroupBannerTimer = bannerTimer.Entity;
 
-        // With no rows: the big reload button, or when the missions come back.
-        var empty = Kit.Node(detail.Entity, "Empty", new Vector2(RowSize.X, 90f));
-        empty.Entity.Add(new LayoutElement { PreferredHeight = 90f, PreferredWidth = RowSize.X });
-        var reload2 = Kit.PrimaryButton(empty.Entity, "ButtonReload2", string.Empty, new Vector2(360f, 86f));
+        // With no rows: the big reload button, or when the missions come back. Each is a row of its own, so the
+        // stack leaves no gap where the one not shown would stand.
+        var reloadRow = Kit.Node(detail.Entity, "EmptyReload", new Vector2(RowSize.X, 90f));
+        reloadRow.Entity.Add(new LayoutElement { PreferredHeight = 90f, PreferredWidth = RowSize.X });
+        var reload2 = Kit.PrimaryButton(reloadRow.Entity, "ButtonReload2", string.Empty, new Vector2(360f, 86f));
         Art.Term(reload2.Label!, "Mission_Reload");
         reload2.Button.OnClick.AddListener(panel.ButtonReload);
-        panel.m_UIGroupReLoadBtn2 = reload2.Entity;
+        panel.m_UIGroupReLoadBtn2 = reloadRow.Entity;
+        var empty = Kit.Node(detail.Entity, "Empty", new Vector2(RowSize.X, 90f));
+        empty.Entity.Add(new LayoutElement { PreferredHeight = 90f, PreferredWidth = RowSize.X });
         var tipTitle = Kit.Label(empty.Entity, "TipTitle", string.Empty, Theme.BodySize, Theme.Locked, Theme.BodyFont, TextAlign.Left);
         tipTitle.RectTransform.Fill(20f, 0f, 220f, 0f);
         Art.Term(tipTitle, "Mission_NextIn");
-        panel.m_UIGroupTipTitle = tipTitle.Entity;
+        panel.m_UIGroupTipTitle = empty.Entity;
         var tipTimer = Kit.Label(empty.Entity, "TipTimer", string.Empty, Theme.HeadingSize * 0.7f, Theme.Blue, Theme.HeadingFont, TextAlign.Right);
         tipTimer.RectTransform.Fill(380f, 0f, 20f, 0f);
         panel.m_UIGroupTipTimer = tipTimer.Entity;
         panel.m_TextTipTimer = tipTimer;
+        reloadRow.Entity.SetActive(false);
+        empty.Entity.SetActive(false);
 
         // Collapsed: one line under the header.
         var (tipRoot, tip) = Art.Panel(root, "Tip", new UIGroup());
         var tipRect = tipRoot.GetComponent<RectTransform>()!;
         tipRect.AnchorMin = tipRect.AnchorMax = new Vector2(0.5f, 1f);
         tipRect.Pivot = new Vector2(0.5f, 1f);
-        tipRect.SizeDelta = new Vector2(RowSize.X, 56f);
-        tipRect.AnchoredPosition = new Vector2(0f, -HeaderHeight);
+        tipRect.SizeDelta = new Vector2(RowSize.X, HeaderHeight + 48f);
+        tipRect.AnchoredPosition = Vector2.Zero;
         var tipText = Kit.Label(tipRoot, "Text", string.Empty, Theme.SmallSize, Theme.Locked, Theme.BodyFont, TextAlign.Left);
-        tipText.RectTransform.Fill(20f, 0f, 20f, 10f);
+        tipText.RectTransform.Fill(20f, 8f, 20f, HeaderHeight);
         Art.Term(tipText, "Mission_Tip");
         panel.m_UIGroupTip = tip;
         panel.m_RectTip = tipRect;

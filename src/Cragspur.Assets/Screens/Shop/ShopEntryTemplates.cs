@@ -56,7 +56,8 @@ internal static class ShopEntryTemplates
         name.RectTransform.OffsetMin = new Vector2(left, name.RectTransform.OffsetMin.Y);
         name.RectTransform.OffsetMax = new Vector2(-30f, name.RectTransform.OffsetMax.Y);
         var desc = Kit.Label(card, "Desc", string.Empty, UIFontSizeConsts.FS_SHOP_ITEM_DESCRIPTION, Theme.Locked, Theme.BodyFont, TextAlign.Left, wrap: true);
-        desc.RectTransform.Band(Anchor.Top, 110f, 0f, -88f);
+        // It ends above the button at the card's foot, which a third line would otherwise run into.
+        desc.RectTransform.Band(Anchor.Top, 98f, 0f, -88f);
         desc.RectTransform.OffsetMin = new Vector2(left, desc.RectTransform.OffsetMin.Y);
         desc.RectTransform.OffsetMax = new Vector2(-30f, desc.RectTransform.OffsetMax.Y);
         return (name.Entity.Add(new LocalizedText()), desc.Entity.Add(new LocalizedText()));
@@ -143,6 +144,11 @@ internal static class ShopEntryTemplates
         Art.Term(hint, "Shop_SkinLocked");
 
         entry.m_ChooseIcon = InUseMark(root);
+        // Until the entry is given its skin it reads as one still locked: the portrait, its button, the glow and
+        // the mark of the skin in use are shown by the entry once it knows.
+        know.Entity.SetActive(false);
+        entry.m_ChooseIcon.SetActive(false);
+        glow.SetActive(false);
         return root;
     }
 

@@ -10,8 +10,8 @@ internal static class ShopScreenTemplate
     public const string Path = "UI/Shop/UICollectionScreen";
 
     private const float Width = 750f;
-    private const float StageTop = -236f;
-    private const float StageHeight = 200f;
+    private const float StageTop = -244f;
+    private const float StageHeight = 196f;
     private const float TabsTop = -448f;
     private const float TabHeight = 100f;
     private const float ListTop = -560f;
@@ -40,9 +40,9 @@ internal static class ShopScreenTemplate
 
         var (content, contentPanel) = Art.Panel(root, "Content", new UIGroup { m_ActiveOnStartup = false });
         screen.contentPanel = contentPanel;
-        var title = Kit.Heading(content, "Title", string.Empty, banner: true).At(Anchor.Top, 0f, -150f);
+        var title = Kit.Heading(content, "Title", string.Empty, banner: true).At(Anchor.Top, 0f, -112f);
         Art.Term(title.Text, "Shop_Title");
-        var close = Kit.IconButton(content, "ButtonClose", Icon.Close, Theme.TouchTarget).At(Anchor.TopRight, -Theme.Margin, -160f);
+        var close = Kit.IconButton(content, "ButtonClose", Icon.Close, Theme.TouchTarget).At(Anchor.TopRight, -Theme.Margin, -124f);
         close.Button.OnClick.AddListener(screen.ClosePanel);
 
         screen.m_Preview = Stage(content);

@@ -280,7 +280,9 @@ public sealed class TextLayout
             return false;
         if (TextChars.ForbidsBreakBefore(cur.CodePoint) || TextChars.ForbidsBreakAfter(prev.CodePoint))
             return false;
-        return TextChars.BreaksAfter(prev.CodePoint) || TextChars.IsCjk(cur.CodePoint) || TextChars.IsCjk(prev.CodePoint);
+        // A slash or dash before a digit joins numbers ("0/4", "10-20"), which stay on one line.
+        bool afterMark = TextChars.BreaksAfter(prev.CodePoint) && cur.CodePoint is not (>= '0' and <= '9');
+        return afterMark || TextChars.IsCjk(cur.CodePoint) || TextChars.IsCjk(prev.CodePoint);
     }
 
     private float WidthOf(int from, int to, float scale)

@@ -117,6 +117,9 @@ public static class MissionHudTemplates
             m_completeCheckmark = check.Entity,
             m_failCheckmark = fail.Entity,
         });
+        // A row shows one mark once it has a mission.
+        foreach (var mark in new[] { check.Entity, fail.Entity, coins, later, paid })
+            mark.SetActive(false);
         return root;
     }
 
