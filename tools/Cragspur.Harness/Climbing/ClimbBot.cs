@@ -10,7 +10,7 @@ namespace Cragspur.Harness.Climbing;
 /// mountain the route is that of each placed sub-level in turn, as placed (moved up and perhaps mirrored), and the
 /// climb goes on until the height asked for.
 /// </summary>
-public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed, bool gadgets = false, float? metres = null)
+public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed, bool gadgets = false, float? metres = null, float? stopAt = null)
 {
     /// <summary>An endless climb's live objects and managed memory, sampled as it goes up.</summary>
     public readonly List<(float Metres, int Objects, long Bytes)> Samples = new();
@@ -60,6 +60,12 @@ public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed, bool gad
             FollowRoute(route, () => ExtendEndlessRoute(route), () => _bestY - _startY >= goal, MathF.Max(RouteSeconds, goal * SecondsPerMetre));
             Sample();
             return Result(id, _bestY - _startY >= goal);
+        }
+        if (stopAt is { } high)
+        {
+            // Part of a normal climb: the script goes on from this height.
+            FollowRoute(route, null, () => _bestY - _startY >= high, RouteSeconds);
+            return Result(id);
         }
         FollowRoute(route, null, null, RouteSeconds);
         RunWhile(() => !Ended(), EndSeconds);
