@@ -29,6 +29,10 @@ VISIT_WAYS = [
     [(6, 6, 2.5, 3.0), (0, 2, 2.5, 2.5)],
     [(14, 4, 4, 3.0), (0, 0.6, 2, 2.5)],
     [(10, 6, 3, 3.0), (0, 0.6, 2, 2.5)],
+    # The hook a rope's rest straight above the person, so that the swing settles the hero beside them.
+    [(0, 6.5, 3, 3.5)],
+    [(6, 10), (0, 6.5, 3, 3.5)],
+    [(8, 4), (0, 6.5, 3, 3.5)],
 ]
 
 
