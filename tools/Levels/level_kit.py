@@ -33,6 +33,9 @@ VISIT_WAYS = [
     [(0, 6.5, 3, 3.5)],
     [(6, 10), (0, 6.5, 3, 3.5)],
     [(8, 4), (0, 6.5, 3, 3.5)],
+    # From a hold below the person's ledge, then straight onto the snow behind them: the rope pulls the hero there.
+    [(-1, -8.7, 2, 2.0), (0, 1.3, 2, 2.5)],
+    [(0, 1.3, 2, 2.5)],
 ]
 
 
