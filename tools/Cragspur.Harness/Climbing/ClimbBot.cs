@@ -26,7 +26,7 @@ public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed, bool gad
     private const float RetapReach = 45f;
 
     /// <summary>Times a point whose rope was lost is tapped again with its time started afresh.</summary>
-    private const int MaxRetaps = 3;
+    private const int MaxRetaps = 8;
 
     private readonly Random _random = new(seed);
     private readonly Probe _probe = new(driver.Runtime);
@@ -146,11 +146,11 @@ public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed, bool gad
             // (hard ice) does not hold the climb there for ever.
             int retaken = ReachableStep(route, index, hero);
             retaps = retaken == index ? retaps + 1 : 0;
-            if (retaps <= MaxRetaps)
-                tappedAt = Time.GameTime;
             index = retaken;
             if (!TapStep(route[index], extend is null && index == route.Count - 1))
                 return;
+            if (retaps <= MaxRetaps)
+                tappedAt = Time.GameTime;
             lostSince = float.NaN;
         }
     }
