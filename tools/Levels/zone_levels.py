@@ -176,9 +176,11 @@ def l100205():
     lv.panel(6, -30, 5, 5)
     lv.person(14, -44 + 1.8 + 1.2)
     lv.icicle(10.5, -46.1, 4.5)
+    # Under the summit a roof juts from the left; the last panel is left for its open right end.
+    lv.roof(-17, 9, -20)
     lv.summit()
     lv.route([(-8, -244), (-6, -226), (-10, -208), (-4, -192)] + visit(lv, 1, -4, -173, 1) + [(-12, -160)] + visit(lv, 2, -20, -149, 1) + [(-8, -140), (-1, -132),
-              (5, -127), (11, -122), (14, -108), (8, -96), (2, -80), (4, -62)] + visit(lv, 3, 14, -41, -1) + [(2, -28), (0, -12)])
+              (5, -127), (11, -122), (14, -108), (8, -96), (2, -80), (4, -62)] + visit(lv, 3, 14, -41, -1) + [(2, -28), (15, -26), (16, -12), (6, -6)])
     lv.finish()
     return lv
 
@@ -219,7 +221,7 @@ def l100206():
 
 def l100301():
     lv = Level("100301", "1003", "Sand", "Twin Falls: water pours off the sandstone ledges; the first fall is watched from the "
-               "side, the second is crossed in one swing, and the last pair is climbed between.", 240, 10031)
+               "side, the second is crossed in one swing, the last pair is climbed between, and a roof over them is passed at its end.", 240, 10031)
     H = 240
     lv.face([(-H - 30, -22, 22), (-180, -23, 21), (-120, -22, 23), (-60, -21, 20), (-2, -19, 20)])
     lv.snow_line([(-6, -H - 40), (-8, -180), (-10, -120), (0, -60), (-2, -4)], width=9)
@@ -240,10 +242,12 @@ def l100301():
     lv.waterfall(13, -59.5, 4, 34)
     lv.rock(-1, -80, 3.6, 1.6, tree=0)
     lv.person(-1, -80 + 1.44 + 1.2)  # nerve: between the falls
+    # Above the falls a roof caps the spire from the left wall; the way out is round its right end.
+    lv.roof(-23, 10, -36)
     lv.summit()
     lv.route([(0, -226), (0, -212)] + visit(lv, 1, -13, -201, 1) + [(0, -188), (-4, -176), (-6, -166)]
              + visit(lv, 2, -17, -147.1, 1) + [(-12, -136), (-14, -120), (-8, -110), (6, -104), (6, -92)] + visit(lv, 3, -1, -77.4, 1)
-             + [(1, -66), (0, -52), (0, -40), (-2, -24), (0, -10)])
+             + [(1, -66), (5, -52), (15, -44), (16, -30), (13, -20), (2, -12)])
     lv.finish()
     return lv
 
