@@ -59,7 +59,7 @@ public sealed class UIGetGadget : UIGroupSubMenu
     public Text? m_Text_Best;
     public UIGroup? m_Endless_Open;
     public Entity? m_EndlessDoubleAD;
-    public Entity? boxPFX;
+    public EndlessBoxPFX? boxPFX;
     public Entity? DailyLonginBg;
     public Entity? GameBg;
     public Entity? EndlessBg;
@@ -108,6 +108,9 @@ public sealed class UIGetGadget : UIGroupSubMenu
         var top = UIRoot.FindInChild<UITopDisplay>();
         if (top != null)
             top.CloseTop();
+        var hud = UIRoot.FindInChild<Hud>();
+        if (hud != null)
+            hud.SetActiveState(false);
 
         foreach (var h in m_Helicopterlist)
             if (h != null)
@@ -509,7 +512,7 @@ public sealed class UIGetGadget : UIGroupSubMenu
     public void Button_Endless_Open()
     {
         if (boxPFX != null)
-            boxPFX.SetActive(false);
+            boxPFX.HidePFX();
         StartRoutine(CR_RewardGrid());
     }
 
