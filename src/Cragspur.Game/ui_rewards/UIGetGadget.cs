@@ -406,10 +406,11 @@ public sealed class UIGetGadget : UIGroupSubMenu
     private IEnumerator CR_DailyOpen()
     {
         var sound = SoundManager.instance;
+        // The chest's rattle starts silent and is heard from the moment the lid gives.
         var open = sound != null ? sound.PlayEvent(ChestShakeSound, Transform, 0f) : SoundInstance.Invalid;
+        open.SetVolume(0f);
         yield return Wait.RealSeconds(1f);
-        if (sound != null)
-            sound.UpdateEventParameter(open, new SoundManagerParameter("volume", 1f));
+        open.SetVolume(1f);
         if (m_currentAC != null)
             m_currentAC.Play("Open");
         SetActive(OpenButton, false);
