@@ -59,7 +59,7 @@ public sealed class UIGetGadget : UIGroupSubMenu
     public Text? m_Text_Best;
     public UIGroup? m_Endless_Open;
     public Entity? m_EndlessDoubleAD;
-    public Entity? boxPFX;
+    public EndlessBoxPFX? boxPFX;
     public Entity? DailyLonginBg;
     public Entity? GameBg;
     public Entity? EndlessBg;
@@ -108,6 +108,9 @@ public sealed class UIGetGadget : UIGroupSubMenu
         var top = UIRoot.FindInChild<UITopDisplay>();
         if (top != null)
             top.CloseTop();
+        var hud = UIRoot.FindInChild<Hud>();
+        if (hud != null)
+            hud.SetActiveState(false);
 
         foreach (var h in m_Helicopterlist)
             if (h != null)
@@ -403,10 +406,11 @@ public sealed class UIGetGadget : UIGroupSubMenu
     private IEnumerator CR_DailyOpen()
     {
         var sound = SoundManager.instance;
+        // The chest's rattle starts silent and is heard from the moment the lid gives.
         var open = sound != null ? sound.PlayEvent(ChestShakeSound, Transform, 0f) : SoundInstance.Invalid;
+        open.SetVolume(0f);
         yield return Wait.RealSeconds(1f);
-        if (sound != null)
-            sound.UpdateEventParameter(open, new SoundManagerParameter("volume", 1f));
+        open.SetVolume(1f);
         if (m_currentAC != null)
             m_currentAC.Play("Open");
         SetActive(OpenButton, false);
@@ -509,7 +513,7 @@ public sealed class UIGetGadget : UIGroupSubMenu
     public void Button_Endless_Open()
     {
         if (boxPFX != null)
-            boxPFX.SetActive(false);
+            boxPFX.HidePFX();
         StartRoutine(CR_RewardGrid());
     }
 

@@ -31,7 +31,7 @@ public sealed class PickupPlayTests : IDisposable
         """;
 
     [Fact]
-    public void Touching_a_climber_counts_them_and_the_rope_lifts_them_away_and_a_restart_puts_them_back()
+    public void Touching_a_climber_counts_them_and_the_rope_lifts_them_away_and_a_restart_puts_them_back_calling_for_help()
     {
         var run = HarnessApi.Play(ToFirstClimber + "\n" + """
             expect PickupManager.m_NumLevelPickupsCollectedEver 1
@@ -46,6 +46,8 @@ public sealed class PickupPlayTests : IDisposable
             expect PickupManager.m_NumLevelPickupsCollectedEver 0
             expect PickupLinear.m_PickupState NotCollected
             until Model_[Member]_1001011 2
+            wait 1.5
+            expect InGamePickup.m_helperForHelpObject.canShowTip true
             """, "--home", _home);
 
         Assert.True(run.ExitCode == 0, run.ToString());

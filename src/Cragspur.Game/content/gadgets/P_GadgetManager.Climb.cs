@@ -3,13 +3,14 @@ namespace Cragspur.Game;
 /// <summary>The manager's part in a climb: starting and spending the equipped gadgets, the vetoes, the death push and cleaning up.</summary>
 public sealed partial class P_GadgetManager
 {
-    /// <summary>Hard impacts of the hero's 2D body above which the zorb ball inflates.</summary>
+    /// <summary>The deaths an equipped zorb ball turns away.</summary>
     private static readonly CauseOfDeath[] ZorbCauses =
     [
         CauseOfDeath.HitSurfaceHard, CauseOfDeath.HitSurfaceHardWhenDazed, CauseOfDeath.Crushed,
         CauseOfDeath.HitHardByObject, CauseOfDeath.Avalanche, CauseOfDeath.Exploded,
     ];
 
+    /// <summary>The deaths a running thruster flight turns away.</summary>
     private static readonly CauseOfDeath[] FlightCauses =
     [
         CauseOfDeath.HitSurfaceHard, CauseOfDeath.HitSurfaceHardWhenDazed, CauseOfDeath.HitHardByObject,
@@ -225,9 +226,9 @@ public sealed partial class P_GadgetManager
     /// <summary>The hero wears no gadget part until the next climb start puts the equipped ones on.</summary>
     private void TakeGadgetPartsOff()
     {
-        if (m_player == null)
-            m_player = GetPlayerController();
-        var parts = HeroGadgets;
+        // The hero is looked up here without being kept: leaving a level forgets it before cleaning.
+        var hero = m_player != null ? m_player : GetPlayerController();
+        var parts = hero == null ? null : hero.m_GadgetInPlayer;
         if (parts != null)
             parts.TakeOffAll();
     }

@@ -227,7 +227,11 @@ public sealed partial class P_GadgetManager : Component
         m_scaner.Init();
         m_player = GetPlayerController();
         if (!m_userDataReady)
+        {
+            // Once, however many levels load before the data does.
+            P_GameManager.OnGameDataInitialised -= OnLateUserDataLoaded;
             P_GameManager.OnGameDataInitialised += OnLateUserDataLoaded;
+        }
     }
 
     private void OnLevelCompleteAndExit()

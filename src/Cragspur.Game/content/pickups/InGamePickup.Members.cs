@@ -102,9 +102,18 @@ public sealed partial class InGamePickup
         float length = ChangeMemberAction(MemberAnimatorStates.Faliing_01);
         if (m_snow != null && m_snow.ActiveSelf)
         {
-            if (m_ParticlesDebris != null)
-                m_ParticlesDebris.Play();
-            m_snow.SetActive(false);
+            // Snow that can break apart does so; a plain heap bursts into its debris and is gone.
+            var shatterable = m_snow.GetComponent<Shatterable>();
+            if (shatterable != null)
+            {
+                shatterable.Shatter(Vector2.Zero);
+            }
+            else
+            {
+                if (m_ParticlesDebris != null)
+                    m_ParticlesDebris.Play();
+                m_snow.SetActive(false);
+            }
         }
         StartRoutine(CR_HangAfterFall(length));
         Log.Info("<color=red>DOWN</color>");
@@ -129,6 +138,7 @@ public sealed partial class InGamePickup
                 renderer.CastShadows = false;
         if (m_helperForHelpObject != null)
             m_helperForHelpObject.StopShowHelp();
+        _helpEnded = true;
         StopRoutine(IdleRoutineName);
         switch (rescue_type)
         {
@@ -187,6 +197,7 @@ public sealed partial class InGamePickup
     {
         if (m_modelObject != null)
             m_modelObject.SetActive(false);
+        _helpEnded = true;
     }
 
     // ---- voices and collect sounds ----

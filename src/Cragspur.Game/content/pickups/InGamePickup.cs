@@ -53,6 +53,10 @@ public sealed partial class InGamePickup : Component
     private Vector3 _modelHome;
     private bool _subscribed;
 
+    // The call for help has ended (the hero reached the member, or the model was put away): a member stranded again
+    // after a restart needs a bubble of its own.
+    private bool _helpEnded;
+
     public bool IsMember => vo is { IsMember: true };
 
     public bool IsVIPMember => vo is { IsVIPMember: true };
@@ -134,7 +138,10 @@ public sealed partial class InGamePickup : Component
         model.Name = name;
         m_modelObject = model;
         if (member)
+        {
             m_helperForHelpObject = CreateForHelpObject();
+            _helpEnded = false;
+        }
         if (m_pickup != null)
             m_pickup.m_modelObject = model.GetComponent<ModelObject>();
 
@@ -284,7 +291,10 @@ public sealed partial class InGamePickup : Component
             {
                 var modelObject = m_modelObject.GetComponent<ModelObject>();
                 if (modelObject == null || modelObject.m_anitype == ItemAniType.Normal)
+                {
                     m_modelObject.SetActive(false);
+                    _helpEnded = true;
+                }
             }
             return;
         }
@@ -293,7 +303,21 @@ public sealed partial class InGamePickup : Component
         m_modelObject.Transform.LocalPosition = _modelHome;
         m_modelObject.SetActive(true);
         if (vo.IsMember)
+        {
+            RenewCallForHelp();
             RayCastObject();
+        }
+    }
+
+    /// <summary>A member stranded again calls for help again, with a fresh bubble over them.</summary>
+    private void RenewCallForHelp()
+    {
+        if (!_helpEnded)
+            return;
+        _helpEnded = false;
+        if (m_helperForHelpObject != null)
+            Destroy(m_helperForHelpObject.Entity);
+        m_helperForHelpObject = CreateForHelpObject();
     }
 
     private static void SetActive(Entity? entity, bool active)

@@ -14,9 +14,6 @@ public sealed class PickupAssetManager : Component
     public const string HardLevelPickupId = "600037";
     public const int HardLevelPickupReward = 666;
 
-    // Each event pickup counts as this many event items.
-    private const int EventPickupCount = 5;
-
     public delegate void PickupUpdateAction(List<Pickup>? pickups);
 
     /// <summary>Raised when the list of pickups changes (endless runs, after each spawning pass).</summary>
@@ -184,7 +181,7 @@ public sealed class PickupAssetManager : Component
             };
             string id = k < config.pickupIds.Length ? config.pickupIds[k] : "0";
             if (config.isEvent)
-                id = EventConfig.K_EVENT_PICKUP_ID;
+                id = GameActivityManager.EventPickupID;
             if (config.isHardLevel)
                 id = HardLevelPickupId;
             var pickup = point.Entity.Add(new InGamePickup());
@@ -223,7 +220,7 @@ public sealed class PickupAssetManager : Component
     {
         var manager = PickupManager.instance;
         if (manager != null)
-            manager.m_NumEventItem += EventPickupCount;
+            manager.m_NumEventItem += GameActivityManager.EventPickupCount;
         if (pickup != null && pickup.Entity.GetComponent<PickupLinear>() is { } linear && linear != null)
             P_AnalyticsManager.ActivityEventPickItem(m_config?.code ?? string.Empty,
                 ((int)linear.m_LinearPickupType).ToString(CultureInfo.InvariantCulture));
