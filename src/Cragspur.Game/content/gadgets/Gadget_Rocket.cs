@@ -20,16 +20,23 @@ public sealed class Gadget_Rocket : GadgetBase
         get => RunState<Gadget_Rocket>.Instance;
         set => RunState<Gadget_Rocket>.Instance = value;
     }
-    public static int m_id;
 
-    // What outlives one flight, kept for the run: the follower's own rate (a flight begun while the last one's pack is
-    // still closing must not take the held rate of 0 for the real one) and the unlock a closing pack still owes the
-    // hero, run at once by a restart.
+    /// <summary>The number the next flight's object is named with; it counts up through the run.</summary>
+    public static int m_id
+    {
+        get => Kept.Id;
+        set => Kept.Id = value;
+    }
+
+    // What outlives one flight, kept for the run: the flights' count, the follower's own rate (a flight begun while
+    // the last one's pack is still closing must not take the held rate of 0 for the real one) and the unlock a closing
+    // pack still owes the hero, run at once by a restart.
     private sealed class Carried
     {
         public float FollowerRate;
         public bool RateHeld;
         public Action? PendingUnlock;
+        public int Id;
     }
 
     private static Carried Kept => RunState<Carried>.Instance ??= new Carried();
