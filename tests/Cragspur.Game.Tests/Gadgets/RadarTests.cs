@@ -81,6 +81,21 @@ public sealed class RadarTests : GadgetWorld
     }
 
     [Fact]
+    public void A_level_whose_pickups_are_all_found_leaves_the_radar_hidden_and_silent()
+    {
+        Body.IsKinematic = true;
+        var found = PickupAt("P_1", HeroPosition + new Vector2(0f, 8f));
+        found.m_PickupState = PickupState.Collected;
+        var radar = RadarWith(found);
+        Tick(2);
+        Assert.Null(radar.m_target);
+        Assert.False(radar.m_pointer!.ActiveSelf);
+        Assert.False(Parts.GadgetRadar!.ActiveSelf);
+        Assert.Equal(0, BeepsOver(radar, 3f));
+        Gadget_RadarPointer.Clean();
+    }
+
+    [Fact]
     public void Cleaning_takes_the_dish_off_and_silences_the_radar()
     {
         Body.IsKinematic = true;

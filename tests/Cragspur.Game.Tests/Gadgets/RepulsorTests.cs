@@ -30,6 +30,21 @@ public sealed class RepulsorTests : GadgetWorld
         Assert.Empty(Entity.FindObjectsOfType<GadgetPunchFist>());
     }
 
+    [Fact]
+    public void A_restart_while_a_fist_flies_takes_it_down_before_it_strikes()
+    {
+        Start<Gadget_HazardRepulsorUnit>(GadgetKitTemplates.RepulsorPath);
+        var goat = Thing("Goat", HeroPosition + new Vector2(2.5f, 0.2f), animal: true);
+        var body = goat.GetComponent<Body2D>()!;
+        Tick(2);
+        Assert.Single(Entity.FindObjectsOfType<GadgetPunchFist>());
+        Gadget_HazardRepulsorUnit.Clean();
+        Tick();
+        Assert.Empty(Entity.FindObjectsOfType<GadgetPunchFist>());
+        Settle(0.3f);
+        Assert.True(body.Velocity.X < 0.5f, $"the goat was struck after the restart: {body.Velocity}");
+    }
+
     [Theory]
     [InlineData(10.6f, 10f)]
     [InlineData(10.4f, 9.7f)]

@@ -141,18 +141,18 @@ public sealed class ThrusterTests : GadgetWorld
     }
 
     [Fact]
-    public void Firing_the_rope_or_an_avalanche_ends_the_flight_at_once()
+    public void Firing_the_rope_or_an_avalanche_ends_the_flight_at_once_and_each_flight_of_a_run_has_the_next_name()
     {
         Rope.RecordLastSafeGrapplePosition(new Vector2(0f, 60f));
         PlaceHero(new Vector2(0f, 5f));
-        Start<Gadget_Rocket>(GadgetKitTemplates.RocketPath);
+        Assert.Equal("Rockte_0", Start<Gadget_Rocket>(GadgetKitTemplates.RocketPath).Entity.Name);
         Tick();
         GlobalEvents.OnAvalencheStart.Invoke();
         Assert.False(Gadget_Rocket.IsOnRunning);
         Assert.True(MainCollider.Enabled);
         Settle(0.5f);
 
-        Start<Gadget_Rocket>(GadgetKitTemplates.RocketPath);
+        Assert.Equal("Rockte_1", Start<Gadget_Rocket>(GadgetKitTemplates.RocketPath).Entity.Name);
         Tick();
         GlobalEvents.OnActionEvent.Invoke(ActionType.TouchWaterfall, 1f);
         Assert.False(Gadget_Rocket.IsOnRunning);

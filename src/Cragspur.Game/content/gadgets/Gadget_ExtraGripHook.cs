@@ -62,6 +62,7 @@ public sealed class Gadget_ExtraGripHook : GadgetBase
     public override void Init(PlayerController pc)
     {
         base.Init(pc);
+        _instance = this;
         if (pc == null)
             return;
         m_grapple = pc.m_Grapple;

@@ -29,6 +29,9 @@ public sealed class Gadget_HazardRepulsorUnit : GadgetBase
     public float m_RepulsorAngularVelocity = 100f;
     public float m_RepulsorForce = 32f;
 
+    // Fists still in flight, taken down with the unit so that none strikes in the next attempt.
+    private readonly List<GadgetPunchFist> _fists = new();
+
     public static Gadget_HazardRepulsorUnit? Instance => Exists(_instance) ? _instance : null;
 
     public static void Setup(PlayerController hero)
@@ -93,8 +96,10 @@ public sealed class Gadget_HazardRepulsorUnit : GadgetBase
     public void OnLockTarget(Animal animal, Action onPunched)
     {
         var fist = GetsPunchFist();
+        _fists.RemoveAll(f => f == null);
         if (fist != null)
         {
+            _fists.Add(fist);
             var p = PlayerPos;
             fist.Transform.Position = new Vector3(p.X, p.Y - FistDrop, p.Z);
             fist.Punch(animal.Entity, onPunched);
@@ -115,6 +120,15 @@ public sealed class Gadget_HazardRepulsorUnit : GadgetBase
         if (fist != null)
             fist.m_pfx = m_fx;
         return fist;
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        foreach (var fist in _fists)
+            if (fist != null)
+                Destroy(fist.Entity);
+        _fists.Clear();
     }
 
     public IEnumerator OnAcviting()

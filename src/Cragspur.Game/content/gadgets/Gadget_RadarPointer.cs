@@ -241,9 +241,10 @@ public sealed class Gadget_RadarPointer : GadgetBase
         }
         if (m_playerObject == null || m_target == null)
         {
-            if (m_available || m_isPlayingSFX)
-                Hide();
+            // Also when it never became available: a pickup list whose every pickup is found shows the pointer and
+            // dish at the start, and nothing else would take them off.
             m_available = false;
+            Hide();
             return;
         }
         var pointerTransform = m_pointer != null ? m_pointer.Transform : Transform;

@@ -20,15 +20,26 @@ public sealed class Gadget_Rocket : GadgetBase
         get => RunState<Gadget_Rocket>.Instance;
         set => RunState<Gadget_Rocket>.Instance = value;
     }
-    public static int m_id;
 
-    // The follower's own rate, kept across flights: a flight begun while the last one's pack is still closing must not
-    // take the held rate of 0 for the real one.
-    private static float s_followerRate;
-    private static bool s_rateHeld;
+    /// <summary>The number the next flight's object is named with; it counts up through the run.</summary>
+    public static int m_id
+    {
+        get => Kept.Id;
+        set => Kept.Id = value;
+    }
 
-    // The unlock a closing pack still owes the hero, run at once by a restart.
-    private static Action? s_pendingUnlock;
+    // What outlives one flight, kept for the run: the flights' count, the follower's own rate (a flight begun while
+    // the last one's pack is still closing must not take the held rate of 0 for the real one) and the unlock a closing
+    // pack still owes the hero, run at once by a restart.
+    private sealed class Carried
+    {
+        public float FollowerRate;
+        public bool RateHeld;
+        public Action? PendingUnlock;
+        public int Id;
+    }
+
+    private static Carried Kept => RunState<Carried>.Instance ??= new Carried();
 
     public Body2D? m_body2D;
     public float m_timePassed;
@@ -72,7 +83,7 @@ public sealed class Gadget_Rocket : GadgetBase
             DestroyGadget(_instance);
         }
         _instance = null;
-        s_pendingUnlock?.Invoke();
+        Kept.PendingUnlock?.Invoke();
     }
 
     public static void ShowThrust()
@@ -223,9 +234,9 @@ public sealed class Gadget_Rocket : GadgetBase
             _followerFound = true;
             var model = m_player!.m_GadgetInPlayer!.Entity;
             m_grappleFollower = model.GetComponentInChildren<GrappleFollower>(true);
-            if (m_grappleFollower != null && !s_rateHeld)
-                s_followerRate = m_grappleFollower.m_MainBodyRotationTrackingRateGrappleNotConnected;
-            m_originBodyRoteSpeed = s_followerRate;
+            if (m_grappleFollower != null && !Kept.RateHeld)
+                Kept.FollowerRate = m_grappleFollower.m_MainBodyRotationTrackingRateGrappleNotConnected;
+            m_originBodyRoteSpeed = Kept.FollowerRate;
         }
         if (flag)
         {
@@ -234,7 +245,7 @@ public sealed class Gadget_Rocket : GadgetBase
             if (m_grappleFollower != null)
             {
                 m_grappleFollower.m_MainBodyRotationTrackingRateGrappleNotConnected = 0f;
-                s_rateHeld = true;
+                Kept.RateHeld = true;
             }
         }
         else
@@ -246,13 +257,13 @@ public sealed class Gadget_Rocket : GadgetBase
 
     private static void Unlock(Body3D? body, GrappleFollower? follower, float rate)
     {
-        s_pendingUnlock = null;
+        Kept.PendingUnlock = null;
         if (body != null)
             body.FreezeRotation = false;
         if (follower != null)
         {
             follower.m_MainBodyRotationTrackingRateGrappleNotConnected = rate;
-            s_rateHeld = false;
+            Kept.RateHeld = false;
         }
     }
 
@@ -285,8 +296,9 @@ public sealed class Gadget_Rocket : GadgetBase
             else if (gadgets != null && gadgets.Thrust != null && gadgets.Thrust.Entity.ActiveInHierarchy)
             {
                 // The callback outlives this object: it holds only the body, the follower and the rate.
-                s_pendingUnlock = () => Unlock(body, follower, rate);
-                gadgets!.CloseThrust(s_pendingUnlock);
+                Action unlock = () => Unlock(body, follower, rate);
+                Kept.PendingUnlock = unlock;
+                gadgets!.CloseThrust(unlock);
             }
             else
             {
