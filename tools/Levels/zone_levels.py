@@ -326,9 +326,11 @@ def l100304():
     lv.rock(15, -48, 5.5, 2.0, tree=0.7)
     lv.cat(12, -48 + 1.8)
     lv.person(17, -48 + 1.8 + 1.2)  # nerve: a shelf the cats watch
+    # The top shelf is roofed from the left wall; the way out climbs past the watched shelf to the roof's open end.
+    lv.roof(-22, 8, -26)
     lv.summit()
     lv.route([(2, -236), (3, -222)] + visit(lv, 1, -15, -209, 1) + [(2, -196), (-2, -178), (-4, -162), (-6, -156)] + visit(lv, 2, -18, -143, 1)
-             + [(-6, -132), (0, -118), (4, -104), (2, -88), (10, -76), (4, -62)] + visit(lv, 3, 17, -45, -1) + [(0, -32), (-2, -18), (0, -8)])
+             + [(-6, -132), (0, -118), (4, -104), (2, -88), (10, -76), (4, -62)] + visit(lv, 3, 17, -45, -1) + [(16, -34), (15, -18), (6, -8)])
     lv.finish()
     return lv
 
