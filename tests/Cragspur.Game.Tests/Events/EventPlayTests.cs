@@ -133,4 +133,33 @@ public sealed class EventPlayTests : IDisposable
             """);
         Assert.True(run.ExitCode == 0, run.ToString());
     }
+
+    [Fact]
+    public void The_hand_points_at_the_first_unclaimed_step_and_moves_on_once_it_is_claimed()
+    {
+        Settings(XmasOn);
+        var run = Play($"""
+            progress 100202
+            {Openings.DailyPromptsCleared}
+            set GameDataOwner.CurrentGameData.m_EventData xmas;collect,12
+            until Side 8
+            tap Side
+            wait 2
+            get UIXmasEvent.m_tapFinger.Transform.LocalPosition.X
+            get UIXmasEvent.m_ButtonList.0.Transform.LocalPosition.X
+            tap Step1
+            wait 1
+            tap-at 375 200
+            wait 1
+            get UIXmasEvent.m_tapFinger.Transform.LocalPosition.X
+            get UIXmasEvent.m_ButtonList.1.Transform.LocalPosition.X
+            """);
+
+        // The steps are laid out once the screen shows; a hand placed by where they stood before then sits on the middle one.
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var x = run.Values.Select(v => v.GetSingle()).ToArray();
+        Assert.Equal(x[1], x[0]);
+        Assert.Equal(x[3], x[2]);
+        Assert.NotEqual(x[1], x[3]);
+    }
 }

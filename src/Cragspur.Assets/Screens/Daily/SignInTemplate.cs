@@ -75,7 +75,10 @@ internal static class SignInTemplate
         // The pictures sit between the day above and the reward's name and count below (and, on the wide tile, under
         // its description), so no text ever lies over them.
         bool wide = size.X > TileW;
-        var contains = Kit.Node(tile.Entity, "Contanins", new Vector2(size.X, 90f)).Pin(Anchor.Center, 0f, wide ? 5f : 17f);
+        // The wide tile sets its pictures on the left half and wraps its description on the right.
+        var contains = wide
+            ? Kit.Node(tile.Entity, "Contanins", new Vector2(size.X * 0.5f, 90f)).Pin(Anchor.Center, -size.X * 0.25f, 17f)
+            : Kit.Node(tile.Entity, "Contanins", new Vector2(size.X, 90f)).Pin(Anchor.Center, 0f, 17f);
         item.Contanins = contains.Entity;
         RewardGroup(contains.Entity, 1, wide ? 58f : 80f, 0f, withText: false);
         RewardGroup(contains.Entity, 2, wide ? 50f : 64f, 0f, withText: false);
@@ -83,13 +86,16 @@ internal static class SignInTemplate
         amount.RectTransform.Band(Anchor.Bottom, 44f, 6f, 8f);
         item.m_numtext = amount;
         var name = Kit.Label(tile.Entity, "CharaName", string.Empty, Theme.MinText, Theme.Orange, Theme.HeadingFont);
-        name.RectTransform.Band(Anchor.Bottom, 30f, 6f, 50f);
+        if (wide)
+            name.RectTransform.Sized(size.X * 0.5f, 30f).Pin(Anchor.Bottom, -size.X * 0.25f, 50f);
+        else
+            name.RectTransform.Band(Anchor.Bottom, 30f, 6f, 50f);
         item.CharaText = name.Entity.Add(new LocalizedText());
         // Only the wide tile has room to describe its reward.
         if (wide)
         {
-            var desc = Kit.Label(tile.Entity, "CharaDes", string.Empty, Theme.MinText, Theme.Locked, Theme.BodyFont);
-            desc.RectTransform.Band(Anchor.Top, 30f, 6f, -40f);
+            var desc = Kit.Label(tile.Entity, "CharaDes", string.Empty, Theme.MinText, Theme.Locked, Theme.BodyFont, TextAlign.Center, wrap: true);
+            desc.RectTransform.Sized(size.X * 0.5f - 12f, 96f).Pin(Anchor.Center, size.X * 0.25f - 6f, 10f);
             item.CharaDes = desc.Entity.Add(new LocalizedText());
         }
         var check = Kit.Box(tile.Entity, "Seled", new RoundedBoxStyle(Theme.Navy.WithAlpha(0.45f), Theme.ButtonRadius));

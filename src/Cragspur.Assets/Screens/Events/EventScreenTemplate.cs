@@ -124,7 +124,8 @@ internal static class EventScreenTemplate
         var uncomplete = Disc(root, "Image_Uncomplete", reward, look, look.Bit);
         var veil = Kit.Box(uncomplete, "Veil", new RoundedBoxStyle(Theme.Navy.WithAlpha(0.45f), StepWidth * 0.5f));
         veil.RectTransform.Fill(6f);
-        var done = Kit.Node(root, "Image_Reward", new Vector2(50f, 50f)).Pin(Anchor.BottomRight, 6f, -6f);
+        // The tick sits on the disc's upper edge, clear of the amount's pill along the bottom.
+        var done = Kit.Node(root, "Image_Reward", new Vector2(50f, 50f)).Pin(Anchor.TopRight, 6f, 6f);
         Kit.Box(done.Entity, "Back", new RoundedBoxStyle(Color.Hex("#35c487"), 25f) { ShadowBlur = 4f, ShadowOffset = new Vector2(0f, -2f), ShadowColor = Theme.Shadow });
         Kit.IconImage(done.Entity, "Tick", Icon.Check, 32f, Theme.White);
         done.Entity.SetActive(false);

@@ -29,9 +29,6 @@ internal static class RewardChestTemplate
         screen.EndlessBg = Backdrop(root, "EndlessBg", Theme.Navy.WithAlpha(0.85f));
         screen.EndlessBg.AddComponent<CanvasGroup>();
 
-        screen.m_Text_Game = Title(root, "TextGame", "Chest_Title_Box");
-        screen.m_Text_Daily = Title(root, "TextDaily", "Chest_Title_Daily");
-
         // The 3D delivery, in canvas units: the chest lands on the stage's origin.
         var stage = Kit.Node(root, "Stage", new Vector2(10f, 10f)).Pin(Anchor.Center, 0f, StageY);
         var rig = ChestDeliveryModel.Build(stage.Entity);
@@ -64,6 +61,9 @@ internal static class RewardChestTemplate
         screen.m_Anchor2Position = new Vector3(0.8f, 1.5f, 0f);
 
         RewardGrid(root, screen);
+        // The titles come after the reward grid, whose dim sky would otherwise veil them once the chest is open.
+        screen.m_Text_Game = Title(root, "TextGame", "Chest_Title_Box");
+        screen.m_Text_Daily = Title(root, "TextDaily", "Chest_Title_Daily");
         Buttons(root, screen);
         EndlessPanel(root, screen);
         GadgetDetail(root);

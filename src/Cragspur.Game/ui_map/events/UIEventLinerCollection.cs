@@ -261,7 +261,7 @@ public class UIEventLinerCollection : UIGroupSubMenu
         {
             m_tapFinger = finger.Instantiate(m_groupListNode.Entity);
             m_tapFinger.Transform.LocalScale = Vector3.One;
-            m_tapFinger.Transform.LocalPosition = FingerParked;
+            PlaceFinger(FingerParked);
             m_tapFinger.SetActive(false);
         }
     }
@@ -293,7 +293,7 @@ public class UIEventLinerCollection : UIGroupSubMenu
             index = Math.Min(count, rewardIndex);
             fill = 1f;
         }
-        Vector3? rewardable = null;
+        Button? rewardable = null;
         for (int i = 0; i < m_ButtonList.Count; i++)
         {
             ButtonStatus status;
@@ -308,7 +308,7 @@ public class UIEventLinerCollection : UIGroupSubMenu
             else
                 status = ButtonStatus.Completed;
             if (status == ButtonStatus.Rewardable)
-                rewardable = m_ButtonList[i].Transform.LocalPosition;
+                rewardable = m_ButtonList[i];
             UpdateButton(m_ButtonList[i], status, m_step is { } s && i < s.Length ? s[i] : 0);
         }
         if (m_RectBar1 != null)
@@ -319,14 +319,44 @@ public class UIEventLinerCollection : UIGroupSubMenu
         {
             if (rewardable is { } at)
             {
-                m_tapFinger!.Transform.LocalPosition = at;
-                m_tapFinger.SetActive(true);
+                PlaceFinger(StepPosition(at));
+                m_tapFinger!.SetActive(true);
             }
             else
             {
                 m_tapFinger!.SetActive(false);
             }
         }
+    }
+
+    /// <summary>
+    /// Where a step sits in the row: the position its rectangle is laid out at, which holds before the row's first
+    /// layout has moved it there.
+    /// </summary>
+    private static Vector3 StepPosition(Button step)
+    {
+        var rect = step.GetComponent<RectTransform>();
+        if (rect == null)
+            return step.Transform.LocalPosition;
+        var at = rect.LayoutPosition;
+        return new Vector3(at.X, at.Y, step.Transform.LocalPosition.Z);
+    }
+
+    /// <summary>
+    /// Puts the hand at a position of the row. A hand with a rectangle is moved by its anchored position, since the
+    /// layout puts a rectangle back where it is anchored at every pass.
+    /// </summary>
+    private void PlaceFinger(Vector3 at)
+    {
+        var finger = m_tapFinger!;
+        var rect = finger.GetComponent<RectTransform>();
+        if (rect == null)
+        {
+            finger.Transform.LocalPosition = at;
+            return;
+        }
+        rect.AnchoredPosition += new Vector2(at.X, at.Y) - rect.LayoutPosition;
+        finger.Transform.LocalPosition = new Vector3(at.X, at.Y, finger.Transform.LocalPosition.Z);
     }
 
     public virtual void UpdateButton(Button btn, ButtonStatus status, int step)
