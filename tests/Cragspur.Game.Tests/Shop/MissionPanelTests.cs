@@ -82,6 +82,34 @@ public sealed class MissionPanelTests : IDisposable
         AssertBelowWithin(tip, title, card);
     }
 
+    [Fact]
+    public void The_card_ends_under_its_last_mission_until_a_replace_wait_puts_its_countdown_there()
+    {
+        _world.Tick(1);
+        var canvas = new Entity("Canvas");
+        canvas.Add(new RectTransform());
+        canvas.Add(new Canvas());
+        var panel = _world.Game.Runtime.Resources.LoadTemplate(MissionTemplates.PanelPath)!.Instantiate(canvas).GetComponent<UIMissionInfo>()!;
+        panel.SetActiveState(true);
+        _world.Tick(3);
+        Canvas.ForceUpdateCanvases();
+        var card = panel.m_RectContainer!;
+        // No advert is on offer here, so nothing of the banner shows: the card closes under the bottom row.
+        Assert.False(P_MissionManager.IsReplaceAdsEnabled);
+        float Gap() => Span(panel.m_uiItemList[0].Entity.GetComponent<RectTransform>()!).Bottom - Span(card).Bottom;
+        Assert.InRange(Gap(), 0f, 40f);
+
+        Assert.True(P_TimerManager.StartTimer(TimerType.MissionReplace, null));
+        panel.Rebuild();
+        _world.Tick(3);
+        Canvas.ForceUpdateCanvases();
+        Assert.True(panel.m_UIGroupBannerTimer!.ActiveInHierarchy);
+        var timer = panel.m_UIGroupBannerTimer.GetComponent<RectTransform>()!;
+        Assert.InRange(Span(timer).Top, float.MinValue, Span(panel.m_uiItemList[0].Entity.GetComponent<RectTransform>()!).Bottom + 0.5f);
+        Assert.InRange(Span(timer).Bottom, Span(card).Bottom - 0.5f, float.MaxValue);
+        Assert.True(Gap() > 80f, $"the gap is {Gap()}");
+    }
+
     /// <summary>The part lies under the header's title and above the card's bottom edge.</summary>
     private static void AssertBelowWithin(RectTransform part, RectTransform title, RectTransform card)
     {

@@ -138,6 +138,7 @@ public sealed class UIMissionInfo : UIGroup
         {
             Show(m_UIGroupBannerTimer, true);
         }
+        FitBanner();
         ShowDetail(true, false);
     }
 
@@ -260,8 +261,26 @@ public sealed class UIMissionInfo : UIGroup
         Log.Info("=======================show MissionReplace");
         P_AnalyticsManager.VideoADShow(AnalyticeVideoType.MissionReplace);
         Show(m_ButtonBannerCancel, false);
+        FitBanner();
         foreach (var row in m_uiItemList)
             if (row != null)
                 row.UpdateInfo();
+    }
+
+    /// <summary>
+    /// The banner's row under the missions stands only while one of its buttons or its timer shows, so a panel
+    /// without a replace on offer or a replace wait ends with its last mission.
+    /// </summary>
+    private void FitBanner()
+    {
+        if (m_ButtonBannerReplace is null || m_ButtonBannerReplace == null || m_ButtonBannerReplace.Transform.Parent is not { } parent)
+            return;
+        var row = parent.Entity;
+        if (m_RectDetail is not null && m_RectDetail != null && row == m_RectDetail.Entity)
+            return;
+        bool any = false;
+        foreach (var child in parent.Children)
+            any |= child.Entity.ActiveSelf;
+        row.SetActive(any);
     }
 }
