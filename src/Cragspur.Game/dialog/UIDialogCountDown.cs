@@ -2,7 +2,7 @@ namespace Cragspur.Game;
 
 /// <summary>
 /// Counts 3, 2, 1 on real time, unaffected by pause, then takes the level out of pause, resumes the paused sounds
-/// and hides itself.
+/// and hides itself. Each showing counts afresh, so an overlay shown again never leaves the level paused.
 /// </summary>
 public sealed class UIDialogCountDown : Component
 {
@@ -14,8 +14,9 @@ public sealed class UIDialogCountDown : Component
     public int time = StartNumber;
     public bool start;
 
-    protected override void OnStarted()
+    protected override void OnActivated()
     {
+        count = 0f;
         lastTime = Time.RealTime;
         time = StartNumber;
         start = true;

@@ -240,7 +240,7 @@ public sealed class TutorialManager : Component
         {
             if (m_finishedSteps.Contains(row.id))
                 continue;
-            if (!m_tutorials.TryGetValue(row.id, out var step) || step == null)
+            if (!m_tutorials.TryGetValue(row.id, out var step) || step == null || step.IsPendingDestroy)
             {
                 if (StepType(row.name) is not { } type)
                     continue;
@@ -256,11 +256,11 @@ public sealed class TutorialManager : Component
     }
 
     // A step is found by its own class: a lesson derived from another (the thruster pack's from the radar's) is not
-    // the other's step.
+    // the other's step. A step that finished earlier in this frame is still there until the frame ends, and is gone.
     private TutorialBase? StepOfClass(Type type)
     {
         foreach (var step in m_container!.GetComponents<TutorialBase>())
-            if (step != null && step.GetType() == type)
+            if (step != null && !step.IsPendingDestroy && step.GetType() == type)
                 return step;
         return null;
     }

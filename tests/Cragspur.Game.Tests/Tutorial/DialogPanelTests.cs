@@ -108,4 +108,25 @@ public sealed class DialogPanelTests : IDisposable
         Assert.Equal([5], _game.m_GameData.m_DialogData!);
         Assert.Null(P_DialogManager.GetDialogData(999999));
     }
+
+    [Fact]
+    public void The_countdown_runs_on_real_time_and_counts_again_each_time_it_is_shown()
+    {
+        var overlay = new Entity("CountDown");
+        var label = new Entity("Number", overlay).Add(new Text());
+        var countdown = overlay.Add(new UIDialogCountDown { m_text = label });
+        Time.TimeScale = 0f;
+        foreach (var showing in new[] { "first", "second" })
+        {
+            overlay.SetActive(true);
+            Tick(1.05f);
+            Assert.Equal("2", label.Value);
+            Tick(1f);
+            Assert.Equal("1", label.Value);
+            Assert.True(overlay.ActiveSelf, showing);
+            Tick(1f);
+            Assert.False(overlay.ActiveSelf, showing);
+            Assert.Equal(3, countdown.time);
+        }
+    }
 }

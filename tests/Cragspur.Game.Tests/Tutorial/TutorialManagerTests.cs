@@ -136,6 +136,21 @@ public sealed class TutorialManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_lesson_reopened_in_the_frame_its_old_step_finished_gets_a_step_that_lives_on()
+    {
+        var manager = Setup("0.0.1:1_2_3:0");
+        manager.SelectTutorials();
+        var old = Assert.IsType<TutorialRadar>(manager.m_tutorials["4"]);
+        old.Finish();
+        // The cloud's older copy, without the radar's lesson, comes before the frame ends.
+        TutorialManager.UpdateFromOuterSource("0.0.1:1_2_3:0");
+        _game.Runtime.Tick(1f / 60f);
+        var step = manager.m_tutorials["4"];
+        Assert.True(step != null);
+        Assert.NotSame(old, step);
+    }
+
+    [Fact]
     public void A_second_marker_under_one_id_replaces_the_first_only_when_it_asks_for_it()
     {
         Setup();
