@@ -131,6 +131,60 @@ public sealed class BodyRulesTests : ClimbWorld
     }
 
     [Fact]
+    public void An_avalanche_knocks_the_rope_off_only_at_a_sudden_change_of_speed_and_not_again_straight_after()
+    {
+        BuildWorld();
+        var particles = new Entity("AvalancheParticles");
+        var injuries = new List<float>();
+        PlayerCollisionAction heard = injuries.Add;
+        PlayerController.OnPlayerInjuryCollision += heard;
+        try
+        {
+            void Hook(Vector3 at)
+            {
+                ClickAt(at);
+                RunUntil(() => Rope.m_GrappleAttached, 1f);
+                Assert.True(Rope.m_GrappleAttached);
+            }
+
+            // A change of speed well past 10 since the last step, whatever the speed was; sideways, clear of the rock.
+            void Sweep() => Body.Velocity = Body.Velocity.Length() > 15f ? Vector2.Zero : new Vector2(-30f, 0f);
+
+            // A hero nearly at rest gains a few metres a second from the knock: no sudden change, the rope holds.
+            Hook(new Vector3(-8f, 20f, 0f));
+            Body.Velocity = Vector2.Zero;
+            Tick();
+            Hero.OnHitByAvalanche(particles);
+            Assert.True(Rope.m_GrappleAttached);
+            Assert.Empty(injuries);
+
+            // Swept off between two steps: the hit hurts and the rope is knocked off.
+            Sweep();
+            Hero.OnHitByAvalanche(particles);
+            Assert.False(Rope.m_GrappleAttached);
+            Assert.Equal([1f], injuries);
+
+            // Hooked again at once: a second sweep within 0.84 s hurts but leaves the new rope on.
+            Hook(new Vector3(HeroPosition.X - 4f, HeroPosition.Y + 8f, 0f));
+            Tick();
+            Sweep();
+            Hero.OnHitByAvalanche(particles);
+            Assert.True(Rope.m_GrappleAttached);
+            Assert.Equal(2, injuries.Count);
+
+            Settle(0.9f);
+            Assert.True(Rope.m_GrappleAttached);
+            Sweep();
+            Hero.OnHitByAvalanche(particles);
+            Assert.False(Rope.m_GrappleAttached);
+        }
+        finally
+        {
+            PlayerController.OnPlayerInjuryCollision -= heard;
+        }
+    }
+
+    [Fact]
     public void The_hero_at_full_speed_never_passes_through_rock()
     {
         BuildWorld();

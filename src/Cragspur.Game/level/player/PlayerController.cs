@@ -16,7 +16,6 @@ public sealed class PlayerController : LivingThing
     private const float EnergyToDestroyWhenOnLine = 45f;
     private const float KickInjuryReport = 0.5f;
     private const float AvalancheInjuryReport = 1f;
-    private const float SuddenSpeedChangeSquared = 10f * 10f;
 
     public SoundInstance m_SoundEventPlayerVoiceBurning = SoundInstance.Invalid;
     public SoundInstance m_SoundEventDazedCartoonEffect = SoundInstance.Invalid;
@@ -253,7 +252,8 @@ public sealed class PlayerController : LivingThing
         base.OnHitByAvalanche(avalancheParticles);
         if (m_Behaviour is BehaviourState.Deactivated or BehaviourState.Dead || m_RigidBody == null)
             return;
-        if (MathF.Abs(m_SqrVelocityLastFrame - m_RigidBody.Velocity.LengthSquared()) > SuddenSpeedChangeSquared)
+        float sudden = m_AvalancheSpeedThatDisconnectsGrapple * m_AvalancheSpeedThatDisconnectsGrapple;
+        if (MathF.Abs(m_SqrVelocityLastFrame - m_RigidBody.Velocity.LengthSquared()) > sudden)
         {
             OnPlayerInjuryCollision?.Invoke(AvalancheInjuryReport);
             if (Time.GameTime - m_LastTimeDisconnectedFromGrapple > m_MinTimeBetweenKnockOffGrappleFromAvalance)
