@@ -15,6 +15,7 @@ internal static class HudTemplate
     {
         var (root, hud) = ScreenTemplates.FullScreen("Hud", new Hud { m_ActiveOnStartup = true });
         hud.m_StarIconTemplate = Resources.LoadTemplate(LevelScreenTemplates.StarIcon);
+        hud.m_MissionCounterTemplate = Resources.LoadTemplate(MissionHudTemplates.Counter);
 
         var pillWidth = StarSize * 3f + PillPadding * 2f + 16f;
         var pill = Kit.Node(root, "PickupDisplay", new Vector2(pillWidth, Theme.PillHeight)).Pin(Anchor.TopLeft, Theme.Margin, -Theme.Margin);
