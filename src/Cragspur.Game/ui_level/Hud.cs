@@ -86,10 +86,10 @@ public sealed class Hud : UIGroup
             m_eventConfig = events.GetCurrentEvent();
             var jump = m_eventConfig?.m_type switch
             {
-                EventConfig.EventType.Summer => Type.GetType("Cragspur.Game.UISummerEvent"),
-                EventConfig.EventType.Spring => Type.GetType("Cragspur.Game.UISpringEvent"),
-                EventConfig.EventType.ChineseNewYear => Type.GetType("Cragspur.Game.UISprintFestival"),
-                _ => null,
+                EventConfig.EventType.Summer => typeof(UISummerEvent),
+                EventConfig.EventType.Spring => typeof(UISpringEvent),
+                EventConfig.EventType.ChineseNewYear => typeof(UISprintFestival),
+                _ => (Type?)null,
             };
             if (jump is not null)
                 UIRoot.SetStartSceneJumpTo(jump, null);
