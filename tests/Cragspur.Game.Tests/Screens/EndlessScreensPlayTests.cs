@@ -50,4 +50,28 @@ public sealed class EndlessScreensPlayTests : IDisposable
 
         Assert.True(run.ExitCode == 0, run.ToString());
     }
+
+    [Fact]
+    public void The_goal_shows_as_the_mountain_opens_with_the_best_height_once_there_is_one_and_goes_at_the_first_shot()
+    {
+        var run = HarnessApi.Play("""
+            progress 100301
+            until TopDisplay 60
+            wait 3
+            level 100207
+            wait 2
+            expect LevelObjective.m_GroupActive true
+            expect LevelObjective.m_TextObjective.Value "Climb as high as you can"
+            climb 5
+            wait 2
+            expect LevelObjective.m_GroupActive false
+            set LevelManager.CurrentBestClimbMaxHeight 56
+            level 100207
+            wait 2
+            expect LevelObjective.m_GroupActive true
+            expect LevelObjective.m_TextObjective.Value "Beat your best height 56m"
+            """, "--home", _home);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+    }
 }

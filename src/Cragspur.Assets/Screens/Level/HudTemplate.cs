@@ -136,6 +136,21 @@ internal static class HudTemplate
         return (rt.Entity, value);
     }
 
+    /// <summary>An endless climb's goal in a glass pill under the top of the screen, until the first shot.</summary>
+    public static Entity BuildObjective()
+    {
+        var root = new Entity("LevelObjective");
+        var rt = root.AddComponent<RectTransform>();
+        rt.SizeDelta = new Vector2(600f, 90f);
+        rt.Pin(Anchor.Top, 0f, -150f);
+        root.AddComponent<CanvasGroup>();
+        var objective = root.Add(new LevelObjective { m_ActiveOnStartup = true, m_BlocksRayCastsWhenActive = false });
+        Kit.Box(root, "Back", new RoundedBoxStyle(Theme.Glass, 45f));
+        objective.m_TextObjective = Kit.Label(root, "Text", string.Empty, Theme.BodySize, Theme.Gold, Theme.HeadingFont);
+        objective.m_TextObjective.RectTransform.Fill(24f, 4f, 24f, 4f);
+        return root;
+    }
+
     /// <summary>One star of the climb: gold when found, a dark outline until then.</summary>
     public static Entity BuildStarIcon()
     {
