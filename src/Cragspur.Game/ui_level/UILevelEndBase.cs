@@ -84,6 +84,9 @@ public class UILevelEndBase : Component
 
     private static void Drain(IEnumerator flow)
     {
+        // A step of its own that was under way when the flow stopped finishes before the flow goes on.
+        if (flow.Current is IEnumerator running)
+            Drain(running);
         while (flow.MoveNext())
             if (flow.Current is IEnumerator nested)
                 Drain(nested);
