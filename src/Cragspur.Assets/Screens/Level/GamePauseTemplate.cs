@@ -85,7 +85,7 @@ internal static class GamePauseTemplate
     private static UICollectionListView Collections(Entity card)
     {
         const float tileWidth = 192f, tileHeight = 220f, gap = 14f;
-        var rt = Kit.Node(card, "CollectionList", new Vector2(tileWidth * 3f + gap * 2f, tileHeight)).Pin(Anchor.Top, 0f, -Theme.BannerSize.Y * 0.5f - 200f);
+        var rt = Kit.Node(card, "CollectionList", new Vector2(tileWidth * 3f + gap * 2f, tileHeight)).Pin(Anchor.Top, 0f, -Theme.BannerSize.Y * 0.5f - 222f);
         rt.Transform.LocalScale = new Vector3(0.55f);
         var grid = Kit.Node(rt.Entity, "Grid", Vector2.Zero).Fill();
         grid.Entity.Add(new HorizontalStack { Spacing = gap, ChildAlignment = LayoutAlignment.MiddleCenter });
