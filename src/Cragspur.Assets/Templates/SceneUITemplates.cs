@@ -47,6 +47,7 @@ internal static class SceneUITemplates
         var root = new Entity("UIGame");
         root.AddComponent<RectTransform>().Fill();
         Resources.LoadTemplate(LevelScreenTemplates.Hud)?.Instantiate(root);
+        Resources.LoadTemplate(LevelScreenTemplates.Objective)?.Instantiate(root);
         new Entity("HUD", root).AddComponent<RectTransform>().Fill();
         var screens = new Entity("Screens", root).AddComponent<RectTransform>();
         screens.Fill();

@@ -86,10 +86,10 @@ public sealed class Hud : UIGroup
             m_eventConfig = events.GetCurrentEvent();
             var jump = m_eventConfig?.m_type switch
             {
-                EventConfig.EventType.Summer => Type.GetType("Cragspur.Game.UISummerEvent"),
-                EventConfig.EventType.Spring => Type.GetType("Cragspur.Game.UISpringEvent"),
-                EventConfig.EventType.ChineseNewYear => Type.GetType("Cragspur.Game.UISprintFestival"),
-                _ => null,
+                EventConfig.EventType.Summer => typeof(UISummerEvent),
+                EventConfig.EventType.Spring => typeof(UISpringEvent),
+                EventConfig.EventType.ChineseNewYear => typeof(UISprintFestival),
+                _ => (Type?)null,
             };
             if (jump is not null)
                 UIRoot.SetStartSceneJumpTo(jump, null);
@@ -257,25 +257,27 @@ public sealed class Hud : UIGroup
             m_UIGroupStarPickupDisplays.SetActiveStateWithFade(false, CountFadeOutSeconds);
     }
 
-    /// <summary>The "+666" that rises from a hard level's pickup.</summary>
+    /// <summary>The "+666" that rises from a hard level's pickup: a loose reward label that follows it, then fades.</summary>
     public IEnumerator HandleRewardAni(InGamePickup pickup)
     {
         if (m_MissionCounterTemplate is null)
             yield break;
         var label = m_MissionCounterTemplate.Instantiate(Entity);
-        var follow = label.Add(new UIFollowWorldObject { m_WorldObjToFollow = pickup.Entity });
-        _ = follow;
-        var group = label.GetComponent<UIGroup>();
-        if (label.GetComponentInChildren<Text>(true) is { } text)
-            text.Value = HardLevelReward;
-        if (group != null)
-            group!.SetActiveState(false);
+        label.Add(new UIFollowWorldObject { m_WorldObjToFollow = pickup.Entity });
+        var counter = label.GetComponent<UIMissionCounter>();
+        if (counter != null)
+        {
+            counter.Bind(null, true, false);
+            counter.SetValue(HardLevelReward);
+            counter.ShowIcon();
+            counter.SetActiveState(false);
+        }
         yield return Wait.Seconds(0.3f);
-        if (group != null)
-            group!.SetActiveStateWithFade(true, 0.3f);
+        if (counter != null)
+            counter.SetActiveStateWithFade(true, 0.3f);
         yield return Wait.Seconds(1f);
-        if (group != null)
-            group!.SetActiveStateWithDefaultFade(false);
+        if (counter != null)
+            counter.SetActiveStateWithDefaultFade(false);
         yield return Wait.Seconds(2.5f);
         if (label != null)
             EngineObject.Destroy(label);

@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Cragspur.Game;
 
-/// <summary>Endless mode's goal for the climb, the best height to beat, shown as the level opens and gone at the first shot.</summary>
+/// <summary>
+/// Endless mode's goal for the climb, the best height to beat, shown as the level opens and gone at the first shot.
+/// It listens from its first frame and then waits hidden for the level.
+/// </summary>
 public sealed class LevelObjective : UIGroup
 {
     public const string ObjectiveTerm = "LevelIntro_ObjectiveEndlessMode";
@@ -20,6 +23,7 @@ public sealed class LevelObjective : UIGroup
         LevelManager.OnLevelLoaded += HandleEventLevelLoaded;
         GlobalEvents.OnStartedClimbingMountain += HandleEventStartedClmibingMountain;
         m_subscribed = true;
+        SetActiveState(false);
     }
 
     protected override void OnDestroyed()
@@ -33,12 +37,14 @@ public sealed class LevelObjective : UIGroup
     public void HandleEventLevelLoaded()
     {
         var level = LevelManager.instance;
-        if (level == null || level!.m_GameMode != GameMode.Endless || !Util.WasThereADifferentSceneLoadedBeforeThis())
+        // Only after a scene of its own was left for this one. An endless mountain loads its sub-levels beside it
+        // before this comes, so the last load is always of this very scene: any earlier load is what counts.
+        if (level == null || level!.m_GameMode != GameMode.Endless || Util.IsThisTheFirstSceneWeLoaded())
             return;
         int best = LevelManager.CurrentBestClimbMaxHeight;
         if (m_TextObjective is not null)
             m_TextObjective.Value = best != 0
-                ? Global.Translate(BeatPreviousTerm) + best.ToString("F0", CultureInfo.InvariantCulture) + Global.Translate(MetresTerm)
+                ? Global.Translate(BeatPreviousTerm) + " " + best.ToString("F0", CultureInfo.InvariantCulture) + Global.Translate(MetresTerm)
                 : Global.Translate(ObjectiveTerm);
         SetActiveStateWithFade(true, FadeInSeconds);
     }

@@ -75,6 +75,7 @@ public sealed class LevelStarRating : UIGroup
 
     public void MakeStarsAppearOneByOne(int rating)
     {
+        Build();
         WarnAbove(rating);
         StopRoutine(nameof(CR_BringInStarsOneByOne));
         StartRoutine(CR_BringInStarsOneByOne(rating), nameof(CR_BringInStarsOneByOne));
@@ -82,6 +83,7 @@ public sealed class LevelStarRating : UIGroup
 
     public void MakeNewlyEarnedStarsAppearOneByOne(int previousStarRating, int newStarRating)
     {
+        Build();
         WarnAbove(newStarRating);
         StartRoutine(CR_BringInNewlyEarnedStarsOneByOne(previousStarRating, newStarRating));
     }
@@ -90,6 +92,7 @@ public sealed class LevelStarRating : UIGroup
 
     public void MakeStarAppear(int starNum, bool playAnimation, bool playSound, bool playScaleAnim)
     {
+        Build();
         if (starNum < 1)
         {
             Log.Warning("starNum " + starNum + " is invalid as it's less than 1. Num of stars is " + Count);

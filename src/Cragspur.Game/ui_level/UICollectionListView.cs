@@ -20,6 +20,8 @@ public sealed class UICollectionListView : Component
     public int m_itemCount = NORMAL_LEVEL_PICKUPS_COUNT;
     public List<UICollectionListItem?>? m_itemList;
     public IEnumerator? m_CRSetup;
+
+    private Routine? m_setupRoutine;
     public MemberAnimatorStates[] m_actionPool = [MemberAnimatorStates.Celebration_01, MemberAnimatorStates.Celebration_02, MemberAnimatorStates.Celebration_03];
 
     /// <summary>Sound of an entry popping in.</summary>
@@ -37,7 +39,7 @@ public sealed class UICollectionListView : Component
     {
         // A fill that waited while the list was hidden goes on now.
         if (m_CRSetup is not null)
-            StartRoutine(m_CRSetup);
+            m_setupRoutine = StartRoutine(m_CRSetup);
     }
 
     public void Setup(List<InGamePickupVO> voList)
@@ -45,9 +47,12 @@ public sealed class UICollectionListView : Component
         m_itemCount = NORMAL_LEVEL_PICKUPS_COUNT;
         if (m_itemList is null || m_itemList.Count == 0)
             m_itemList = CreateItemList();
+        // A fill still on its way gives way to this one.
+        StopRoutine(m_setupRoutine);
+        m_setupRoutine = null;
         m_CRSetup = CR_Setup(voList);
         if (Entity.ActiveInHierarchy)
-            StartRoutine(m_CRSetup);
+            m_setupRoutine = StartRoutine(m_CRSetup);
         else
         {
             var fill = m_CRSetup;

@@ -59,9 +59,6 @@ public sealed partial class UIGameOver : UIGroupSubMenu
     /// <summary>Whether this opening waits for the reward box to close before its level end.</summary>
     public bool m_WaitingForBox;
 
-    /// <summary>The map's collection screen, opened after leaving by the collection button; none while the game has none.</summary>
-    public static Type? CollectionScreen;
-
     private bool m_leaving;
     private bool m_opened;
     private Routine? m_coinUpdate;
@@ -625,8 +622,8 @@ public sealed partial class UIGameOver : UIGroupSubMenu
     /// <summary>Leaves for the map, which then opens the collection screen, unless it is to show an event's rewards first.</summary>
     public void ShopButton()
     {
-        if (CollectionScreen is { } collection && (UIRoot.m_JumpToSubMenuType is not { } pending || pending != typeof(UIEventLevelRewards)))
-            UIRoot.SetStartSceneJumpTo(collection, null);
+        if (UIRoot.m_JumpToSubMenuType is not { } pending || pending != typeof(UIEventLevelRewards))
+            UIRoot.SetStartSceneJumpTo(typeof(UICollectionScreen), null);
         ReturnToStartScene();
     }
 

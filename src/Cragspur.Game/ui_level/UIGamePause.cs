@@ -20,6 +20,8 @@ public sealed class UIGamePause : UIGroupSubMenu
     public LocalizedText? m_LocalizeLevelName;
     public Entity? m_ButtonDebugMenu;
     public RectTransform? m_missionAnchor;
+    public UIMissionListView? m_missionList;
+    public UICollectionListView? m_collectionList;
     public Button? m_buttonRestartLevel;
     public Button? m_buttonReturnToMenu;
     public Entity? m_heightNode;
@@ -76,6 +78,8 @@ public sealed class UIGamePause : UIGroupSubMenu
         if (m_CreditsDisplay != null)
             m_CreditsDisplay!.Initialise(GameDataOwner.CurrentGameData?.m_NumCredits ?? 0);
         Log.Info(string.Format(CultureInfo.InvariantCulture, "<color=cyan>----------- Pause Menu: Level{0}-------------</color>", SceneManager.ActiveScene.Name));
+        if (m_gameMode == GameMode.Endless)
+            CreateMissionList();
         if (m_LocalizeLevelName is not null && LevelManager.CurrentLevelData is { } data)
             m_LocalizeLevelName.Term = data.Config().descKey;
         var manager = P_GameManager.Instance;
@@ -92,17 +96,25 @@ public sealed class UIGamePause : UIGroupSubMenu
         switch (m_gameMode)
         {
             case GameMode.Limit:
+                ShowCollections(false);
                 SetShown(m_heightNode, false);
                 SetShown(m_LimitUI, true);
                 if (m_Text_LimitLevelTime is not null)
                     m_Text_LimitLevelTime.Value = TimeLeftText();
                 break;
             case GameMode.Endless:
+                ShowCollections(false);
                 SetShown(m_heightNode, true);
                 ShowHeights();
                 break;
             default:
+                // The level's three pickups as found so far; an event level counts its items instead.
+                if (m_collectionList != null)
+                    m_collectionList.InitFromLevelPickups();
+                ShowCollections(true);
                 SetShown(m_heightNode, false);
+                if (LevelManager.CurrentLevelData?.Config() is { isEvent: true })
+                    ShowCollections(false);
                 break;
         }
         if (m_buttonReturnToMenu is not null)
@@ -144,13 +156,40 @@ public sealed class UIGamePause : UIGroupSubMenu
         if (level == null)
             return;
         level!.SetPauseState(setActive);
-        if (setActive && m_CreditsDisplay != null)
+        if (!setActive)
+            return;
+        if (m_CreditsDisplay != null)
             m_CreditsDisplay!.SetCreditValueDirectly(GameDataOwner.CurrentGameData?.m_NumCredits ?? 0);
+        if (m_missionList != null)
+            m_missionList.Active = true;
     }
 
     public void Open() => SetActiveState(true);
 
-    public void Close() => GlobalEvents.OnMenuClose.Invoke();
+    public void Close()
+    {
+        ShowCollections(false);
+        GlobalEvents.OnMenuClose.Invoke();
+    }
+
+    /// <summary>The endless level's missions under the card, made once.</summary>
+    private void CreateMissionList()
+    {
+        if (m_missionList != null || m_missionAnchor is null || m_missionAnchor == null)
+            return;
+        var menu = UIRoot.CurrentSceneMenu;
+        if (menu == null)
+            return;
+        m_missionList = menu.CreateInstance<UIMissionListView>(m_missionAnchor.Transform);
+        if (m_missionList != null)
+            m_missionList.Entity.Name = "MissionList";
+    }
+
+    private void ShowCollections(bool shown)
+    {
+        if (m_collectionList != null)
+            m_collectionList.Active = shown;
+    }
 
     /// <summary>Resume.</summary>
     public override void ButtonClose()

@@ -43,6 +43,7 @@ public sealed class UIGameStart : UIGroupSubMenu
     {
         base.OnStarted();
         GlobalEvents.OnStartedClimbingMountain += OnStartedClimbingMountain;
+        P_DialogManager.OnDialogFinished += OnDialogFinished;
         m_subscribed = true;
         Open();
     }
@@ -50,8 +51,10 @@ public sealed class UIGameStart : UIGroupSubMenu
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        if (m_subscribed)
-            GlobalEvents.OnStartedClimbingMountain -= OnStartedClimbingMountain;
+        if (!m_subscribed)
+            return;
+        GlobalEvents.OnStartedClimbingMountain -= OnStartedClimbingMountain;
+        P_DialogManager.OnDialogFinished -= OnDialogFinished;
     }
 
     public override void InitSubMenu(object? param)
@@ -85,8 +88,23 @@ public sealed class UIGameStart : UIGroupSubMenu
             m_missionList.Entity.Name = "MissionList";
     }
 
-    /// <summary>Fades the screen in; the level opens it again at every start in the scene.</summary>
-    public void Open() => SetActiveStateWithFade(true, FadeSeconds);
+    /// <summary>
+    /// Fades the screen in, unless a dialogue line that holds it back is on view; the level opens it again at every
+    /// start in the scene.
+    /// </summary>
+    public void Open()
+    {
+        if (P_DialogManager.IsFirstDialogShowing)
+            return;
+        SetActiveStateWithFade(true, FadeSeconds);
+    }
+
+    /// <summary>A finished dialogue no longer holds the screen back.</summary>
+    public void OnDialogFinished()
+    {
+        if (P_DialogManager.Instance is { m_isFirst: true } dialogs)
+            dialogs.m_isFirst = false;
+    }
 
     /// <summary>Fades the screen away at the climb's start.</summary>
     public void Close()

@@ -12,6 +12,10 @@ public class UILevelEndBase : Component
     public const int MaxBanners = 2;
 
     public Transform? m_bannerNode;
+
+    /// <summary>The level-end mission list, when the view created one.</summary>
+    public UIMissionListView? m_missionList;
+
     public int m_totalMissionRewards;
     public int m_totalCollectionRewards;
     public UIGameOver? m_uiGameOver;
@@ -80,6 +84,9 @@ public class UILevelEndBase : Component
 
     private static void Drain(IEnumerator flow)
     {
+        // A step of its own that was under way when the flow stopped finishes before the flow goes on.
+        if (flow.Current is IEnumerator running)
+            Drain(running);
         while (flow.MoveNext())
             if (flow.Current is IEnumerator nested)
                 Drain(nested);
@@ -95,6 +102,29 @@ public class UILevelEndBase : Component
     public virtual void Reset() { }
 
     public virtual void Dispose() { }
+
+    /// <summary>
+    /// Creates the view's level-end mission list from the scene menu's parts, hidden, with settled missions playing their
+    /// reward; false, and no list, when the menu has none to make.
+    /// </summary>
+    public virtual bool CreateMissionList(UITemplate? itemTemplate)
+    {
+        m_missionList = null;
+        var menu = UIRoot.CurrentSceneMenu;
+        if (menu == null || !Array.Exists(menu.m_templates, t => typeof(UIMissionListView).IsAssignableFrom(t.RootType)))
+            return false;
+        var list = menu.CreateInstance<UIMissionListView>(Transform);
+        if (list == null)
+            return false;
+        if (itemTemplate is not null)
+            list.SetItemTemplate(itemTemplate);
+        list.SetForBalanceView(true);
+        list.SetParent(Transform);
+        list.Entity.Name = "MissionList";
+        list.Active = false;
+        m_missionList = list;
+        return true;
+    }
 
     /// <summary>Settles the completed challenge missions and adds their coins to the mission reward, credited with the run's.</summary>
     public virtual void InitMissionList()

@@ -13,10 +13,15 @@ public sealed class UILevelEndEndless : UILevelEndEvent
     public Text? m_Text_HeightClimbedBest;
     public Entity? m_newRecordNode;
     public UIGroup? m_missionResult;
+    public RectTransform? m_RectMissionStart;
+    public RectTransform? m_RectMissionEnd;
 
     public bool isNewRecord;
 
-    protected override void OnCreated() { }
+    private const float MissionStepSeconds = 0.5f;
+    private const float MissionMoveSeconds = 0.8f;
+
+    protected override void OnCreated() => CreateMissionList(null);
 
     public override void Init()
     {
@@ -66,6 +71,8 @@ public sealed class UILevelEndEndless : UILevelEndEvent
     {
         EventLines();
         yield return Wait.RealSeconds(0.5f);
+        yield return Wait.RealSeconds(ShowMissions());
+        HideMissions();
         yield return Wait.RealSeconds(0.3f);
         yield return BannerStep(0.5f);
         yield return Wait.RealSeconds(0.5f);
@@ -79,6 +86,42 @@ public sealed class UILevelEndEndless : UILevelEndEvent
         GameDataOwner.SaveAllDataRequest();
         SendOnBalanceOverEvent();
         EventAnalytics();
+    }
+
+    /// <summary>
+    /// The settled missions come in one after another at the list's start place and fly their coins home; the time to
+    /// wait for them, none without a list or rows.
+    /// </summary>
+    private float ShowMissions()
+    {
+        var list = m_missionList;
+        if (list == null)
+            return 0f;
+        int n = list.Items.Count;
+        ListGroup(list).Alpha = 1f;
+        UILevelEndNormal.CopyRect(m_RectMissionStart, list.GetComponent<RectTransform>());
+        list.Active = true;
+        list.ShowItemsStepByStep();
+        if (n == 0)
+            return 0f;
+        return n * MissionStepSeconds + 1f + (m_totalMissionRewards > 0 ? 1f : 0f);
+    }
+
+    /// <summary>The list moves to its end place and fades away.</summary>
+    private void HideMissions()
+    {
+        var list = m_missionList;
+        if (list == null || m_RectMissionEnd is null || m_RectMissionEnd == null)
+            return;
+        UILevelEndNormal.MoveRect(list.GetComponent<RectTransform>(), m_RectMissionEnd, MissionMoveSeconds);
+        var group = ListGroup(list);
+        Tweens.To(() => group.Alpha, a => group.Alpha = a, 0f, MissionMoveSeconds).SetRealTime().SetTarget(list.Entity);
+    }
+
+    private static CanvasGroup ListGroup(UIMissionListView list)
+    {
+        var group = list.GetComponent<CanvasGroup>();
+        return group != null ? group : list.Entity.AddComponent<CanvasGroup>();
     }
 
     /// <summary>Credits the coins and gadgets of the run's chests once and empties their list; the coins paid.</summary>

@@ -21,6 +21,9 @@ public sealed class UILevelEndNormal : UILevelEndBase
 
     public List<InGamePickupVO> m_itemDatas = new();
 
+    /// <summary>The level-end mission list is made with the view and stays hidden here.</summary>
+    protected override void OnCreated() => CreateMissionList(null);
+
     public override void Init()
     {
         base.Init();

@@ -48,6 +48,9 @@ public sealed class ClimbScreensPlayTests : IDisposable
             wait 0.5
             expect UIGamePause.m_GroupActive true
             expect Time.TimeScale 0
+            expect UIGamePause.m_collectionList.Active true
+            expect UIGamePause.m_collectionList.m_itemList.Count 3
+            expect UIGamePause.m_heightNode.ActiveSelf false
             tap ButtonResume
             wait 0.5
             expect Time.TimeScale 1

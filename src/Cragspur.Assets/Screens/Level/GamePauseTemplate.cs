@@ -35,7 +35,13 @@ internal static class GamePauseTemplate
         limit.SetActive(false);
 
         Heights(card, pause);
+        pause.m_collectionList = Collections(card);
         pause.GadgetItemShowBanner = Banner(card);
+
+        // An endless climb's missions stand above the card, where the climb's own panel was.
+        var missions = Kit.Node(root, "Missions", new Vector2(MissionTemplates.RowSize.X, 300f)).Pin(Anchor.Top, 0f, -10f);
+        missions.Transform.LocalScale = new Vector3(0.95f);
+        pause.m_missionAnchor = missions;
 
         var buttons = Kit.Node(root, "Buttons", new Vector2(CardSize.X, Theme.PrimaryButtonSize.Y)).Pin(Anchor.Center, 0f, -CardSize.Y * 0.5f - 40f).Entity;
         var home = Kit.IconButton(buttons, "ButtonReturnToMenu", Icon.Home, Theme.PrimaryButtonSize.Y);
@@ -73,6 +79,19 @@ internal static class GamePauseTemplate
         record.Entity.SetActive(false);
         pause.m_heightNode = node;
         node.SetActive(false);
+    }
+
+    /// <summary>The level's three pickups as the level end shows them, small, in the place of the heights.</summary>
+    private static UICollectionListView Collections(Entity card)
+    {
+        const float tileWidth = 192f, tileHeight = 220f, gap = 14f;
+        var rt = Kit.Node(card, "CollectionList", new Vector2(tileWidth * 3f + gap * 2f, tileHeight)).Pin(Anchor.Top, 0f, -Theme.BannerSize.Y * 0.5f - 222f);
+        rt.Transform.LocalScale = new Vector3(0.55f);
+        var grid = Kit.Node(rt.Entity, "Grid", Vector2.Zero).Fill();
+        grid.Entity.Add(new HorizontalStack { Spacing = gap, ChildAlignment = LayoutAlignment.MiddleCenter });
+        var list = rt.Entity.Add(new UICollectionListView { m_itemPrefab = Resources.LoadTemplate(LevelEndTemplates.ItemPath), m_gridNode = grid.Transform });
+        rt.Entity.SetActive(false);
+        return list;
     }
 
     /// <summary>Every gadget kind in a row, each icon on an object named after the gadget's id.</summary>

@@ -15,6 +15,7 @@ internal static class HudTemplate
     {
         var (root, hud) = ScreenTemplates.FullScreen("Hud", new Hud { m_ActiveOnStartup = true });
         hud.m_StarIconTemplate = Resources.LoadTemplate(LevelScreenTemplates.StarIcon);
+        hud.m_MissionCounterTemplate = Resources.LoadTemplate(MissionHudTemplates.Counter);
 
         var pillWidth = StarSize * 3f + PillPadding * 2f + 16f;
         var pill = Kit.Node(root, "PickupDisplay", new Vector2(pillWidth, Theme.PillHeight)).Pin(Anchor.TopLeft, Theme.Margin, -Theme.Margin);
@@ -133,6 +134,21 @@ internal static class HudTemplate
         Art.Term(unit, "Hud_Metres");
         rt.Entity.SetActive(false);
         return (rt.Entity, value);
+    }
+
+    /// <summary>An endless climb's goal in a glass pill under the top of the screen, until the first shot.</summary>
+    public static Entity BuildObjective()
+    {
+        var root = new Entity("LevelObjective");
+        var rt = root.AddComponent<RectTransform>();
+        rt.SizeDelta = new Vector2(600f, 90f);
+        rt.Pin(Anchor.Top, 0f, -150f);
+        root.AddComponent<CanvasGroup>();
+        var objective = root.Add(new LevelObjective { m_ActiveOnStartup = true, m_BlocksRayCastsWhenActive = false });
+        Kit.Box(root, "Back", new RoundedBoxStyle(Theme.Glass, 45f));
+        objective.m_TextObjective = Kit.Label(root, "Text", string.Empty, Theme.BodySize, Theme.Gold, Theme.HeadingFont);
+        objective.m_TextObjective.RectTransform.Fill(24f, 4f, 24f, 4f);
+        return root;
     }
 
     /// <summary>One star of the climb: gold when found, a dark outline until then.</summary>

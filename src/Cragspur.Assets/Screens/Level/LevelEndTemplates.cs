@@ -226,6 +226,11 @@ internal static class LevelEndTemplates
         record.Entity.SetActive(false);
         view.m_newRecordNode = record.Entity;
         view.m_missionResult = Group(e, "MissionResult", new Vector2(CardWidth - 80f, 70f), Anchor.Bottom, 0f, 220f);
+        // The settled missions come in over the heights, then rise and fade to leave them in view again.
+        var missions = new Vector2(MissionTemplates.RowSize.X, 300f);
+        view.m_RectMissionStart = Kit.Node(e, "RectMissionStart", missions).Pin(Anchor.Center, 0f, 0f);
+        view.m_RectMissionEnd = Kit.Node(e, "RectMissionEnd", missions).Pin(Anchor.Center, 0f, 120f);
+        view.m_RectMissionEnd.Transform.LocalScale = new Vector3(0.8f);
         return view;
     }
 

@@ -8,11 +8,13 @@ public static class LevelScreenTemplates
     public const string GamePause = "UI/Game/UIGamePause";
     public const string FailMenu = "UI/Game/FailMenu";
     public const string StarIcon = "UI/Game/StarIcon";
+    public const string Objective = "UI/Game/LevelObjective";
 
     public static void Register(Runtime runtime)
     {
         runtime.Resources.RegisterTemplate(StarIcon, HudTemplate.BuildStarIcon);
         runtime.Resources.RegisterTemplate(Hud, HudTemplate.Build);
+        runtime.Resources.RegisterTemplate(Objective, HudTemplate.BuildObjective);
         runtime.Resources.RegisterTemplate(GameStart, GameStartTemplate.Build);
         runtime.Resources.RegisterTemplate(GamePause, GamePauseTemplate.Build);
         runtime.Resources.RegisterTemplate(FailMenu, FailMenuTemplate.Build);
