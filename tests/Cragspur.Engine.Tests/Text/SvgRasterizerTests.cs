@@ -35,6 +35,23 @@ public sealed class SvgRasterizerTests : IDisposable
     }
 
     [Fact]
+    public void A_cached_picture_lets_its_pixels_go_once_on_the_card_and_draws_them_again_when_read()
+    {
+        var t = SvgRasterizer.Rasterize(Badge, 80, 80);
+        var drawn = (byte[])t.Pixels.Clone();
+        t.PixelsUploaded();
+        Assert.False(t.HasPixelsInMemory);
+        Assert.Equal(drawn, t.Pixels);
+        Assert.True(t.HasPixelsInMemory);
+
+        // A texture made from pixels alone, such as the glyph atlas that is edited in place, keeps them.
+        var plain = new Texture2D(2, 2);
+        var pixels = plain.Pixels;
+        plain.PixelsUploaded();
+        Assert.Same(pixels, plain.Pixels);
+    }
+
+    [Fact]
     public void Sprites_scale_their_borders_from_svg_units_and_bad_svg_is_refused()
     {
         var sprite = SvgRasterizer.CreateSprite(Badge, new Vector2(200f, 100f), 0.72f, new Vector4(3f, 3f, 3f, 3f));

@@ -25,7 +25,8 @@ internal sealed class SvgCache : RuntimeSystem
         var key = (svg, width, height);
         if (!_textures.TryGetValue(key, out var texture) || texture.IsDisposed)
         {
-            texture = SvgRasterizer.Draw(Picture(svg), width, height);
+            // The parsed picture stays in this cache as long as the texture does, so the texture can be drawn again.
+            texture = SvgRasterizer.DrawRedrawable(Picture(svg), width, height);
             _textures[key] = texture;
         }
         return texture;
