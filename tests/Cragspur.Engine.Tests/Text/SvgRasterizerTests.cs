@@ -37,8 +37,13 @@ public sealed class SvgRasterizerTests : IDisposable
     [Fact]
     public void A_cached_picture_lets_its_pixels_go_once_on_the_card_and_draws_them_again_when_read()
     {
-        var t = SvgRasterizer.Rasterize(Badge, 80, 80);
+        const string art = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 40 30'><defs><linearGradient id='g' x1='0' y1='0' x2='0' y2='1'>"
+            + "<stop offset='0' stop-color='#3f8fe8'/><stop offset='1' stop-color='#ffe9d2' stop-opacity='0.5'/></linearGradient></defs>"
+            + "<rect width='40' height='30' rx='6' fill='url(#g)'/><path d='M2 28 L18 4 Q24 0 30 10 L38 28 Z' fill='#6873a8' stroke='#1c2650'/></svg>";
+        var t = SvgRasterizer.Rasterize(art, 96, 72);
         var drawn = (byte[])t.Pixels.Clone();
+        // The cache keeps only the drawing of the parsed picture; it draws as the document itself does.
+        Assert.Equal(SvgRasterizer.RasterizeUncached(art, 96, 72).Pixels, drawn);
         t.PixelsUploaded();
         Assert.False(t.HasPixelsInMemory);
         Assert.Equal(drawn, t.Pixels);
