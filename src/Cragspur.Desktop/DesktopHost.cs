@@ -34,6 +34,7 @@ public sealed class DesktopHost
     private readonly RaylibInputSource _input = new();
     private GlRenderBackend? _backend;
     private X11ErrorWatch? _xErrors;
+    private bool _windowOpened;
     private int _refreshRate = 60;
     private long _frames;
 
@@ -69,6 +70,31 @@ public sealed class DesktopHost
         SvgRasterizer.WarmUp();
         if (MissingDisplay(Environment.GetEnvironmentVariable, DataFolders.CurrentSystem()) is { } noDisplay)
             return Fail(HostExit.NoDisplay, noDisplay);
+        // The game's content is registered on a worker meanwhile, which takes about as long as opening the window.
+        var game = GameSetupWorker.Start(() => NewRuntime(home), setup);
+        bool playing = false;
+        try
+        {
+            var exit = OpenWindow();
+            if (exit is not null)
+                return exit.Value;
+            playing = true;
+            return Play(game);
+        }
+        finally
+        {
+            if (!playing)
+                game.Abandon();
+            _backend?.Dispose();
+            if (_windowOpened)
+                Raylib.CloseWindow();
+            _xErrors?.Dispose();
+        }
+    }
+
+    /// <summary>Opens the window, OpenGL and the renderer; the reason it ended, or null when they are open.</summary>
+    private HostExit? OpenWindow()
+    {
         // The window library crashes instead of failing on a dead display or a context it cannot make, so ask first.
         if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } display
             && DisplayProbe.CheckX11(display, RequiredGlMajor, RequiredGlMinor) is { } probeProblem)
@@ -83,41 +109,32 @@ public sealed class DesktopHost
         DisplayProbe.ReleaseDisplay();
         if (!Raylib.IsWindowReady())
             return Fail(HostExit.NoWindow, "the window could not be opened (see the log for the window system's reason)");
+        _windowOpened = true;
 
         // Outlives the window: closing a window that was destroyed from outside raises errors of its own.
-        using var xErrors = OperatingSystem.IsLinux() && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        _xErrors = OperatingSystem.IsLinux() && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             ? X11ErrorWatch.Start(X11WindowLookup.Find(Environment.ProcessId))
             : null;
-        _xErrors = xErrors;
+        if (OpenGl() is { } glProblem)
+            return Fail(HostExit.NoOpenGl, glProblem);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        PlaceWindow();
+        SetIcon();
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         try
         {
-            if (OpenGl() is { } glProblem)
-                return Fail(HostExit.NoOpenGl, glProblem);
-            Raylib.SetExitKey(KeyboardKey.Null);
-            PlaceWindow();
-            SetIcon();
-            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
-            try
-            {
-                _backend = GlRenderBackend.Create(Raylib.SwapScreenBuffer, _options.ShadowMapSize);
-            }
-            catch (InvalidOperationException e)
-            {
-                return Fail(HostExit.NoOpenGl, e.Message);
-            }
-            return Play(setup, home);
+            _backend = GlRenderBackend.Create(Raylib.SwapScreenBuffer, _options.ShadowMapSize);
         }
-        finally
+        catch (InvalidOperationException e)
         {
-            _backend?.Dispose();
-            Raylib.CloseWindow();
+            return Fail(HostExit.NoOpenGl, e.Message);
         }
+        return null;
     }
 
-    private HostExit Play(Action<Runtime> setup, string home)
+    /// <summary>The game's runtime, without its renderer until the window has one.</summary>
+    private Runtime NewRuntime(string home)
     {
-        var backend = _backend!;
-        using var signals = new QuitSignals();
         var runtime = new Runtime(new RuntimeOptions
         {
             HasWindow = true,
@@ -127,14 +144,28 @@ public sealed class DesktopHost
             Seed = _options.Seed ?? Environment.TickCount,
             Clock = _options.Clock ?? new SystemClock(),
             Input = _options.Input ?? _input,
-            RenderBackend = backend,
         });
+        runtime.GetSystem<ApplicationState>().ClipboardWriter = Raylib.SetClipboardText;
+        return runtime;
+    }
+
+    private HostExit Play(GameSetupWorker game)
+    {
+        var backend = _backend!;
+        using var signals = new QuitSignals();
+        var runtime = game.Finish(out var failure);
+        if (failure is not null || runtime is null)
+        {
+            if (failure is not null)
+                Log.Exception(failure, "setting the game up");
+            runtime?.Dispose();
+            return Fail(HostExit.Failed, $"the game could not be set up: {failure?.Message}");
+        }
         IAudioOutput? audio = null;
         try
         {
+            runtime.GetSystem<GraphicsSystem>().Backend = backend;
             UpdateSurface(runtime);
-            runtime.GetSystem<ApplicationState>().ClipboardWriter = Raylib.SetClipboardText;
-            setup(runtime);
             audio = _options.Audio?.Invoke(runtime);
             audio?.Start(runtime);
         }

@@ -26,6 +26,7 @@ internal sealed unsafe class GlTexture
         }
         gl.Upload(texture);
         texture.BackendVersion = texture.Version;
+        texture.PixelsUploaded();
         return gl;
     }
 

@@ -28,10 +28,21 @@ public sealed class Texture2D : GpuResource
             throw new ArgumentOutOfRangeException(nameof(width), $"Texture size {width}x{height} is empty.");
         Width = width;
         Height = height;
-        Pixels = rgba ?? new byte[width * height * 4];
-        if (Pixels.Length != width * height * 4)
-            throw new ArgumentException($"Texture of {width}x{height} needs {width * height * 4} bytes, got {Pixels.Length}.");
+        _pixels = rgba ?? new byte[width * height * 4];
+        if (_pixels.Length != width * height * 4)
+            throw new ArgumentException($"Texture of {width}x{height} needs {width * height * 4} bytes, got {_pixels.Length}.");
     }
+
+    /// <summary>
+    /// A picture that can be drawn again from its source: once its pixels are on the graphics card the copy in memory
+    /// is let go (see <see cref="PixelsUploaded"/>), and <paramref name="redraw"/> makes it again should they be read.
+    /// Not for pictures edited in place.
+    /// </summary>
+    public Texture2D(int width, int height, byte[] rgba, Func<byte[]> redraw)
+        : this(width, height, rgba) => _redraw = redraw;
+
+    private byte[]? _pixels;
+    private readonly Func<byte[]>? _redraw;
 
     public string Name { get; set; } = "Texture";
 
@@ -40,7 +51,28 @@ public sealed class Texture2D : GpuResource
     public int Height { get; }
 
     /// <summary>Edit in place, then call <see cref="GpuResource.MarkChanged"/>.</summary>
-    public byte[] Pixels { get; }
+    public byte[] Pixels => _pixels ??= Redrawn();
+
+    /// <summary>Whether the pixels are held in memory, rather than only on the graphics card.</summary>
+    public bool HasPixelsInMemory => _pixels is not null;
+
+    /// <summary>
+    /// Told by the backend once it holds the pixels: a picture that can be drawn again lets its copy in memory go,
+    /// since the card's is the one drawn. Others keep theirs.
+    /// </summary>
+    public void PixelsUploaded()
+    {
+        if (_redraw is not null)
+            _pixels = null;
+    }
+
+    private byte[] Redrawn()
+    {
+        var rgba = _redraw!();
+        if (rgba.Length != Width * Height * 4)
+            throw new InvalidOperationException($"Texture '{Name}' was drawn again at {rgba.Length} bytes, not {Width * Height * 4}.");
+        return rgba;
+    }
 
     public TextureFilter Filter { get; set; } = TextureFilter.Bilinear;
 

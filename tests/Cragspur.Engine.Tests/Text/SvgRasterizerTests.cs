@@ -35,6 +35,28 @@ public sealed class SvgRasterizerTests : IDisposable
     }
 
     [Fact]
+    public void A_cached_picture_lets_its_pixels_go_once_on_the_card_and_draws_them_again_when_read()
+    {
+        const string art = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 40 30'><defs><linearGradient id='g' x1='0' y1='0' x2='0' y2='1'>"
+            + "<stop offset='0' stop-color='#3f8fe8'/><stop offset='1' stop-color='#ffe9d2' stop-opacity='0.5'/></linearGradient></defs>"
+            + "<rect width='40' height='30' rx='6' fill='url(#g)'/><path d='M2 28 L18 4 Q24 0 30 10 L38 28 Z' fill='#6873a8' stroke='#1c2650'/></svg>";
+        var t = SvgRasterizer.Rasterize(art, 96, 72);
+        var drawn = (byte[])t.Pixels.Clone();
+        // The cache keeps only the drawing of the parsed picture; it draws as the document itself does.
+        Assert.Equal(SvgRasterizer.RasterizeUncached(art, 96, 72).Pixels, drawn);
+        t.PixelsUploaded();
+        Assert.False(t.HasPixelsInMemory);
+        Assert.Equal(drawn, t.Pixels);
+        Assert.True(t.HasPixelsInMemory);
+
+        // A texture made from pixels alone, such as the glyph atlas that is edited in place, keeps them.
+        var plain = new Texture2D(2, 2);
+        var pixels = plain.Pixels;
+        plain.PixelsUploaded();
+        Assert.Same(pixels, plain.Pixels);
+    }
+
+    [Fact]
     public void Sprites_scale_their_borders_from_svg_units_and_bad_svg_is_refused()
     {
         var sprite = SvgRasterizer.CreateSprite(Badge, new Vector2(200f, 100f), 0.72f, new Vector4(3f, 3f, 3f, 3f));

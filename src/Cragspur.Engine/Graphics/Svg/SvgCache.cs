@@ -1,23 +1,24 @@
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Cragspur.Engine.Graphics;
 
 /// <summary>The runtime's parsed SVG pictures and the textures drawn from them, freed at shutdown.</summary>
 internal sealed class SvgCache : RuntimeSystem
 {
-    private readonly Dictionary<string, SKSvg> _pictures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, SKPicture> _pictures = new(StringComparer.Ordinal);
     private readonly Dictionary<(string Svg, int Width, int Height), Texture2D> _textures = new();
     private readonly Dictionary<(RoundedBoxStyle Style, float PixelsPerUnit), UI.Sprite> _boxes = new();
 
     public SKPicture Picture(string svg)
     {
-        if (!_pictures.TryGetValue(svg, out var parsed))
+        if (!_pictures.TryGetValue(svg, out var picture))
         {
-            parsed = SvgRasterizer.Parse(svg);
-            _pictures[svg] = parsed;
+            // Only the drawing is kept: the parsed document behind it is let go.
+            using var parsed = SvgRasterizer.Parse(svg);
+            picture = Recorded(parsed.Picture!);
+            _pictures[svg] = picture;
         }
-        return parsed.Picture!;
+        return picture;
     }
 
     public Texture2D Texture(string svg, int width, int height)
@@ -25,7 +26,8 @@ internal sealed class SvgCache : RuntimeSystem
         var key = (svg, width, height);
         if (!_textures.TryGetValue(key, out var texture) || texture.IsDisposed)
         {
-            texture = SvgRasterizer.Draw(Picture(svg), width, height);
+            // The parsed picture stays in this cache as long as the texture does, so the texture can be drawn again.
+            texture = SvgRasterizer.DrawRedrawable(Picture(svg), width, height);
             _textures[key] = texture;
         }
         return texture;
@@ -40,6 +42,13 @@ internal sealed class SvgCache : RuntimeSystem
             _boxes[key] = sprite;
         }
         return sprite;
+    }
+
+    private static SKPicture Recorded(SKPicture picture)
+    {
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(picture.CullRect).DrawPicture(picture);
+        return recorder.EndRecording();
     }
 
     protected internal override void OnShutdown()

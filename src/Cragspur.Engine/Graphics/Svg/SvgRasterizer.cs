@@ -69,7 +69,17 @@ public static class SvgRasterizer
         return parsed;
     }
 
-    internal static Texture2D Draw(SKPicture picture, int width, int height)
+    internal static Texture2D Draw(SKPicture picture, int width, int height) =>
+        new(width, height, DrawPixels(picture, width, height)) { Name = $"Svg {width}x{height}" };
+
+    /// <summary>
+    /// A texture of a picture that lives as long as the texture: its pixels are drawn again from the picture when
+    /// read after the graphics card took them, rather than kept twice.
+    /// </summary>
+    internal static Texture2D DrawRedrawable(SKPicture picture, int width, int height) =>
+        new(width, height, DrawPixels(picture, width, height), () => DrawPixels(picture, width, height)) { Name = $"Svg {width}x{height}" };
+
+    private static byte[] DrawPixels(SKPicture picture, int width, int height)
     {
         if (width <= 0 || height <= 0)
             throw new ArgumentOutOfRangeException(nameof(width), $"An SVG texture of {width}x{height} pixels is empty.");
@@ -84,7 +94,7 @@ public static class SvgRasterizer
             canvas.Translate(-bounds.Left, -bounds.Top);
             canvas.DrawPicture(picture);
         }
-        return new Texture2D(width, height, SkiaPixels.ToStraightRgba(bitmap)) { Name = $"Svg {width}x{height}" };
+        return SkiaPixels.ToStraightRgba(bitmap);
     }
 
     private static SvgCache Cache => Runtime.Current.GetSystem<SvgCache>();
