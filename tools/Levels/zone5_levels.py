@@ -82,7 +82,7 @@ def l100501():
     lv.rock(-13, -214, 5, 2.0, tree=1.0)
     lv.person(-13, -214 + 1.8 + 1.2)  # on the way
     # In earnest: the glassy band across the face, with two islands of snow.
-    lv.ice_field(-25, 26, -146, -110, [(-7, -136, 3.6, 3.2), (7, -121, 3.6, 3.2), (20, -118.5, 4, 4)])
+    lv.ice_field(-25, 26, -146, -110, [(-7, -136, 2.4, 2.4), (7, -121, 2.4, 2.4), (20, -118.5, 4, 4)])
     lv.rock(20, -124, 4.5, 1.9)
     lv.person(20, -124 + 1.7 + 1.2)  # a detour: out along the ice to the right
     # Mixed: a glazed ledge under icicles on the left.
