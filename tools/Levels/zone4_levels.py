@@ -91,7 +91,7 @@ def l100401():
     lv.lava(15.5, -170.6, 6, 3.8)
     lv.rock(15.5, -175, 4.2, 1.8, dress=False)
     # Then in earnest: the pool under the third climber's ledge, beside the west snow.
-    lv.lava(-14.5, -112, 9, 20)
+    lv.lava(-9.5, -112, 12, 22)
     p1, p2, p3 = lv.pickups
     lv.route([(-3, -164)] + reach(p1[0], p1[1], -3, 6) + [(-2, -146), (3, -136)] + reach(p2[0], p2[1], 4, 6)
              + [(-2, -112), (-1, -98)] + reach(p3[0], p3[1], -3, 6) + [(-4, -74), (2, -56), (-2, -38), (2, -20), (-1, -10)])
@@ -142,8 +142,8 @@ def l100403():
     lv.face([(-H - 30, -30, 30), (-170, -30, 30), (-140, -14, 14), (-60, -12, 12), (-40, -22, 22), (-2, -19, 20)])
     lv.snow_line([(0, -H - 40), (-10, -200), (0, -150), (0, -60), (-2, -4)], width=lambda y: 8 if -145 < y < -58 else 14)
     # The chute's walls.
-    lv.slab([(-14, -148), (-6.5, -146), (-5.8, -120), (-6.8, -92), (-6, -62), (-14, -58)])
-    lv.slab([(14, -148), (6.4, -145), (5.8, -116), (6.8, -88), (6, -63), (14, -60)])
+    lv.slab([(-14, -148), (-5.6, -146), (-5.0, -120), (-5.8, -92), (-5.2, -62), (-14, -58)])
+    lv.slab([(14, -148), (5.5, -145), (5.0, -116), (5.8, -88), (5.2, -63), (14, -60)])
     lv.avalanche(-150)
     # The cache: three sticks on a shelf far out on the slope, off the way up.
     t = lv.ledge(22, -214, 5, 1.8, tuft=False)
@@ -154,11 +154,12 @@ def l100403():
     # Chockstones in the chute.
     lv.rock(4.2, -118, 3.0, 1.6, dress=False)
     lv.rock(-4.2, -92, 3.0, 1.6, dress=False)
+    lv.lava(-3.6, -80, 2.6, 5)  # a seep of lava on the chute's left wall, just above the second chockstone
     # Out of the chute, a climber on a ledge above a lava pool, beside a pair of sticks: nerve.
-    lv.lava_pool(-15, -48, 5, 1.8)
+    lv.lava_pool(-12, -48, 6, 1.8)
     t3 = lv.ledge(-15, -32, 5.0, 1.8, tuft=False)
     p3 = lv.hang(-13, t3 + 4)
-    lv.dynamite(-18, t3, 2)
+    lv.dynamite(-16, t3, 2)
     lv.ledge(15, -26, 5, 2)
     lv.summit()
     lv.route([(-4, -236), (-8, -220), (-10, -204)] + reach(*p1, -8) + [(-4, -180)] + reach(*p2, -2)
@@ -253,7 +254,7 @@ def l100406():
     lv.lava_flow(13, -198, 3.2, 24)
     lv.rock(13, -196, 3.4, 1.6, dress=False)
     p2 = lv.hang(18, -167)  # on the way, at the first turn
-    lv.loose_rock(14, -132)
+    lv.loose_rock(-4, -128)
     lv.lava_pool(-26, -126, 4, 1.8)
     t = lv.ledge(4, -108, 4.6, 1.8, tuft=False)
     lv.dynamite(4, t, 2)
@@ -261,9 +262,10 @@ def l100406():
     lv.rock(-8, -82, 3.2, 1.6, dress=False)
     t3 = lv.ledge(21, -72, 4.2, 1.8, tuft=False)
     p3 = lv.hang(20, t3 + 4)  # nerve: out on the rim's shoulder over a stick
-    lv.dynamite(24, t3)
-    lv.lava(14, -36, 5, 2.4)
-    lv.rock(14, -39, 4, 1.8, dress=False)
+    lv.dynamite(22.6, t3)
+    lv.lava(10, -36, 5, 2.4)
+    lv.lava(16, -77.5, 6, 2.6)  # under the shoulder's ledge
+    lv.rock(10, -39, 4, 1.8, dress=False)
     lv.summit()
     route = [(c(y), y) for y in (-254, -238, -222)] + [(-18, -201)] + reach(*p1, -22)
     # The two who cling to the wall are reached with the hook a rope's rest above them, so that the hero hangs

@@ -82,7 +82,7 @@ def l100501():
     lv.rock(-13, -214, 5, 2.0, tree=1.0)
     lv.person(-13, -214 + 1.8 + 1.2)  # on the way
     # In earnest: the glassy band across the face, with two islands of snow.
-    lv.ice_field(-25, 26, -146, -110, [(-7, -136, 3.6, 3.2), (7, -121, 3.6, 3.2), (20, -118.5, 4, 4)])
+    lv.ice_field(-25, 26, -146, -110, [(-7, -136, 2.4, 2.4), (7, -121, 2.4, 2.4), (20, -118.5, 4, 4)])
     lv.rock(20, -124, 4.5, 1.9)
     lv.person(20, -124 + 1.7 + 1.2)  # a detour: out along the ice to the right
     # Mixed: a glazed ledge under icicles on the left.
@@ -90,6 +90,7 @@ def l100501():
     lv.rock(-15, -48, 5.5, 2.1)
     lv.icicle(-17, -50.2, 5)
     lv.icicle(-12.5, -50.1, 4.5)
+    lv.icicle(-10, -50.0, 4.5)
     lv.rock(-15, -74, 5, 2.0)
     lv.person(-15, -74 + 1.8 + 1.2)  # nerve: on the glazed ledge, under the icicles
     lv.rock(15, -30, 5, 2.0, tree=0.8)
@@ -220,7 +221,7 @@ def l100505():
     lv.rock(7, -112, 3.4, 1.5)
     lv.person(7.5, -112 + 1.35 + 1.2)  # a detour out across the glass
     lv.rock(-10, -84, 3.4, 1.5)
-    lv.boulder(-13, -82.6, 2.3)
+    lv.boulder(-8, -82.6, 2.3)
     lv.rock(-13, -46, 4.5, 1.8)
     lv.person(-13, -46 + 1.6 + 1.2)  # nerve: on the shoulder under the boulder's ledge
     lv.rock(14, -26, 5, 2.0)
@@ -281,8 +282,8 @@ def l100507():
     lv.loose_rock(6, -150)
     lv.rock(-2, -126, 5, 1.8, dress=False)
     lv.boulder(2.6, -124.4, 2.4)
-    lv.rock(-28, -120, 4.5, 1.8)
-    lv.cat(-27, -118.4, mirrored=True)
+    lv.rock(-25, -119, 4.5, 1.8)
+    lv.cat(-23.5, -117.4, mirrored=True)
     lv.hard_ice([(-34, -104), (-28, -106), (-28, -92), (-34, -90)])
     lv.rock(-10, -92, 4.5, 1.8)
     lv.icicle(-11, -93.8, 5)
