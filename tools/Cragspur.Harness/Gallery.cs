@@ -1,4 +1,7 @@
+using System.Text.Json.Nodes;
+using Cragspur.Harness.Climbing;
 using Cragspur.Harness.Driving;
+using Cragspur.Harness.Script;
 using SkiaSharp;
 
 namespace Cragspur.Harness;
@@ -7,6 +10,9 @@ namespace Cragspur.Harness;
 /// Writes what designers made into a folder for looking at: a WAV of every sound, and with a window a PNG of every
 /// screen and model template, each group with a contact sheet; a PNG of every picture registered under "Textures/"
 /// (tips, news, gadgets...), which needs no window. One JSON line a file.
+/// Screens are drawn from a player's game: a first start completes every level before <see cref="PlayerLevel"/>
+/// with the seasonal events switched on, and the second loads that level as the map does, then leaves it for an
+/// empty stage, so that each screen opens on the progress, missions and events a player would have.
 /// </summary>
 public sealed class Gallery(IGameDriver driver, Output output, string folder)
 {
@@ -23,15 +29,128 @@ public sealed class Gallery(IGameDriver driver, Output output, string folder)
         ("Items/", "items"),
     ];
 
+    /// <summary>The level the player has reached: the zone of the thruster, with missions and events open.</summary>
+    public const string PlayerLevel = "100302";
+
+    /// <summary>The event level whose chest the event rewards screen counts out.</summary>
+    private const string EventLevel = "200201";
+
+    /// <summary>Each seasonal screen with the prefix of its event's online parameters; all are switched on.</summary>
+    private static readonly (string Screen, EventConfig.EventType Type, string Prefix)[] EventScreens =
+    [
+        ("UISprintFestival", EventConfig.EventType.ChineseNewYear, "sprint_festival"),
+        ("UISpringEvent", EventConfig.EventType.Spring, "spring_event"),
+        ("UISummerEvent", EventConfig.EventType.Summer, "summer_festival"),
+        ("UIXmasEvent", EventConfig.EventType.Xmas, "xmas"),
+        ("UIEasterEvent", EventConfig.EventType.Easter, "easter"),
+        ("UIOlympicsEvent", EventConfig.EventType.Olympics, "olympics"),
+    ];
+
     public int Failures { get; private set; }
 
-    public void WriteAll()
+    /// <summary>
+    /// Before the first start: the stand-in's settings switch every seasonal event on around the simulated day, keeping
+    /// whatever else the home's settings hold.
+    /// </summary>
+    public static Action<Runtime> PrepareHome(string home, Action<Runtime> setup)
+    {
+        string services = Path.Combine(home, "services");
+        Directory.CreateDirectory(services);
+        string file = Path.Combine(services, "settings.json");
+        var root = File.Exists(file) && JsonNode.Parse(File.ReadAllText(file)) is JsonObject read ? read : new JsonObject();
+        if (root["online_parameters"] is not JsonObject parameters)
+            root["online_parameters"] = parameters = new JsonObject();
+        foreach (var (_, _, prefix) in EventScreens)
+        {
+            parameters[prefix + "_switch"] = "on";
+            parameters[prefix + "_start"] = "2027-2-1 00:00:00";
+            parameters[prefix + "_end"] = "2027-3-31 23:59:59";
+        }
+        File.WriteAllText(file, root.ToJsonString(new System.Text.Json.JsonSerializerOptions { WriteIndented = true }));
+        return setup;
+    }
+
+    /// <summary>The first start: lessons done and every level before the player's completed, then a restart.</summary>
+    public RunOutcome SetUpPlayer()
+    {
+        if (new LevelSetup(driver).Progress(PlayerLevel) is { } failure)
+        {
+            Fail("progress " + PlayerLevel, failure);
+            return new RunOutcome(RunEnd.Failed, 0);
+        }
+        return new RunOutcome(RunEnd.Restarted, 1);
+    }
+
+    /// <summary>
+    /// The second start: sounds and pictures; then, with the map up but hidden, the models and every screen but the
+    /// climb's; then the climb's screens over the player's level, likewise hidden.
+    /// </summary>
+    public RunOutcome DrawAll()
     {
         Directory.CreateDirectory(folder);
         WriteSounds();
         WritePictures();
+        var setup = new LevelSetup(driver);
+        if (driver.HasWindow && setup.WaitForMenu() is { } menu)
+        {
+            Fail("the map", menu);
+            return new RunOutcome(RunEnd.Failed, 1);
+        }
+        var hidden = HideScenes();
         foreach (var (prefix, group) in TemplateGroups)
-            WriteTemplates(prefix, group);
+            WriteTemplates(prefix, group, path => !driver.HasWindow || !IsClimbScreen(path));
+        if (driver.HasWindow)
+        {
+            foreach (var root in hidden)
+                root.SetActive(true);
+            if (setup.LoadLevel(PlayerLevel) is { } level)
+            {
+                Fail("level " + PlayerLevel, level);
+                return new RunOutcome(RunEnd.Failed, 1);
+            }
+            driver.Runtime.MakeCurrent();
+            HideScenes();
+            WriteTemplates("UI/", "screens", IsClimbScreen);
+        }
+        WriteSheets();
+        return new RunOutcome(RunEnd.Finished, 1);
+    }
+
+    /// <summary>The climb's own screens and its scene's menu, drawn over the player's level.</summary>
+    private static bool IsClimbScreen(string path) =>
+        path.StartsWith("UI/Game/", StringComparison.Ordinal) || path == "UI/UIGame";
+
+    /// <summary>Switches off every scene's roots but the persistent managers', so that only the stage draws.</summary>
+    private List<Entity> HideScenes()
+    {
+        List<Entity> hidden = [];
+        if (!driver.HasWindow)
+            return hidden;
+        var runtime = driver.Runtime;
+        runtime.MakeCurrent();
+        foreach (var scene in runtime.Scenes.Loaded)
+        {
+            if (scene == runtime.Scenes.Persistent)
+                continue;
+            foreach (var root in scene.GetRootEntities())
+            {
+                if (!root.ActiveSelf)
+                    continue;
+                root.SetActive(false);
+                hidden.Add(root);
+            }
+        }
+        driver.Step();
+        return hidden;
+    }
+
+    /// <summary>What a screen is shown with when the game opens it, as the screen stack would hand it over.</summary>
+    private static object? OpeningParameter(Entity instance)
+    {
+        foreach (var (screen, type, _) in EventScreens)
+            if (instance.Name == screen)
+                return Global.EventConfig?.GetEvent(type);
+        return instance.Name == "UIEventLevelRewards" ? EventLevel : null;
     }
 
     private void WriteSounds()
@@ -86,11 +205,13 @@ public sealed class Gallery(IGameDriver driver, Output output, string folder)
         }
     }
 
-    private void WriteTemplates(string prefix, string group)
+    private readonly Dictionary<string, List<(string Name, string File)>> _shots = new(StringComparer.Ordinal);
+
+    private void WriteTemplates(string prefix, string group, Func<string, bool> include)
     {
         var runtime = driver.Runtime;
         runtime.MakeCurrent();
-        var paths = runtime.Resources.TemplatePaths.Where(p => p.StartsWith(prefix, StringComparison.Ordinal)).OrderBy(p => p, StringComparer.Ordinal).ToList();
+        var paths = runtime.Resources.TemplatePaths.Where(p => p.StartsWith(prefix, StringComparison.Ordinal) && include(p)).OrderBy(p => p, StringComparer.Ordinal).ToList();
         if (paths.Count == 0)
             return;
         if (!driver.HasWindow)
@@ -100,7 +221,8 @@ public sealed class Gallery(IGameDriver driver, Output output, string folder)
         }
         var target = Path.Combine(folder, group);
         Directory.CreateDirectory(target);
-        var shots = new List<(string Name, string File)>();
+        if (!_shots.TryGetValue(group, out var shots))
+            _shots[group] = shots = [];
         foreach (var path in paths)
         {
             runtime.MakeCurrent();
@@ -109,6 +231,8 @@ public sealed class Gallery(IGameDriver driver, Output output, string folder)
             try
             {
                 instance = runtime.Resources.LoadTemplate(path)!.Instantiate(stage.Parent);
+                if (instance.GetComponent<UIGroupSubMenu>() is { } menu)
+                    menu.SetInitParam(OpeningParameter(instance));
                 // A screen built with its root switched off wakes as the menu would wake it, hiding itself first.
                 if (!instance.ActiveSelf)
                     instance.SetActive(true);
@@ -141,8 +265,16 @@ public sealed class Gallery(IGameDriver driver, Output output, string folder)
             shots.Add((path, file));
             output.Write(("template", path), ("file", file), ("width", w), ("height", h));
         }
-        if (shots.Count > 0)
+    }
+
+    /// <summary>A contact sheet of each group's templates, in the order of their paths.</summary>
+    private void WriteSheets()
+    {
+        foreach (var (group, shots) in _shots)
         {
+            if (shots.Count == 0)
+                continue;
+            shots.Sort((a, b) => string.CompareOrdinal(a.Name, b.Name));
             string sheet = Path.Combine(folder, group + "-sheet.png");
             ContactSheet(sheet, shots);
             output.Write(("sheet", sheet), ("count", shots.Count));
