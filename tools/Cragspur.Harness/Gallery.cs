@@ -120,8 +120,11 @@ public sealed class Gallery(IGameDriver driver, Output output, string folder)
     private static bool IsClimbScreen(string path) =>
         path.StartsWith("UI/Game/", StringComparison.Ordinal) || path == "UI/UIGame";
 
+    private static bool Draws(Entity root) =>
+        root.GetComponentInChildren<Camera>(true) != null || root.GetComponentInChildren<Canvas>(true) != null;
+
     /// <summary>Switches off every scene's roots but the persistent managers', so that only the stage draws.</summary>
-    private List<Entity> HideScenes()
+    private List<Entity> HideScenes(bool step = true)
     {
         List<Entity> hidden = [];
         if (!driver.HasWindow)
@@ -130,17 +133,17 @@ public sealed class Gallery(IGameDriver driver, Output output, string folder)
         runtime.MakeCurrent();
         foreach (var scene in runtime.Scenes.Loaded)
         {
-            if (scene == runtime.Scenes.Persistent)
-                continue;
             foreach (var root in scene.GetRootEntities())
             {
-                if (!root.ActiveSelf)
+                // The persistent managers keep running; whatever draws there (the screens' root, a camera) goes.
+                if (!root.ActiveSelf || (scene == runtime.Scenes.Persistent && !Draws(root)))
                     continue;
                 root.SetActive(false);
                 hidden.Add(root);
             }
         }
-        driver.Step();
+        if (step)
+            driver.Step();
         return hidden;
     }
 
@@ -225,6 +228,8 @@ public sealed class Gallery(IGameDriver driver, Output output, string folder)
             _shots[group] = shots = [];
         foreach (var path in paths)
         {
+            // The game may have opened a screen of its own at a scene's root since the last template.
+            HideScenes(step: false);
             runtime.MakeCurrent();
             var stage = GalleryStage.Build(group != "screens");
             Entity? instance = null;
