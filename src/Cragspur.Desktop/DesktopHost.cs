@@ -178,7 +178,9 @@ public sealed class DesktopHost
             }
             if (runtime.QuitRequested)
                 break;
-            delta = pacer.WaitForNextFrame(runtime.Time.TargetFrameRate);
+            delta = _options.FixedStep
+                ? 1f / Math.Max(1, runtime.Time.TargetFrameRate)
+                : pacer.WaitForNextFrame(runtime.Time.TargetFrameRate);
         }
 
         try

@@ -37,6 +37,12 @@ public sealed class DesktopOptions
     /// <summary>Filled with what each frame cost, for tools that measure the game; null for none.</summary>
     public FrameMeter? Meter { get; init; }
 
+    /// <summary>
+    /// Every frame covers one frame of the target rate, however long it took, and none waits for the next: the game
+    /// then moves as it does without a window, for tools that must repeat a run exactly. False for real time.
+    /// </summary>
+    public bool FixedStep { get; init; }
+
     /// <summary>Called after every frame with the renderer, for tools that read the picture back; null for none.</summary>
     public Action<Runtime, Graphics.GlRenderBackend>? AfterFrame { get; init; }
 }

@@ -47,4 +47,17 @@ public static class Openings
         wait 1
         tap ButtonPlay
         """;
+
+    /// <summary>A level on a home whose progress reaches it: flown in to, its gadgets chosen, the play button just pressed.</summary>
+    public static string LevelPlaying(string levelId) => $"""
+        progress {levelId}
+        level {levelId}
+        tap-at 375 667
+        wait 0.7
+        tap-at 375 667
+        until UIChooseGadgetsScreen 15
+        wait 1.5
+        tap ButtonPlay
+        wait 0.3
+        """;
 }

@@ -8,6 +8,9 @@ public sealed class HarnessOptions
     public string Verb { get; private init; } = "";
     public List<string> Words { get; } = new();
     public bool Window { get; private set; }
+
+    /// <summary>In the window, every frame is 1/60 s of game time, so a script plays as it does without one.</summary>
+    public bool FixedStep { get; private set; }
     public int Seed { get; private set; } = 1;
     public string? Home { get; private set; }
     public bool Gadgets { get; private set; }
@@ -35,6 +38,7 @@ public sealed class HarnessOptions
                                (groups: empty, window, start, headless, endless; default all)
         options:
           --window             play in a real window (default: none, on a simulated clock)
+          --fixed-step         in the window, every frame is 1/60 s of game time, as without one
           --seed N             fixes every random draw (default 1)
           --home DIR           folder for saves and local services (default: a temporary one, removed at the end)
           --jitter             climb with a person's aim error and delay
@@ -59,6 +63,7 @@ public sealed class HarnessOptions
             switch (a)
             {
                 case "--window": options.Window = true; break;
+                case "--fixed-step": options.FixedStep = true; break;
                 case "--gadgets": options.Gadgets = true; break;
                 case "--jitter": options.Jitter = true; break;
                 case "--seed": options.Seed = Int(Next(args, ref i, a), a); break;

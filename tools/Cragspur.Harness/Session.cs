@@ -91,7 +91,7 @@ public static class Session
         if (options.Window)
         {
             // With nothing scripted, the person at the window plays.
-            var window = new WindowDriver(options.Seed, home, clockStart, setup, personInput: hold);
+            var window = new WindowDriver(options.Seed, home, clockStart, setup, personInput: hold, fixedStep: options.FixedStep);
             ran = window;
             int status = window.Run(() =>
             {

@@ -29,6 +29,13 @@ VISIT_WAYS = [
     [(6, 6, 2.5, 3.0), (0, 2, 2.5, 2.5)],
     [(14, 4, 4, 3.0), (0, 0.6, 2, 2.5)],
     [(10, 6, 3, 3.0), (0, 0.6, 2, 2.5)],
+    # The hook a rope's rest straight above the person, so that the swing settles the hero beside them.
+    [(0, 6.5, 3, 3.5)],
+    [(6, 10), (0, 6.5, 3, 3.5)],
+    [(8, 4), (0, 6.5, 3, 3.5)],
+    # From a hold below the person's ledge, then straight onto the snow behind them: the rope pulls the hero there.
+    [(-1, -8.7, 2, 2.0), (0, 1.3, 2, 2.5)],
+    [(0, 1.3, 2, 2.5)],
 ]
 
 

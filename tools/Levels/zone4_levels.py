@@ -266,8 +266,10 @@ def l100406():
     lv.rock(14, -39, 4, 1.8, dress=False)
     lv.summit()
     route = [(c(y), y) for y in (-254, -238, -222)] + [(-18, -201)] + reach(*p1, -22)
-    route += [(c(y), y) for y in (-206, -192, -180)] + [(14, -160, 3, 4.0), (18, -163.5, 2.0, 5.0)]
-    route += [(c(-150) + 6, -150)] + [(c(y), y) for y in (-136, -122, -106, -92)] + reach(*p3, c(-64))
+    # The two who cling to the wall are reached with the hook a rope's rest above them, so that the hero hangs
+    # where they are.
+    route += [(-14, -206), (-6, -200), (2, -194), (9, -186), (13, -176, 3, 3.0), (p2[0], p2[1] + 5.5, 2.5, 3.0)]
+    route += [(c(-150) + 6, -150)] + [(c(y), y) for y in (-136, -122, -106, -92)] + [(c(-64), p3[1] + 3, 3, 4.0), (p3[0], p3[1] + 5.5, 2.5, 3.0)]
     route += [(c(y), y) for y in (-56, -40, -24, -10)]
     lv.route(route)
     lv.finish()

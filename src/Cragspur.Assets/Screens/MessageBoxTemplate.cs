@@ -9,6 +9,7 @@ internal static class MessageBoxTemplate
     private const float CloseButtonSize = 88f;
     private const float CoinIconSize = 64f;
     private const float GadgetIconSize = 160f;
+    private const float ShareStarSize = 110f;
 
     public static Entity Build()
     {
@@ -37,7 +38,13 @@ internal static class MessageBoxTemplate
         box.m_TextGadgetCount.RectTransform.Pin(Anchor.Bottom);
 
         box.m_UIGroupShareContent = ScreenTemplates.Group(content, "Share", ContentSize);
+        // The best height between a gold star and the new-best ribbon, so the card reads as a record worth showing.
+        Kit.IconImage(box.m_UIGroupShareContent.Entity, "Star", Icon.Star, ShareStarSize, Theme.Gold).RectTransform.Pin(Anchor.Top);
         box.m_TextNewRecord = Kit.Label(box.m_UIGroupShareContent.Entity, "Record", string.Empty, Theme.TitleSize, Theme.Navy, Theme.HeadingFont);
+        box.m_TextNewRecord.RectTransform.Sized(ContentSize.X, 90f).Pin(Anchor.Center, 0f, -20f);
+        var ribbon = Kit.Label(box.m_UIGroupShareContent.Entity, "NewRecord", string.Empty, Theme.HeadingSize, Theme.Orange, Theme.HeadingFont);
+        ribbon.RectTransform.Sized(ContentSize.X, 60f).Pin(Anchor.Bottom, 0f, 10f);
+        Art.Term(ribbon, "LevelEnd_NewRecord");
 
         box.m_UIGroupSendGadget = ScreenTemplates.Group(content, "SendGadget", ContentSize);
         Kit.IconImage(box.m_UIGroupSendGadget.Entity, "Gift", Icon.Check, GadgetIconSize * 0.6f, Theme.Blue);

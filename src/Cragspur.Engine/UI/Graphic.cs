@@ -4,7 +4,7 @@ namespace Cragspur.Engine.UI;
 /// Something drawn on a canvas. A subclass describes its triangles in <see cref="PopulateMesh"/>, in its local
 /// rectangle's space, with untinted vertex colours; the mesh is kept and rebuilt only after
 /// <see cref="SetVerticesDirty"/>, a change of rectangle size or of the canvas's pixel density. <see cref="Color"/> and
-/// canvas-group alpha are multiplied in when it is drawn. A graphic with <see cref="RaycastTarget"/> on takes pointer hits
+/// canvas-group alpha are multiplied in when it is drawn, unless the mesh holds the colour itself (<see cref="ColorInMesh"/>). A graphic with <see cref="RaycastTarget"/> on takes pointer hits
 /// inside its rectangle, however transparent it is.
 /// </summary>
 public abstract class Graphic : Component
@@ -20,8 +20,21 @@ public abstract class Graphic : Component
     public Color Color
     {
         get => _color;
-        set => _color = value;
+        set
+        {
+            if (_color == value)
+                return;
+            _color = value;
+            if (ColorInMesh)
+                SetVerticesDirty();
+        }
     }
+
+    /// <summary>
+    /// Whether the mesh already holds <see cref="Color"/>, as text does for its tagged runs, shadow and outline, so
+    /// drawing must not multiply it in again; a change of colour then rebuilds the mesh.
+    /// </summary>
+    protected internal virtual bool ColorInMesh => false;
 
     /// <summary>A second tint that buttons and toggles set for their states, so the graphic's own colour stays.</summary>
     public Color StateTint { get; set; } = Color.White;

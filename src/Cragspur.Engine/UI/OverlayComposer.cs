@@ -65,7 +65,7 @@ internal sealed class OverlayComposer
     private static void Emit(OverlayPass pass, Graphic g, OverlayMeshBuilder mesh, float alpha, Rect? clip, Vector2 toPixels)
     {
         var m = g.Transform.LocalToWorld;
-        var tint = g.Color * g.StateTint;
+        var tint = g.ColorInMesh ? g.StateTint : g.Color * g.StateTint;
         tint = tint with { A = tint.A * alpha };
         int baseVertex = pass.Vertices.Count;
         var verts = mesh.Vertices;

@@ -112,7 +112,10 @@ public sealed class P_DialogManager : Component
         OnTriggerDialog.Invoke();
     }
 
-    /// <summary>Records a finished dialogue group; the list goes to the save file with the next save.</summary>
+    /// <summary>
+    /// Records a finished dialogue group and asks for a save: a hint seen in the middle of a climb must stay seen
+    /// when the game is closed before the climb ends.
+    /// </summary>
     public static void SaveDialogData(int groupid)
     {
         if (Instance is not { } m)
@@ -121,7 +124,10 @@ public sealed class P_DialogManager : Component
         {
             game.m_DialogData ??= new List<int>();
             if (!game.m_DialogData.Contains(groupid))
+            {
                 game.m_DialogData.Add(groupid);
+                P_GameManager.SaveGameData();
+            }
         }
         OnDialogFinished.Invoke();
         m.m_isFirst = false;

@@ -3,7 +3,9 @@ namespace Cragspur.Game;
 /// <summary>
 /// The first level: the first-tap hint when the fly-in ends, a line from the first person rescued, and at the level
 /// end the guide round Next, which alone can be pressed and ends the step. Its handlers live from its creation until
-/// it finishes, whether it runs or not, and act in its own level only.
+/// it finishes, whether it runs or not, and act in its own level only. A game closed at the level end, before Next,
+/// has the level completed already: the step then finishes as it is made, or the features it holds back (the back
+/// key, the newspapers) and every lesson after it would stay locked until the first level is played again.
 /// </summary>
 public sealed class TutorialFirstLevel : TutorialBase
 {
@@ -35,6 +37,9 @@ public sealed class TutorialFirstLevel : TutorialBase
         GlobalEvents.OnPickupCollected -= HandlePickupCollected;
         GlobalEvents.OnBannersOver -= HandleBannersOver;
     }
+
+    public override bool CheckAutoFinish() =>
+        m_config is { } row && P_GameManager.GetLevelData(row.levelId) is { m_Status: LevelStatus.Completed };
 
     private bool InOwnLevel => this != null && m_config is { } row && LevelManager.CurrentLevelId == row.levelId;
 

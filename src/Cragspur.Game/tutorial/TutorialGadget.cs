@@ -3,7 +3,8 @@ namespace Cragspur.Game;
 /// <summary>
 /// A gadget's lesson, in the level of its row: each time the gadget choice opens there, the player is given one of
 /// the gadget, the guide points at its card with a line, then at Play with a second. The lesson lasts until the
-/// level end is left, or Next is pressed after a failure.
+/// level end is left, or Next is pressed after a failure; a level left from the pause screen stops it until its
+/// level loads again.
 /// </summary>
 public class TutorialGadget : TutorialBase
 {
@@ -83,7 +84,20 @@ public class TutorialGadget : TutorialBase
 
     private void HandleRetryLevel() { }
 
-    private void HandleExitFromPause() => CloseClickMask();
+    // Leaving the level by the pause screen ends this showing of the lesson but not the lesson: it runs again the
+    // next time its level loads. Were it left running, the map would take the back key for a lesson in progress.
+    private void HandleExitFromPause()
+    {
+        CloseClickMask();
+        StopAllRoutines();
+        if (guide != null)
+            guide!.Close();
+        CloseDialog();
+        RemoveListener();
+        UnhookFailButtons();
+        Unsubscribe();
+        m_isRunning = false;
+    }
 
     private void HandleSubMenuShown(UIGroupSubMenu menu)
     {

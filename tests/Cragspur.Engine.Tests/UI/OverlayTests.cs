@@ -43,6 +43,26 @@ public sealed class OverlayTests : UIFixture
     }
 
     [Fact]
+    public void Text_is_drawn_in_its_colour_once_and_a_new_colour_shows_on_the_next_frame()
+    {
+        var canvas = MakeCanvas();
+        var rt = MakeRect("label", canvas.Entity, Vector2.Zero, new Vector2(300, 80));
+        var gold = new Color(1f, 0.8f, 0.3f, 1f);
+        var label = rt.Entity.Add(new Cragspur.Engine.UI.Text { Value = "Link", FontSize = 40f, Color = gold });
+
+        // The mesh holds the colour, so drawing must not multiply it in a second time.
+        var frame = new RenderFrame { Width = 750, Height = 1334 };
+        UI.BuildPasses(frame);
+        Assert.All(Assert.IsType<OverlayPass>(Assert.Single(frame.Passes)).Vertices, v => Assert.Equal(gold, v.Color));
+
+        var grey = new Color(0.6f, 0.6f, 0.6f, 1f);
+        label.Color = grey;
+        frame = new RenderFrame { Width = 750, Height = 1334 };
+        UI.BuildPasses(frame);
+        Assert.All(Assert.IsType<OverlayPass>(Assert.Single(frame.Passes)).Vertices, v => Assert.Equal(grey, v.Color));
+    }
+
+    [Fact]
     public void Three_d_under_a_canvas_splits_the_overlay_to_keep_painters_order()
     {
         var canvas = MakeCanvas();

@@ -87,6 +87,26 @@ public sealed class EventPlayTests : IDisposable
     }
 
     [Fact]
+    public void The_event_level_end_shows_the_seasons_coin_and_item_beside_their_counts()
+    {
+        Settings(XmasOn);
+        var run = Play($"""
+            progress 100202
+            {Openings.DailyPromptsCleared}
+            level 200201
+            wait 3
+            climb
+            until ButtonNext 30
+            get UIGameOver.m_levelend_event.m_collectionEventRewards1.m_icon.Sprite.Name
+            get UIGameOver.m_levelend_event.m_collectionEventRewards2.m_icon.Sprite.Name
+            """);
+
+        // Without the event's pictures the icons are empty and reading their sprites fails the run.
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.All(run.Values, v => Assert.Equal(System.Text.Json.JsonValueKind.String, v.ValueKind));
+    }
+
+    [Fact]
     public void Nonsense_in_the_online_parameters_never_stops_the_map()
     {
         Settings("""

@@ -62,16 +62,7 @@ public sealed class HazardLevelTests : IDisposable
     [Fact]
     public void A_chain_of_three_blasts_brings_the_avalanche_down_from_just_over_the_view()
     {
-        var run = HarnessApi.Play("""
-            progress 100403
-            level 100403
-            tap-at 375 667
-            wait 0.7
-            tap-at 375 667
-            until UIChooseGadgetsScreen 15
-            wait 1.5
-            tap ButtonPlay
-            wait 0.3
+        var run = HarnessApi.Play(Openings.LevelPlaying("100403") + "\n" + """
             tap-world -4 -236
             wait 0.5
             call Explosive.PerformTriggeredAction

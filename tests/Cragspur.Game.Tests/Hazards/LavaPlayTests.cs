@@ -20,16 +20,7 @@ public sealed class LavaPlayTests : IDisposable
     [InlineData("14 -165", false, 2.5)]
     public void The_lava_hint_praises_only_a_hero_who_got_off_the_patch_alive(string hookAt, bool burns, double seconds)
     {
-        var run = HarnessApi.Play($"""
-            progress 100401
-            level 100401
-            tap-at 375 667
-            wait 0.7
-            tap-at 375 667
-            until UIChooseGadgetsScreen 15
-            wait 1.5
-            tap ButtonPlay
-            wait 0.3
+        var run = HarnessApi.Play(Openings.LevelPlaying("100401") + "\n" + $"""
             tap-world {hookAt}
             wait {seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)}
             get LevelManager.instance.m_CauseOfDeath

@@ -26,6 +26,20 @@ public sealed class ClimbPlayTests : IDisposable
         Assert.InRange(line.GetProperty("metres").GetSingle(), fromMetres, toMetres);
     }
 
+    /// <summary>
+    /// The ice chimney's holds are snow among hard ice, where a hook slips off again and again: the bot moves on from
+    /// such a point rather than tapping it for ever, and reaches the flag with all three people, each named.
+    /// </summary>
+    [Fact]
+    public void The_bot_climbs_the_ice_chimney_past_hooks_that_slip_and_takes_all_three_people()
+    {
+        var run = HarnessApi.Run("climb", "100503", "--home", _home);
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var line = run.Lines.Single(l => l.TryGetProperty("level", out _));
+        Assert.True(line.GetProperty("finished").GetBoolean(), line.ToString());
+        Assert.Equal(["P_1", "P_2", "P_3"], line.GetProperty("taken").EnumerateArray().Select(p => p.GetString()).Order());
+    }
+
     [Fact]
     public void A_fall_out_of_bounds_dies_in_slow_motion_and_a_restart_puts_the_hero_back_in_the_helicopter()
     {

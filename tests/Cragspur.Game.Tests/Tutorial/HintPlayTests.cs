@@ -60,4 +60,35 @@ public sealed class HintPlayTests : IDisposable
             """, "--home", _home);
         Assert.True(run.ExitCode == 0, run.ToString());
     }
+
+    [Fact]
+    public void The_cat_hint_seen_during_a_climb_does_not_come_again_after_the_game_is_closed_before_the_climb_ends()
+    {
+        const string climbCatLevel = """
+            level 100304
+            wait 2
+            tap-at 375 667
+            until UIChooseGadgetsScreen 20
+            wait 1
+            tap ButtonPlay
+            wait 3
+            climb 8
+            """;
+        var run = HarnessApi.Play($"""
+            progress 100304
+            {climbCatLevel}
+            until-value P_DialogManager.Instance.m_hasShowCat true 10
+            wait 1
+            expect P_DialogManager.Instance.m_uiDialogPanel.m_GroupActive true
+            wait 5
+            expect P_DialogManager.Instance.m_uiDialogPanel.m_GroupActive false
+            restart
+            until TopDisplay 30
+            wait 2
+            {climbCatLevel}
+            wait 1.5
+            expect P_DialogManager.Instance.m_uiDialogPanel.m_GroupActive false
+            """, "--home", _home);
+        Assert.True(run.ExitCode == 0, run.ToString());
+    }
 }

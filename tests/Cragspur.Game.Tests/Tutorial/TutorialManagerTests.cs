@@ -109,11 +109,14 @@ public sealed class TutorialManagerTests : IDisposable
         Preferences.SetInt(TutorialManager.K_POLICYPRIVACY, 1);
         _game.FreshProgress().m_LevelDataDict!["100101"].m_Status = LevelStatus.Completed;
         manager.SelectTutorials();
-        // The flight to the first level is not needed: it finished on being made; the lessons wait for their levels.
+        // The flight to the first level and its lesson are not needed: they finished on being made; the lessons wait
+        // for their levels.
         Assert.Contains("2", manager.m_finishedSteps);
+        Assert.Contains("3", manager.m_finishedSteps);
         Assert.DoesNotContain("2", manager.m_tutorials.Keys);
+        Assert.DoesNotContain("3", manager.m_tutorials.Keys);
         Assert.All(manager.m_tutorials.Values, step => Assert.False(step.IsRunning()));
-        Assert.IsType<TutorialFirstLevel>(manager.m_tutorials["3"]);
+        Assert.IsType<TutorialRadar>(manager.m_tutorials["4"]);
     }
 
     [Fact]

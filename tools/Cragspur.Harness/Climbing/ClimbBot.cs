@@ -10,7 +10,7 @@ namespace Cragspur.Harness.Climbing;
 /// mountain the route is that of each placed sub-level in turn, as placed (moved up and perhaps mirrored), and the
 /// climb goes on until the height asked for.
 /// </summary>
-public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed, bool gadgets = false, float? metres = null)
+public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed, bool gadgets = false, float? metres = null, float? stopAt = null)
 {
     /// <summary>An endless climb's live objects and managed memory, sampled as it goes up.</summary>
     public readonly List<(float Metres, int Objects, long Bytes)> Samples = new();
@@ -24,6 +24,9 @@ public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed, bool gad
     private const float RouteSeconds = 180f;
     private const float RetapAfterSeconds = 0.3f;
     private const float RetapReach = 45f;
+
+    /// <summary>Times a point whose rope was lost is tapped again with its time started afresh.</summary>
+    private const int MaxRetaps = 8;
 
     private readonly Random _random = new(seed);
     private readonly Probe _probe = new(driver.Runtime);
@@ -61,6 +64,12 @@ public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed, bool gad
             Sample();
             return Result(id, _bestY - _startY >= goal);
         }
+        if (stopAt is { } high)
+        {
+            // Part of a normal climb: the script goes on from this height.
+            FollowRoute(route, null, () => _bestY - _startY >= high, RouteSeconds);
+            return Result(id);
+        }
         FollowRoute(route, null, null, RouteSeconds);
         RunWhile(() => !Ended(), EndSeconds);
         return Result(id);
@@ -80,6 +89,7 @@ public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed, bool gad
             return;
         float tappedAt = Time.GameTime;
         float lostSince = float.NaN;
+        int retaps = 0;
         int frames = Seconds(seconds);
         for (int f = 0; f < frames && !Ended(); f++)
         {
@@ -103,6 +113,7 @@ public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed, bool gad
                     return;
                 tappedAt = Time.GameTime;
                 lostSince = float.NaN;
+                retaps = 0;
                 continue;
             }
             if (reached || timedOut)
@@ -125,6 +136,7 @@ public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed, bool gad
                     return;
                 tappedAt = Time.GameTime;
                 lostSince = float.NaN;
+                retaps = 0;
                 continue;
             }
             if (!RopeLost())
@@ -136,10 +148,15 @@ public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed, bool gad
                 lostSince = Time.GameTime;
             if (Time.GameTime - lostSince < RetapAfterSeconds || Dazed())
                 continue;
-            index = ReachableStep(route, index, hero);
+            // A point tapped again gets its time again, a few times only: a hook that slips off it again and again
+            // (hard ice) does not hold the climb there for ever.
+            int retaken = ReachableStep(route, index, hero);
+            retaps = retaken == index ? retaps + 1 : 0;
+            index = retaken;
             if (!TapStep(route[index], extend is null && index == route.Count - 1))
                 return;
-            tappedAt = Time.GameTime;
+            if (retaps <= MaxRetaps)
+                tappedAt = Time.GameTime;
             lostSince = float.NaN;
         }
     }
@@ -477,7 +494,10 @@ public sealed class ClimbBot(IGameDriver driver, bool jitter, int seed, bool gad
         var pickups = PickupManager.instance;
         int stars = Math.Max(LevelManager.CurrentLevelData?.ColletedPickupsCount ?? 0, pickups != null ? pickups.m_NumLevelPickupsCollectedEver : 0);
         float seconds = level != null ? level.GetTimeBeenPlayingLevel() : 0f;
-        return new ClimbResult(id, finished, stars, seconds, Math.Max(0f, _bestY - _startY), died ? level!.m_CauseOfDeath.ToString() : null);
+        var taken = pickups != null && pickups.m_LevelPickups is { } points
+            ? points.Where(p => p != null && p.m_PickupState == PickupState.Collected).Select(p => p.Entity.Name).ToArray()
+            : [];
+        return new ClimbResult(id, finished, stars, seconds, Math.Max(0f, _bestY - _startY), died ? level!.m_CauseOfDeath.ToString() : null, taken);
     }
 
     private const float EndlessDefaultMetres = 200f;

@@ -4,7 +4,8 @@ using Cragspur.Harness.Script;
 namespace Cragspur.Harness.Climbing;
 
 /// <summary>
-/// The script lines of climbing: <c>level ID</c>, <c>climb [METRES]</c> (the height for an endless level),
+/// The script lines of climbing: <c>level ID</c>, <c>climb [METRES]</c> (the height for an endless level; on a normal
+/// level the bot stops that high above the start and leaves the climb to the script),
 /// <c>summit [TRIES]</c> (climb to the flag, retrying after a fall) and <c>progress ID</c>.
 /// </summary>
 public sealed class ClimbLines(IGameDriver driver, Output output, HarnessOptions? options)
@@ -37,8 +38,9 @@ public sealed class ClimbLines(IGameDriver driver, Output output, HarnessOptions
                 return setup.Progress(line.Arg(0));
             case "climb":
                 {
-                    float? metres = line.Args.Count > 0 ? ScriptParser.Number(line.Arg(0)) : options?.Metres;
-                    var result = new ClimbBot(driver, options?.Jitter ?? false, (options?.Seed ?? 1) * 1000 + _climbs++, options?.Gadgets ?? false, metres).Climb();
+                    float? height = line.Args.Count > 0 ? ScriptParser.Number(line.Arg(0)) : null;
+                    float? metres = height ?? options?.Metres;
+                    var result = new ClimbBot(driver, options?.Jitter ?? false, (options?.Seed ?? 1) * 1000 + _climbs++, options?.Gadgets ?? false, metres, height).Climb();
                     if (result is null)
                         return "there is no level to climb";
                     output.Write([("line", line.Number), .. result.Fields()]);

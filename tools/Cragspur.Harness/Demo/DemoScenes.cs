@@ -14,6 +14,8 @@ public static class DemoScenes
     public const string Analytics = "AnalyticsScene";
     public const string Verify = "VerifyScene";
     public const string Replay = "ReplayDemoScene";
+    public const string PlayTime = "Sample";
+    public const string AgeDialog = "AgeDialogScene";
 
     public static void Register(Runtime runtime)
     {
@@ -25,14 +27,22 @@ public static class DemoScenes
         runtime.Scenes.Register(Analytics, _ => Build(Analytics, "Analytics", AnalyticsButtons));
         runtime.Scenes.Register(Verify, _ => Build(Verify, "Consent and cloud", VerifyButtons));
         runtime.Scenes.Register(Replay, _ => Build(Replay, "Screen recording", ReplayButtons));
+        runtime.Scenes.Register(PlayTime, _ => PlayTimeSample.Build(Build(PlayTime, "Play-time limits", PlayTimeSample.Buttons)));
+        runtime.Scenes.Register(AgeDialog, _ => AgeDialogDemo.Build(Build(AgeDialog, "Age dialog", AgeDialogDemo.Buttons)));
         runtime.Scenes.Load(Entry);
     }
 
     private const float ButtonWidth = 600f;
-    private const float ButtonHeight = 64f;
-    private const float Gap = 8f;
+    private const float ButtonHeight = 56f;
+    private const float Gap = 6f;
 
-    private static void Build(string scene, string title, Func<DemoPanel, (string, Action)[]> buttons)
+    /// <summary>Top of the first button, down from the canvas's top.</summary>
+    internal const float ColumnTop = 100f;
+
+    /// <summary>Where the column of <paramref name="count"/> buttons ends, down from the canvas's top.</summary>
+    internal static float ColumnBottom(int count) => ColumnTop + count * (ButtonHeight + Gap);
+
+    private static Entity Build(string scene, string title, Func<DemoPanel, (string, Action)[]> buttons)
     {
         var root = new Entity("DemoCanvas");
         root.AddComponent<RectTransform>().Fill();
@@ -46,7 +56,7 @@ public static class DemoScenes
         {
             var (label, action) = list[i];
             var button = Kit.TextButton(root, "Demo_" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), label, ButtonRole.Secondary, new Vector2(ButtonWidth, ButtonHeight))
-                .At(Anchor.Top, 0f, -100f - i * (ButtonHeight + Gap));
+                .At(Anchor.Top, 0f, -ColumnTop - i * (ButtonHeight + Gap));
             if (button.Label is { } text)
                 text.FontSize = text.MaxSize = 26f;
             button.Button.OnClick.AddListener(() => panel.Run(label, action));
@@ -55,7 +65,7 @@ public static class DemoScenes
         }
         // Typed text comes from the keyboard. The entry scene's app key belongs to its set-up panel, and in its place
         // afterwards a parameter name can be typed; the cloud scene takes the value it saves.
-        float fieldY = -100f - list.Length * (ButtonHeight + Gap);
+        float fieldY = -ColumnBottom(list.Length);
         if (scene == Entry)
         {
             panel.KeyField = Field(root, "AppKeyField", fieldY);
@@ -67,11 +77,16 @@ public static class DemoScenes
         {
             panel.TypedField = Field(root, "CloudValueField", fieldY);
         }
+        else if (scene == PlayTime)
+        {
+            panel.TypedField = Field(root, "AccountIdField", fieldY);
+        }
         var log = Kit.Label(root, "Log", string.Empty, 24f, Theme.PaleText, Theme.BodyFont, TextAlign.Left, wrap: true);
         log.BestFit = false;
         log.Overflow = TextOverflow.Truncate;
         log.RectTransform.Band(Anchor.Bottom, 220f, 30f, 16f);
         panel.LogText = log;
+        return root;
     }
 
     private static DebugTextField Field(Entity root, string name, float y)
@@ -107,6 +122,8 @@ public static class DemoScenes
             string name = p.Typed() is { Length: > 0 } typed ? typed : SplashSwitch;
             p.Write(name + ": " + VantuKelUtils.StringParams(name, name == SplashSwitch ? "on" : string.Empty));
         })),
+        ("Play-time scene", () => p.Initialised(() => SceneManager.Load(PlayTime))),
+        ("Age dialog scene", () => SceneManager.Load(AgeDialog)),
         ("Quit", Application.Quit),
         (SaveKeyLabel, () => p.SaveKey()),
     ];

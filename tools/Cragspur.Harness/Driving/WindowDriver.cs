@@ -26,13 +26,16 @@ public sealed class WindowDriver : IGameDriver
     private readonly bool _personInput;
     private readonly FrameMeter? _meter;
     private readonly (int Width, int Height)? _windowSize;
+    private readonly bool _fixedStep;
 
     /// <param name="personInput">The window's own mouse and keys drive the game instead of the script's input.</param>
     /// <param name="meter">Filled with what each frame cost; null for none.</param>
     /// <param name="windowSize">The window's size in points; null for the host's share of the monitor.</param>
+    /// <param name="fixedStep">Each frame covers 1/60 s of game time however long it took, as without a window.</param>
     public WindowDriver(int seed, string home, DateTimeOffset clockStart, Action<Runtime> setup, bool personInput = false,
-        FrameMeter? meter = null, (int Width, int Height)? windowSize = null)
+        FrameMeter? meter = null, (int Width, int Height)? windowSize = null, bool fixedStep = false)
     {
+        _fixedStep = fixedStep;
         _personInput = personInput;
         _meter = meter;
         _windowSize = windowSize;
@@ -91,6 +94,7 @@ public sealed class WindowDriver : IGameDriver
             AfterFrame = AfterFrame,
             Meter = _meter,
             WindowSize = _windowSize,
+            FixedStep = _fixedStep,
         };
         int status = DesktopHost.Run(runtime =>
         {

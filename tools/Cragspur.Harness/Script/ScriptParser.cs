@@ -19,6 +19,7 @@ public static class ScriptParser
         ["until-value"] = new(2, 3, "until-value PATH VALUE [SECONDS]", 2),
         ["tap"] = new(1, 1, "tap NAME"),
         ["tap-at"] = new(2, 2, "tap-at X Y", 0, 1),
+        ["right-tap-at"] = new(2, 2, "right-tap-at X Y", 0, 1),
         ["drag"] = new(4, 4, "drag X Y X Y", 0, 1, 2, 3),
         ["tap-world"] = new(2, 2, "tap-world X Y", 0, 1),
         ["key"] = new(1, 1, "key NAME"),

@@ -83,6 +83,9 @@ public sealed class ScriptRunner(IGameDriver driver, Output output, LogWatch log
                 }
             case "tap-at":
                 return Tap(_probe.CanvasToScreen(ScriptParser.Number(line.Arg(0)), ScriptParser.Number(line.Arg(1))));
+            case "right-tap-at":
+                driver.Input.Tap(_probe.CanvasToScreen(ScriptParser.Number(line.Arg(0)), ScriptParser.Number(line.Arg(1))), Pointer.Right);
+                return Settle();
             case "drag":
                 {
                     var from = _probe.CanvasToScreen(ScriptParser.Number(line.Arg(0)), ScriptParser.Number(line.Arg(1)));

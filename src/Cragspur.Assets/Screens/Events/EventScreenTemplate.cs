@@ -63,6 +63,9 @@ internal static class EventScreenTemplate
         title.RectTransform.Sized(600f, 70f).Pin(Anchor.Bottom, 0f, 62f);
         title.ShadowOffset = new Vector2(0f, -4f);
         title.ShadowColor = look.Back.WithAlpha(0.85f);
+        // The season's sky is pale at the bottom: an edge in the season's deep colour keeps the white name readable.
+        title.OutlineColor = look.Back;
+        title.OutlineWidth = 2.5f;
         Art.Term(title, look.TitleTerm);
         var date = Kit.Label(header.Entity, "Date", string.Empty, Theme.SmallSize, look.Back, Theme.HeadingFont);
         date.RectTransform.Sized(440f, 38f).Pin(Anchor.Bottom, 0f, 26f);

@@ -163,10 +163,12 @@ internal static class LevelEndTemplates
         var (e, view) = View(card, "LevelEndFail", new UILevelEndFail());
         var heading = Kit.Label(e, "Failed", string.Empty, Theme.HeadingSize, Theme.Navy, Theme.HeadingFont);
         heading.RectTransform.Band(Anchor.Top, 80f, 40f, -60f);
-        Art.Term(heading, "LevelEnd_Failed");
+        Art.Term(heading, UILevelEndFail.FailedTerm);
+        view.m_Text_Heading = heading.Entity.GetComponent<LocalizedText>();
         var hint = Kit.Label(e, "Hint", string.Empty, Theme.BodySize, Theme.Locked, Theme.BodyFont, TextAlign.Center, wrap: true);
         hint.RectTransform.Band(Anchor.Top, 90f, 60f, -150f);
-        Art.Term(hint, "LevelEnd_FailedHint");
+        Art.Term(hint, UILevelEndFail.FailedHintTerm);
+        view.m_Text_Hint = hint.Entity.GetComponent<LocalizedText>();
         (view.hasbox, view.nobox, view.duihao) = BoxMarker(e, -90f);
         return view;
     }

@@ -179,6 +179,8 @@ public class Text : Graphic, ILayoutElement
 
     protected override void OnDeactivated() => Runtime.Current.GetSystem<TextSystem>().Unregister(this);
 
+    protected internal override bool ColorInMesh => true;
+
     protected override void PopulateMesh(OverlayMeshBuilder b)
     {
         EnsureLayout();

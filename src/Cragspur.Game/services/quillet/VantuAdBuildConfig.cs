@@ -26,6 +26,12 @@ public sealed class VantuAdBuildConfig
     private VantuQuilletUMPState _enableUserMessageingPlatform = VantuQuilletUMPState.NOT_SET;
     private bool _enableATTAuthorization = true;
 
+    /// <summary>The user agreement's address given to the mediation, or none.</summary>
+    public string? UserAgreementUrl => _userAgreementUrl;
+
+    /// <summary>The privacy policy's address given to the mediation, or none.</summary>
+    public string? PrivacyPolicyUrl => _privacyPolicyUrl;
+
     public VantuAdBuildConfig enableUserPrivacyDialog(bool enabled)
     {
         _enableUserPrivacyDialog = enabled;

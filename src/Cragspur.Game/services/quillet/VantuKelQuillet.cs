@@ -14,6 +14,9 @@ public static class VantuKelQuillet
         VantuKelNative.Call(VantuKelNative.Quillet, "setAdBuildConfig", NativeBridge.CurrentActivity, config.toJson());
     }
 
+    /// <summary>The build options last given to the mediation, or none yet.</summary>
+    public static VantuAdBuildConfig? GetAdBuildConfig() => Runtime.Current.GetSystem<State>().BuildConfig;
+
     /// <summary>Starts the mediation; its answer comes back as a start-up reply. The app key is never logged.</summary>
     public static void InitializeQuilletSdk()
     {
