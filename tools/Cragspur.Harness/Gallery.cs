@@ -14,7 +14,7 @@ namespace Cragspur.Harness;
 /// with the seasonal events switched on, and the second loads that level as the map does, then leaves it for an
 /// empty stage, so that each screen opens on the progress, missions and events a player would have.
 /// </summary>
-public sealed class Gallery(IGameDriver driver, Output output, string folder)
+public sealed class Gallery(IGameDriver driver, Output output, LogWatch log, string folder)
 {
     private const int SettleFrames = 20;
     private const int SheetColumns = 4;
@@ -45,6 +45,25 @@ public sealed class Gallery(IGameDriver driver, Output output, string folder)
         ("UIEasterEvent", EventConfig.EventType.Easter, "easter"),
         ("UIOlympicsEvent", EventConfig.EventType.Olympics, "olympics"),
     ];
+
+    /// <summary>
+    /// The day's first visit to the map, put behind as a player would: the daily chest opened, the sign-in's gift taken,
+    /// the rate prompt turned down. Left up, the chest's screen would stand in front of every map-side sheet.
+    /// </summary>
+    private const string DailyPromptsCleared = """
+        until OpenButton 30
+        tap OpenButton
+        until ButtonLitmap 10
+        tap ButtonLitmap
+        until GetGadgetButton 10
+        wait 1
+        tap GetGadgetButton
+        wait 4
+        tap ButtonClose
+        wait 2
+        tap-at 375 794
+        wait 1
+        """;
 
     public int Failures { get; private set; }
 
@@ -95,6 +114,15 @@ public sealed class Gallery(IGameDriver driver, Output output, string folder)
         {
             Fail("the map", menu);
             return new RunOutcome(RunEnd.Failed, 1);
+        }
+        if (driver.HasWindow)
+        {
+            var prompts = new ScriptRunner(driver, output, log).Run(ScriptParser.Parse("daily prompts", DailyPromptsCleared), 0);
+            if (prompts.Kind == RunEnd.Failed)
+            {
+                Fail("the daily prompts", "they could not be put behind");
+                return prompts;
+            }
         }
         var hidden = HideScenes();
         foreach (var (prefix, group) in TemplateGroups)

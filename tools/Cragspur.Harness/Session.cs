@@ -54,7 +54,7 @@ public static class Session
                 setup = resumeAt == 0 ? Gallery.PrepareHome(home, GameStartup.Install) : GameStartup.Install;
                 work = driver =>
                 {
-                    var gallery = new Gallery(driver, output, options.Words[0]);
+                    var gallery = new Gallery(driver, output, watch, options.Words[0]);
                     outcome = resumeAt == 0 ? gallery.SetUpPlayer() : gallery.DrawAll();
                     galleryFailures = gallery.Failures;
                 };
