@@ -60,4 +60,15 @@ public static class Openings
         tap ButtonPlay
         wait 0.3
         """;
+
+    /// <summary>A level flown in to with one tap, its gadgets chosen and three seconds of play gone, the hero ready to shoot.</summary>
+    public static string LevelStarted(string levelId) => $"""
+        level {levelId}
+        wait 2
+        tap-at 375 667
+        until UIChooseGadgetsScreen 20
+        wait 1
+        tap ButtonPlay
+        wait 3
+        """;
 }

@@ -154,6 +154,32 @@ public sealed class SaveImageTests : IDisposable
     }
 
     [Fact]
+    public void A_record_saved_as_null_is_left_out_once_and_written_whole_at_the_next_store()
+    {
+        var fresh = _game.FreshProgress();
+        var image = new GameDataSaveable();
+        image.Initialise(fresh);
+        image._ZoneDataDicts!["1003"] = null!;
+        image._CollectionDataDicts!["1001011"] = null!;
+        image._LevelDataDicts!["100102"] = null!;
+
+        var back = new GameData();
+        image.PopulateGameDataFromSaveable(back);
+
+        Assert.False(back.m_Zones!.ContainsKey("1003"));
+        Assert.False(back.m_CollectionDataDict!.ContainsKey("1001011"));
+        Assert.False(back.m_LevelDataDict!.ContainsKey("100102"));
+        Assert.True(back.m_Zones.ContainsKey("1001"));
+        Assert.True(_game.Logged(LogLevel.Error, "The saved zone entry 1003 is empty"));
+        Assert.True(_game.Logged(LogLevel.Error, "The saved collection entry 1001011 is empty"));
+
+        image.StoreGameDataToSaveable(fresh);
+        Assert.Equal("1003", image._ZoneDataDicts["1003"]["m_ZoneId"]);
+        Assert.Equal("1001011", image._CollectionDataDicts["1001011"]["m_CollectionId"]);
+        Assert.Equal("100102", image._LevelDataDicts["100102"]["m_LevelId"]);
+    }
+
+    [Fact]
     public void Replacing_the_missions_of_a_progress_disposes_the_old_ones()
     {
         var data = Populated();

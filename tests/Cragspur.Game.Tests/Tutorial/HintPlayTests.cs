@@ -13,15 +13,9 @@ public sealed class HintPlayTests : IDisposable
     {
         // From the start ledge of the volcano's first level the hook bites just above the small lava patch, and the
         // swing carries the hero through it; the hint must come while the hero is still alive.
-        var run = HarnessApi.Play("""
+        var run = HarnessApi.Play($"""
             progress 100304
-            level 100401
-            wait 2
-            tap-at 375 667
-            until UIChooseGadgetsScreen 15
-            wait 1
-            tap ButtonPlay
-            wait 3
+            {Openings.LevelStarted("100401")}
             expect P_DialogManager.Instance.m_hasShowLava false
             tap-world 16 -163
             wait 1
@@ -41,15 +35,9 @@ public sealed class HintPlayTests : IDisposable
     {
         // The panel above the start of the long traverse gives way a few seconds after the hook bites; the ledge
         // under it must catch the hero, for the hint waits for a live climber who has not hooked anything since.
-        var run = HarnessApi.Play("""
+        var run = HarnessApi.Play($"""
             progress 100104
-            level 100104
-            wait 2
-            tap-at 375 667
-            until UIChooseGadgetsScreen 20
-            wait 1
-            tap ButtonPlay
-            wait 3
+            {Openings.LevelStarted("100104")}
             tap-world -7 -392
             wait 4
             expect P_DialogManager.Instance.m_AlreadyShownCollapsingPanelTutorial false
@@ -64,16 +52,7 @@ public sealed class HintPlayTests : IDisposable
     [Fact]
     public void The_cat_hint_seen_during_a_climb_does_not_come_again_after_the_game_is_closed_before_the_climb_ends()
     {
-        const string climbCatLevel = """
-            level 100304
-            wait 2
-            tap-at 375 667
-            until UIChooseGadgetsScreen 20
-            wait 1
-            tap ButtonPlay
-            wait 3
-            climb 8
-            """;
+        var climbCatLevel = Openings.LevelStarted("100304") + "\nclimb 8";
         var run = HarnessApi.Play($"""
             progress 100304
             {climbCatLevel}

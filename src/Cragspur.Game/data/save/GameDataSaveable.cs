@@ -173,13 +173,13 @@ public sealed class GameDataSaveable
         }
         ReadCore(m_CoreVariablesDict!, newEmptyGameData);
         newEmptyGameData.m_LevelDataDict = new();
-        foreach (var (key, sub) in m_LevelDataDicts!)
+        foreach (var (key, sub) in Entries(m_LevelDataDicts!, "level"))
             newEmptyGameData.m_LevelDataDict[key] = ReadLevel(key, sub);
         newEmptyGameData.m_Zones = new();
-        foreach (var (key, sub) in m_ZoneDataDicts!)
+        foreach (var (key, sub) in Entries(m_ZoneDataDicts!, "zone"))
             newEmptyGameData.m_Zones[key] = ReadZone(key, sub);
         newEmptyGameData.m_CollectionDataDict = new();
-        foreach (var (key, sub) in m_CollectionDataDicts!)
+        foreach (var (key, sub) in Entries(m_CollectionDataDicts!, "collection"))
             newEmptyGameData.m_CollectionDataDict[key] = ReadCollection(key, sub);
         newEmptyGameData.m_MissionData?.DisposeMissions();
         newEmptyGameData.m_MissionData = MissionDataFromDict(m_MissionDataDict);
@@ -474,11 +474,25 @@ public sealed class GameDataSaveable
         d["m_PickupsCollected"] = level.ReadCollectedList();
     }
 
+    /// <summary>The image's records of one kind; a record stored as null is left out with an error, so the progress
+    /// rebuilds that entry from its defaults and the next save writes it whole.</summary>
+    private static IEnumerable<(string Key, OrderedDictionary<string, object?> Sub)> Entries(
+        OrderedDictionary<string, OrderedDictionary<string, object?>> dicts, string kind)
+    {
+        foreach (var (key, sub) in dicts)
+        {
+            if (sub is null)
+                Log.Error("The saved " + kind + " entry " + key + " is empty; it starts again from its defaults.");
+            else
+                yield return (key, sub);
+        }
+    }
+
     private static OrderedDictionary<string, object?> SubDictionary<TRecord>(
         OrderedDictionary<string, OrderedDictionary<string, object?>> dicts, string key,
         Func<Action<OrderedDictionary<string, object?>, TRecord>> fill, TRecord record)
     {
-        if (dicts.TryGetValue(key, out var sub))
+        if (dicts.TryGetValue(key, out var sub) && sub is not null)
             return sub;
         Log.Warning("Key: " + key + " does not exist in GamedataSaveAble, so creating new entry with data from GameData");
         sub = new OrderedDictionary<string, object?>();
