@@ -17,6 +17,7 @@ namespace Cragspur.Harness;
 public sealed class Gallery(IGameDriver driver, Output output, LogWatch log, string folder)
 {
     private const int SettleFrames = 20;
+    private const int ScreenSettleFrames = 60;
     private const int SheetColumns = 4;
     private const int SheetCellWidth = 270;
 
@@ -31,6 +32,12 @@ public sealed class Gallery(IGameDriver driver, Output output, LogWatch log, str
 
     /// <summary>The level the player has reached: the zone of the thruster, with missions and events open.</summary>
     public const string PlayerLevel = "100302";
+
+    /// <summary>A level of the player's zone already completed, whose marker shows its stars.</summary>
+    private const string CompletedLevel = "100301";
+
+    /// <summary>The level card at the foot of the map, which holds the mission panel above it.</summary>
+    private const float LevelCardWidth = 686f, LevelCardHeight = 210f, LevelCardMargin = 32f;
 
     /// <summary>The event level whose chest the event rewards screen counts out.</summary>
     private const string EventLevel = "200201";
@@ -159,7 +166,8 @@ public sealed class Gallery(IGameDriver driver, Output output, LogWatch log, str
             return hidden;
         var runtime = driver.Runtime;
         runtime.MakeCurrent();
-        foreach (var scene in runtime.Scenes.Loaded)
+        // The loaded scenes leave out the one kept across loads, where the screens' root and its camera live.
+        foreach (var scene in runtime.Scenes.Loaded.Append(runtime.Scenes.Persistent))
         {
             foreach (var root in scene.GetRootEntities())
             {
@@ -181,7 +189,97 @@ public sealed class Gallery(IGameDriver driver, Output output, LogWatch log, str
         foreach (var (screen, type, _) in EventScreens)
             if (instance.Name == screen)
                 return Global.EventConfig?.GetEvent(type);
-        return instance.Name == "UIEventLevelRewards" ? EventLevel : null;
+        return instance.Name switch
+        {
+            "UIEventLevelRewards" => EventLevel,
+            // The box the map opens when a priced level is bought.
+            "UIMessageBox" => new UIMessageBox.MessageParam
+            {
+                type = UIMessageBox.MessageType.UseCoin,
+                count = PricedLevel()?.requireCoinCount ?? 0,
+                coinMessage = UILevelInfo.PurchaseConfirmTerm,
+            },
+            _ => null,
+        };
+    }
+
+    /// <summary>The player's store of the first gadget the choice screen offers.</summary>
+    private static UserGadget? FirstGadget() =>
+        Global.GadgetConfig?.gadgets is { Count: > 0 } rows ? P_GadgetManager.GetGadgetByType(rows[0].gadgetType) : null;
+
+    /// <summary>The first level that is bought with coins.</summary>
+    private static LevelConfigItem? PricedLevel() =>
+        Global.LevelConfig?.levels.FirstOrDefault(row => row.requireCoinCount > 0);
+
+    /// <summary>
+    /// Where a part of a larger screen goes: the map's mission panel stands over the level card at the foot of the
+    /// screen, as the card holds it; everything else fills the stage.
+    /// </summary>
+    private static Entity HolderFor(string path, Entity stage)
+    {
+        if (path != "UI/Missions/UIMissionInfo")
+            return stage;
+        var card = new Entity("LevelCard", stage);
+        var rect = card.AddComponent<RectTransform>();
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0f);
+        rect.Pivot = new Vector2(0.5f, 0f);
+        rect.SizeDelta = new Vector2(LevelCardWidth, LevelCardHeight);
+        rect.AnchoredPosition = new Vector2(0f, LevelCardMargin);
+        return card;
+    }
+
+    /// <summary>Fills a screen part the way the screen that owns it would, once it is alive.</summary>
+    private static void Open(Entity instance)
+    {
+        if (instance.GetComponent<LevelInfoPanel>() is { } marker)
+        {
+            // A marker of the player's zone, on a level played to the end with its stars.
+            marker.IntialisePanel(CompletedLevel);
+        }
+        else if (instance.GetComponent<UIWarningMessage>() != null)
+        {
+            // What the advert manager says when a rewarded advert could not be shown.
+            P_AdManager.SendEventWarningMessageRequested(Terms.Get("WarningMessage_AdFail_FailedToShowAdvert") ?? string.Empty);
+        }
+        // The rows and entries of lists, each with the first of what its list shows.
+        else if (instance.GetComponent<UIMissionListViewItem>() is { } row)
+        {
+            if (P_MissionManager.GetCurrentChallengeMissions() is { Count: > 0 } missions)
+                row.Init(missions[0], false);
+        }
+        else if (instance.GetComponent<UIHelicopterEntry>() is { } helicopter)
+        {
+            if (Global.HelicopterConfig?.helicopters is { Count: > 0 } helicopters)
+                helicopter.Initialise(helicopters[0]);
+        }
+        else if (instance.GetComponent<UIHumanEntry>() is { } human)
+        {
+            if (Global.PlayerSkinConfig?.skins is { Count: > 0 } skins)
+            {
+                var skin = skins[0];
+                bool owned = UICollectionScreen.IsEntryUnlocked(CollectionTabPanelState.Human, skin.id);
+                human.Initialise(skin.id, skin.nameKey, skin.descKey, owned, Resources.Load<Sprite>(skin.SpriteIconPath));
+            }
+        }
+        else if (instance.GetComponent<UICollectionItem>() is { } item)
+        {
+            if (Global.CollectionConfig?.collections is { Count: > 0 } collections)
+                item.InitItem(collections[0], _ => { });
+        }
+        else if (instance.GetComponent<UIGadgetItem>() is { } card)
+        {
+            if (FirstGadget() is { } gadget)
+                card.Init(gadget);
+        }
+        else if (instance.GetComponent<UIGadgetListViewItem>() is { } equip)
+        {
+            if (FirstGadget() is { } gadget)
+                equip.Init(gadget);
+        }
+        else if (instance.GetComponent<CreditsDisplay>() is { } credits)
+        {
+            credits.Initialise(GameDataOwner.CurrentGameData?.m_NumCredits ?? 0);
+        }
     }
 
     private void WriteSounds()
@@ -263,12 +361,13 @@ public sealed class Gallery(IGameDriver driver, Output output, LogWatch log, str
             Entity? instance = null;
             try
             {
-                instance = runtime.Resources.LoadTemplate(path)!.Instantiate(stage.Parent);
+                instance = runtime.Resources.LoadTemplate(path)!.Instantiate(HolderFor(path, stage.Parent));
                 if (instance.GetComponent<UIGroupSubMenu>() is { } menu)
                     menu.SetInitParam(OpeningParameter(instance));
                 // A screen built with its root switched off wakes as the menu would wake it, hiding itself first.
                 if (!instance.ActiveSelf)
                     instance.SetActive(true);
+                Open(instance);
             }
             catch (Exception e)
             {
@@ -280,10 +379,13 @@ public sealed class Gallery(IGameDriver driver, Output output, LogWatch log, str
             // Screens and panels are built hidden; show them as a player would meet them.
             if (instance is not null && instance.GetComponent<UIGroup>() is { } panel)
                 panel.SetActiveState(true);
-            for (int i = 0; i < SettleFrames; i++)
+            // Screens fade and swing in; they are drawn once they have come to rest.
+            for (int i = 0; i < (group == "screens" ? ScreenSettleFrames : SettleFrames); i++)
                 driver.Step();
             var pixels = driver.Capture(out int w, out int h);
             runtime.MakeCurrent();
+            if (instance is not null && group == "screens")
+                ReportTexts(path, instance);
             if (instance is not null)
                 EngineObject.Destroy(instance);
             stage.Dispose();
@@ -297,6 +399,25 @@ public sealed class Gallery(IGameDriver driver, Output output, LogWatch log, str
             Png.Write(file, pixels, w, h);
             shots.Add((path, file));
             output.Write(("template", path), ("file", file), ("width", w), ("height", h));
+        }
+    }
+
+    /// <summary>
+    /// Names each shown text that spills out of its box, is cut short, lacks a glyph or reads as a bare term key, so
+    /// that whoever looks at the sheets knows where to look first.
+    /// </summary>
+    private void ReportTexts(string path, Entity instance)
+    {
+        foreach (var text in instance.GetComponentsInChildren<Text>())
+        {
+            if (!text.Enabled || string.IsNullOrWhiteSpace(text.Value))
+                continue;
+            var layout = text.Layout;
+            bool key = Terms.TryGet(text.Value, out _);
+            if (layout.Fits && !layout.Truncated && layout.MissingCharacters == 0 && !key)
+                continue;
+            output.Write(("template", path), ("text", text.Value), ("entity", text.Entity.Name), ("fits", layout.Fits),
+                ("truncated", layout.Truncated), ("missing_glyphs", layout.MissingCharacters), ("term_key", key));
         }
     }
 

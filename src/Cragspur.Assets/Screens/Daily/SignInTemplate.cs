@@ -72,10 +72,13 @@ internal static class SignInTemplate
         day.Entity.Add(new LocalizedText { Term = "SignIn_Day" });
         var number = Kit.Label(tile.Entity, "DayNumber", n, Theme.SmallSize, Theme.Navy, Theme.HeadingFont, TextAlign.Left);
         number.RectTransform.Sized(60f, 40f).Pin(Anchor.Top, 54f, -6f);
-        // The pictures sit between the day above and the reward's name and count below (and, on the wide tile, under
+        // The pictures sit between the day above and the reward's name and count below (and, on the wide tile, beside
         // its description), so no text ever lies over them.
         bool wide = size.X > TileW;
-        var contains = Kit.Node(tile.Entity, "Contanins", new Vector2(size.X, 90f)).Pin(Anchor.Center, 0f, wide ? 5f : 17f);
+        float pictureW = size.X * 0.34f, descW = size.X - pictureW - 18f;
+        var contains = wide
+            ? Kit.Node(tile.Entity, "Contanins", new Vector2(pictureW, 90f)).Pin(Anchor.Left, 6f, 12f)
+            : Kit.Node(tile.Entity, "Contanins", new Vector2(size.X, 90f)).Pin(Anchor.Center, 0f, 17f);
         item.Contanins = contains.Entity;
         RewardGroup(contains.Entity, 1, wide ? 58f : 80f, 0f, withText: false);
         RewardGroup(contains.Entity, 2, wide ? 50f : 64f, 0f, withText: false);
@@ -85,11 +88,11 @@ internal static class SignInTemplate
         var name = Kit.Label(tile.Entity, "CharaName", string.Empty, Theme.MinText, Theme.Orange, Theme.HeadingFont);
         name.RectTransform.Band(Anchor.Bottom, 30f, 6f, 50f);
         item.CharaText = name.Entity.Add(new LocalizedText());
-        // Only the wide tile has room to describe its reward.
+        // Only the wide tile has room to describe its reward, wrapped in the half beside the picture.
         if (wide)
         {
-            var desc = Kit.Label(tile.Entity, "CharaDes", string.Empty, Theme.MinText, Theme.Locked, Theme.BodyFont);
-            desc.RectTransform.Band(Anchor.Top, 30f, 6f, -40f);
+            var desc = Kit.Label(tile.Entity, "CharaDes", string.Empty, Theme.MinText, Theme.Locked, Theme.BodyFont, wrap: true);
+            desc.RectTransform.Sized(descW, 84f).Pin(Anchor.Right, -6f, 12f);
             item.CharaDes = desc.Entity.Add(new LocalizedText());
         }
         var check = Kit.Box(tile.Entity, "Seled", new RoundedBoxStyle(Theme.Navy.WithAlpha(0.45f), Theme.ButtonRadius));
