@@ -192,6 +192,8 @@ public sealed class Gallery(IGameDriver driver, Output output, LogWatch log, str
         return instance.Name switch
         {
             "UIEventLevelRewards" => EventLevel,
+            // The day's chest as the map draws it.
+            "UIGetGadget" => LevelMenu.DrawDailyChest(),
             // The box the map opens when a priced level is bought.
             "UIMessageBox" => new UIMessageBox.MessageParam
             {

@@ -92,7 +92,7 @@ internal static class SignInTemplate
         if (wide)
         {
             var desc = Kit.Label(tile.Entity, "CharaDes", string.Empty, Theme.MinText, Theme.Locked, Theme.BodyFont, wrap: true);
-            desc.RectTransform.Sized(descW, 84f).Pin(Anchor.Right, -6f, 12f);
+            desc.RectTransform.Sized(descW, 88f).Pin(Anchor.Right, -6f, 16f);
             item.CharaDes = desc.Entity.Add(new LocalizedText());
         }
         var check = Kit.Box(tile.Entity, "Seled", new RoundedBoxStyle(Theme.Navy.WithAlpha(0.45f), Theme.ButtonRadius));
