@@ -1,4 +1,7 @@
+using System.Text.Json.Nodes;
+using Cragspur.Harness.Climbing;
 using Cragspur.Harness.Driving;
+using Cragspur.Harness.Script;
 using SkiaSharp;
 
 namespace Cragspur.Harness;
@@ -7,10 +10,14 @@ namespace Cragspur.Harness;
 /// Writes what designers made into a folder for looking at: a WAV of every sound, and with a window a PNG of every
 /// screen and model template, each group with a contact sheet; a PNG of every picture registered under "Textures/"
 /// (tips, news, gadgets...), which needs no window. One JSON line a file.
+/// Screens are drawn from a player's game: a first start completes every level before <see cref="PlayerLevel"/>
+/// with the seasonal events switched on, and the second loads that level as the map does, then leaves it for an
+/// empty stage, so that each screen opens on the progress, missions and events a player would have.
 /// </summary>
-public sealed class Gallery(IGameDriver driver, Output output, string folder)
+public sealed class Gallery(IGameDriver driver, Output output, LogWatch log, string folder)
 {
     private const int SettleFrames = 20;
+    private const int ScreenSettleFrames = 60;
     private const int SheetColumns = 4;
     private const int SheetCellWidth = 270;
 
@@ -23,15 +30,258 @@ public sealed class Gallery(IGameDriver driver, Output output, string folder)
         ("Items/", "items"),
     ];
 
+    /// <summary>The level the player has reached: the zone of the thruster, with missions and events open.</summary>
+    public const string PlayerLevel = "100302";
+
+    /// <summary>A level of the player's zone already completed, whose marker shows its stars.</summary>
+    private const string CompletedLevel = "100301";
+
+    /// <summary>The level card at the foot of the map, which holds the mission panel above it.</summary>
+    private const float LevelCardWidth = 686f, LevelCardHeight = 210f, LevelCardMargin = 32f;
+
+    /// <summary>The event level whose chest the event rewards screen counts out.</summary>
+    private const string EventLevel = "200201";
+
+    /// <summary>Each seasonal screen with the prefix of its event's online parameters; all are switched on.</summary>
+    private static readonly (string Screen, EventConfig.EventType Type, string Prefix)[] EventScreens =
+    [
+        ("UISprintFestival", EventConfig.EventType.ChineseNewYear, "sprint_festival"),
+        ("UISpringEvent", EventConfig.EventType.Spring, "spring_event"),
+        ("UISummerEvent", EventConfig.EventType.Summer, "summer_festival"),
+        ("UIXmasEvent", EventConfig.EventType.Xmas, "xmas"),
+        ("UIEasterEvent", EventConfig.EventType.Easter, "easter"),
+        ("UIOlympicsEvent", EventConfig.EventType.Olympics, "olympics"),
+    ];
+
+    /// <summary>
+    /// The day's first visit to the map, put behind as a player would: the daily chest opened, the sign-in's gift taken,
+    /// the rate prompt turned down. Left up, the chest's screen would stand in front of every map-side sheet.
+    /// </summary>
+    private const string DailyPromptsCleared = """
+        until OpenButton 30
+        tap OpenButton
+        until ButtonLitmap 10
+        tap ButtonLitmap
+        until GetGadgetButton 10
+        wait 1
+        tap GetGadgetButton
+        wait 4
+        tap ButtonClose
+        wait 2
+        tap-at 375 794
+        wait 1
+        """;
+
     public int Failures { get; private set; }
 
-    public void WriteAll()
+    /// <summary>
+    /// Before the first start: the stand-in's settings switch every seasonal event on around the simulated day, keeping
+    /// whatever else the home's settings hold.
+    /// </summary>
+    public static Action<Runtime> PrepareHome(string home, Action<Runtime> setup)
+    {
+        string services = Path.Combine(home, "services");
+        Directory.CreateDirectory(services);
+        string file = Path.Combine(services, "settings.json");
+        var root = File.Exists(file) && JsonNode.Parse(File.ReadAllText(file)) is JsonObject read ? read : new JsonObject();
+        if (root["online_parameters"] is not JsonObject parameters)
+            root["online_parameters"] = parameters = new JsonObject();
+        foreach (var (_, _, prefix) in EventScreens)
+        {
+            parameters[prefix + "_switch"] = "on";
+            parameters[prefix + "_start"] = "2027-2-1 00:00:00";
+            parameters[prefix + "_end"] = "2027-3-31 23:59:59";
+        }
+        File.WriteAllText(file, root.ToJsonString(new System.Text.Json.JsonSerializerOptions { WriteIndented = true }));
+        return setup;
+    }
+
+    /// <summary>The first start: lessons done and every level before the player's completed, then a restart.</summary>
+    public RunOutcome SetUpPlayer()
+    {
+        if (new LevelSetup(driver).Progress(PlayerLevel) is { } failure)
+        {
+            Fail("progress " + PlayerLevel, failure);
+            return new RunOutcome(RunEnd.Failed, 0);
+        }
+        return new RunOutcome(RunEnd.Restarted, 1);
+    }
+
+    /// <summary>
+    /// The second start: sounds and pictures; then, with the map up but hidden, the models and every screen but the
+    /// climb's; then the climb's screens over the player's level, likewise hidden.
+    /// </summary>
+    public RunOutcome DrawAll()
     {
         Directory.CreateDirectory(folder);
         WriteSounds();
         WritePictures();
+        var setup = new LevelSetup(driver);
+        if (driver.HasWindow && setup.WaitForMenu() is { } menu)
+        {
+            Fail("the map", menu);
+            return new RunOutcome(RunEnd.Failed, 1);
+        }
+        if (driver.HasWindow)
+        {
+            var prompts = new ScriptRunner(driver, output, log).Run(ScriptParser.Parse("daily prompts", DailyPromptsCleared), 0);
+            if (prompts.Kind == RunEnd.Failed)
+            {
+                Fail("the daily prompts", "they could not be put behind");
+                return prompts;
+            }
+        }
+        var hidden = HideScenes();
         foreach (var (prefix, group) in TemplateGroups)
-            WriteTemplates(prefix, group);
+            WriteTemplates(prefix, group, path => !driver.HasWindow || !IsClimbScreen(path));
+        if (driver.HasWindow)
+        {
+            foreach (var root in hidden)
+                root.SetActive(true);
+            if (setup.LoadLevel(PlayerLevel) is { } level)
+            {
+                Fail("level " + PlayerLevel, level);
+                return new RunOutcome(RunEnd.Failed, 1);
+            }
+            driver.Runtime.MakeCurrent();
+            HideScenes();
+            WriteTemplates("UI/", "screens", IsClimbScreen);
+        }
+        WriteSheets();
+        return new RunOutcome(RunEnd.Finished, 1);
+    }
+
+    /// <summary>The climb's own screens and its scene's menu, drawn over the player's level.</summary>
+    private static bool IsClimbScreen(string path) =>
+        path.StartsWith("UI/Game/", StringComparison.Ordinal) || path == "UI/UIGame";
+
+    private static bool Draws(Entity root) =>
+        root.GetComponentInChildren<Camera>(true) != null || root.GetComponentInChildren<Canvas>(true) != null;
+
+    /// <summary>Switches off every scene's roots but the persistent managers', so that only the stage draws.</summary>
+    private List<Entity> HideScenes(bool step = true)
+    {
+        List<Entity> hidden = [];
+        if (!driver.HasWindow)
+            return hidden;
+        var runtime = driver.Runtime;
+        runtime.MakeCurrent();
+        // The loaded scenes leave out the one kept across loads, where the screens' root and its camera live.
+        foreach (var scene in runtime.Scenes.Loaded.Append(runtime.Scenes.Persistent))
+        {
+            foreach (var root in scene.GetRootEntities())
+            {
+                // The persistent managers keep running; whatever draws there (the screens' root, a camera) goes.
+                if (!root.ActiveSelf || (scene == runtime.Scenes.Persistent && !Draws(root)))
+                    continue;
+                root.SetActive(false);
+                hidden.Add(root);
+            }
+        }
+        if (step)
+            driver.Step();
+        return hidden;
+    }
+
+    /// <summary>What a screen is shown with when the game opens it, as the screen stack would hand it over.</summary>
+    private static object? OpeningParameter(Entity instance)
+    {
+        foreach (var (screen, type, _) in EventScreens)
+            if (instance.Name == screen)
+                return Global.EventConfig?.GetEvent(type);
+        return instance.Name switch
+        {
+            "UIEventLevelRewards" => EventLevel,
+            // The day's chest as the map draws it.
+            "UIGetGadget" => LevelMenu.DrawDailyChest(),
+            // The box the map opens when a priced level is bought.
+            "UIMessageBox" => new UIMessageBox.MessageParam
+            {
+                type = UIMessageBox.MessageType.UseCoin,
+                count = PricedLevel()?.requireCoinCount ?? 0,
+                coinMessage = UILevelInfo.PurchaseConfirmTerm,
+            },
+            _ => null,
+        };
+    }
+
+    /// <summary>The player's store of the first gadget the choice screen offers.</summary>
+    private static UserGadget? FirstGadget() =>
+        Global.GadgetConfig?.gadgets is { Count: > 0 } rows ? P_GadgetManager.GetGadgetByType(rows[0].gadgetType) : null;
+
+    /// <summary>The first level that is bought with coins.</summary>
+    private static LevelConfigItem? PricedLevel() =>
+        Global.LevelConfig?.levels.FirstOrDefault(row => row.requireCoinCount > 0);
+
+    /// <summary>
+    /// Where a part of a larger screen goes: the map's mission panel stands over the level card at the foot of the
+    /// screen, as the card holds it; everything else fills the stage.
+    /// </summary>
+    private static Entity HolderFor(string path, Entity stage)
+    {
+        if (path != "UI/Missions/UIMissionInfo")
+            return stage;
+        var card = new Entity("LevelCard", stage);
+        var rect = card.AddComponent<RectTransform>();
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0f);
+        rect.Pivot = new Vector2(0.5f, 0f);
+        rect.SizeDelta = new Vector2(LevelCardWidth, LevelCardHeight);
+        rect.AnchoredPosition = new Vector2(0f, LevelCardMargin);
+        return card;
+    }
+
+    /// <summary>Fills a screen part the way the screen that owns it would, once it is alive.</summary>
+    private static void Open(Entity instance)
+    {
+        if (instance.GetComponent<LevelInfoPanel>() is { } marker)
+        {
+            // A marker of the player's zone, on a level played to the end with its stars.
+            marker.IntialisePanel(CompletedLevel);
+        }
+        else if (instance.GetComponent<UIWarningMessage>() != null)
+        {
+            // What the advert manager says when a rewarded advert could not be shown.
+            P_AdManager.SendEventWarningMessageRequested(Terms.Get("WarningMessage_AdFail_FailedToShowAdvert") ?? string.Empty);
+        }
+        // The rows and entries of lists, each with the first of what its list shows.
+        else if (instance.GetComponent<UIMissionListViewItem>() is { } row)
+        {
+            if (P_MissionManager.GetCurrentChallengeMissions() is { Count: > 0 } missions)
+                row.Init(missions[0], false);
+        }
+        else if (instance.GetComponent<UIHelicopterEntry>() is { } helicopter)
+        {
+            if (Global.HelicopterConfig?.helicopters is { Count: > 0 } helicopters)
+                helicopter.Initialise(helicopters[0]);
+        }
+        else if (instance.GetComponent<UIHumanEntry>() is { } human)
+        {
+            if (Global.PlayerSkinConfig?.skins is { Count: > 0 } skins)
+            {
+                var skin = skins[0];
+                bool owned = UICollectionScreen.IsEntryUnlocked(CollectionTabPanelState.Human, skin.id);
+                human.Initialise(skin.id, skin.nameKey, skin.descKey, owned, Resources.Load<Sprite>(skin.SpriteIconPath));
+            }
+        }
+        else if (instance.GetComponent<UICollectionItem>() is { } item)
+        {
+            if (Global.CollectionConfig?.collections is { Count: > 0 } collections)
+                item.InitItem(collections[0], _ => { });
+        }
+        else if (instance.GetComponent<UIGadgetItem>() is { } card)
+        {
+            if (FirstGadget() is { } gadget)
+                card.Init(gadget);
+        }
+        else if (instance.GetComponent<UIGadgetListViewItem>() is { } equip)
+        {
+            if (FirstGadget() is { } gadget)
+                equip.Init(gadget);
+        }
+        else if (instance.GetComponent<CreditsDisplay>() is { } credits)
+        {
+            credits.Initialise(GameDataOwner.CurrentGameData?.m_NumCredits ?? 0);
+        }
     }
 
     private void WriteSounds()
@@ -86,11 +336,13 @@ public sealed class Gallery(IGameDriver driver, Output output, string folder)
         }
     }
 
-    private void WriteTemplates(string prefix, string group)
+    private readonly Dictionary<string, List<(string Name, string File)>> _shots = new(StringComparer.Ordinal);
+
+    private void WriteTemplates(string prefix, string group, Func<string, bool> include)
     {
         var runtime = driver.Runtime;
         runtime.MakeCurrent();
-        var paths = runtime.Resources.TemplatePaths.Where(p => p.StartsWith(prefix, StringComparison.Ordinal)).OrderBy(p => p, StringComparer.Ordinal).ToList();
+        var paths = runtime.Resources.TemplatePaths.Where(p => p.StartsWith(prefix, StringComparison.Ordinal) && include(p)).OrderBy(p => p, StringComparer.Ordinal).ToList();
         if (paths.Count == 0)
             return;
         if (!driver.HasWindow)
@@ -100,18 +352,24 @@ public sealed class Gallery(IGameDriver driver, Output output, string folder)
         }
         var target = Path.Combine(folder, group);
         Directory.CreateDirectory(target);
-        var shots = new List<(string Name, string File)>();
+        if (!_shots.TryGetValue(group, out var shots))
+            _shots[group] = shots = [];
         foreach (var path in paths)
         {
+            // The game may have opened a screen of its own at a scene's root since the last template.
+            HideScenes(step: false);
             runtime.MakeCurrent();
             var stage = GalleryStage.Build(group != "screens");
             Entity? instance = null;
             try
             {
-                instance = runtime.Resources.LoadTemplate(path)!.Instantiate(stage.Parent);
+                instance = runtime.Resources.LoadTemplate(path)!.Instantiate(HolderFor(path, stage.Parent));
+                if (instance.GetComponent<UIGroupSubMenu>() is { } menu)
+                    menu.SetInitParam(OpeningParameter(instance));
                 // A screen built with its root switched off wakes as the menu would wake it, hiding itself first.
                 if (!instance.ActiveSelf)
                     instance.SetActive(true);
+                Open(instance);
             }
             catch (Exception e)
             {
@@ -123,10 +381,13 @@ public sealed class Gallery(IGameDriver driver, Output output, string folder)
             // Screens and panels are built hidden; show them as a player would meet them.
             if (instance is not null && instance.GetComponent<UIGroup>() is { } panel)
                 panel.SetActiveState(true);
-            for (int i = 0; i < SettleFrames; i++)
+            // Screens fade and swing in; they are drawn once they have come to rest.
+            for (int i = 0; i < (group == "screens" ? ScreenSettleFrames : SettleFrames); i++)
                 driver.Step();
             var pixels = driver.Capture(out int w, out int h);
             runtime.MakeCurrent();
+            if (instance is not null && group == "screens")
+                ReportTexts(path, instance);
             if (instance is not null)
                 EngineObject.Destroy(instance);
             stage.Dispose();
@@ -141,8 +402,35 @@ public sealed class Gallery(IGameDriver driver, Output output, string folder)
             shots.Add((path, file));
             output.Write(("template", path), ("file", file), ("width", w), ("height", h));
         }
-        if (shots.Count > 0)
+    }
+
+    /// <summary>
+    /// Names each shown text that spills out of its box, is cut short, lacks a glyph or reads as a bare term key, so
+    /// that whoever looks at the sheets knows where to look first.
+    /// </summary>
+    private void ReportTexts(string path, Entity instance)
+    {
+        foreach (var text in instance.GetComponentsInChildren<Text>())
         {
+            if (!text.Enabled || string.IsNullOrWhiteSpace(text.Value))
+                continue;
+            var layout = text.Layout;
+            bool key = Terms.TryGet(text.Value, out _);
+            if (layout.Fits && !layout.Truncated && layout.MissingCharacters == 0 && !key)
+                continue;
+            output.Write(("template", path), ("text", text.Value), ("entity", text.Entity.Name), ("fits", layout.Fits),
+                ("truncated", layout.Truncated), ("missing_glyphs", layout.MissingCharacters), ("term_key", key));
+        }
+    }
+
+    /// <summary>A contact sheet of each group's templates, in the order of their paths.</summary>
+    private void WriteSheets()
+    {
+        foreach (var (group, shots) in _shots)
+        {
+            if (shots.Count == 0)
+                continue;
+            shots.Sort((a, b) => string.CompareOrdinal(a.Name, b.Name));
             string sheet = Path.Combine(folder, group + "-sheet.png");
             ContactSheet(sheet, shots);
             output.Write(("sheet", sheet), ("count", shots.Count));

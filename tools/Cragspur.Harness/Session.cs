@@ -50,13 +50,13 @@ public static class Session
         switch (options.Verb)
         {
             case "gallery":
-                setup = GameStartup.RegisterContent;
+                // The first start sets the home up as a player's and restarts; the second draws from it.
+                setup = resumeAt == 0 ? Gallery.PrepareHome(home, GameStartup.Install) : GameStartup.Install;
                 work = driver =>
                 {
-                    var gallery = new Gallery(driver, output, options.Words[0]);
-                    gallery.WriteAll();
+                    var gallery = new Gallery(driver, output, watch, options.Words[0]);
+                    outcome = resumeAt == 0 ? gallery.SetUpPlayer() : gallery.DrawAll();
                     galleryFailures = gallery.Failures;
-                    outcome = new RunOutcome(RunEnd.Finished, 0);
                 };
                 break;
             case "climb":

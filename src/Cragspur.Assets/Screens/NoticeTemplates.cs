@@ -33,7 +33,8 @@ internal static class NoticeTemplates
         var card = Kit.Panel(root, "Card", CardSize).Entity;
         warning.m_Text_WarningMessage = Kit.Label(card, "Text", string.Empty, Theme.BodySize, Theme.Navy, Theme.BodyFont, TextAlign.Center, wrap: true);
         warning.m_Text_WarningMessage.RectTransform.Sized(TextSize).Pin(Anchor.Top, 0f, -Theme.Margin * 2f);
-        var dismiss = Kit.PrimaryButton(card, "Continue", "OK");
+        var dismiss = Kit.PrimaryButton(card, "Continue", string.Empty);
+        Art.Term(dismiss.Label!, UIMessageBox.OkTerm);
         dismiss.Rect.Pin(Anchor.Bottom, 0f, Theme.Margin);
         dismiss.Button.OnClick.AddListener(warning.Button_DismissWarningMessage);
         dismiss.Button.OnClick.AddListener(() => warning.SetActiveState(false));

@@ -31,8 +31,22 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     /// <summary>The graphic tinted by state; the graphic on the same entity unless set.</summary>
     public Graphic? TargetGraphic { get; set; }
 
-    /// <summary>Tints per state, multiplied over the target graphic's own colour.</summary>
-    public ColorTints Colors { get; set; } = ColorTints.Default;
+    /// <summary>
+    /// Tints per state, multiplied over the target graphic's own colour. New tints show at once on a live control, as
+    /// its state would otherwise keep the old tint until it next changed.
+    /// </summary>
+    public ColorTints Colors
+    {
+        get => _colors;
+        set
+        {
+            _colors = value;
+            if (_tintStarted)
+                RefreshState(true);
+        }
+    }
+
+    private ColorTints _colors = ColorTints.Default;
 
     /// <summary>Whether state tints are applied at all.</summary>
     public bool UseColorTint { get; set; } = true;

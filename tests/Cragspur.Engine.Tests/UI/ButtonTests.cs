@@ -89,6 +89,27 @@ public sealed class ButtonTests : UIFixture
     }
 
     [Fact]
+    public void New_tints_show_at_once_on_a_live_button_and_in_the_state_it_is_in()
+    {
+        var canvas = MakeCanvas();
+        var image = MakeImage("b", canvas.Entity, Vector2.Zero, new Vector2(100, 100));
+        var button = image.Entity.AddComponent<Button>();
+        Runtime.Tick(Frame);
+        Assert.Equal(ColorTints.Default.Normal, image.StateTint);
+
+        // A style given after the button came alive, with no press or hover to change its state.
+        var blue = new Color(0.2f, 0.5f, 0.9f);
+        button.Colors = ColorTints.Default with { Normal = blue, Disabled = Color.Black };
+        Assert.Equal(blue, image.StateTint);
+        Runtime.Tick(Frame);
+        Assert.Equal(blue, image.StateTint);
+
+        button.Interactable = false;
+        button.Colors = button.Colors with { Disabled = Color.White.WithAlpha(0.5f) };
+        Assert.Equal(Color.White.WithAlpha(0.5f), image.StateTint);
+    }
+
+    [Fact]
     public void A_toggle_flips_on_a_tap_shows_its_mark_and_ignores_taps_while_not_interactable()
     {
         var canvas = MakeCanvas();

@@ -102,16 +102,17 @@ internal static class DailyBonusTemplates
 
     private static void Bottom(Entity root, UIDailyLoginScreen screen)
     {
-        var bar = Kit.Node(root, "Bottom", new Vector2(ListWidth, 230f)).Pin(Anchor.Bottom, 0f, 30f);
+        // The tip under the buttons keeps the screen's margin below it.
+        var bar = Kit.Node(root, "Bottom", new Vector2(ListWidth, 230f)).Pin(Anchor.Bottom, 0f, 60f);
 
         var info = Kit.Label(bar.Entity, "BannerInfo", string.Empty, Theme.SmallSize, Theme.White, Theme.BodyFont, TextAlign.Center, wrap: true);
-        info.RectTransform.Band(Anchor.Top, 60f, 10f, 0f);
+        info.RectTransform.Band(Anchor.Top, 70f, Theme.Margin, 0f);
         Art.Term(info, "DailyBonus_Info");
         screen.m_BannerInfo = info.Entity;
         screen.mBannerInfoStep1 = info;
 
         var tip = Kit.Label(bar.Entity, "BottomTip", string.Empty, Theme.SmallSize, Theme.Gold, Theme.BodyFont);
-        tip.RectTransform.Band(Anchor.Bottom, 36f, 10f, -30f);
+        tip.RectTransform.Band(Anchor.Bottom, 36f, 10f, -24f);
         Art.Term(tip, "DailyBonus_Tip");
         screen.m_BottomTipBanner = tip.Entity;
 

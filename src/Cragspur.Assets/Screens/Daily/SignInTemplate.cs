@@ -72,7 +72,7 @@ internal static class SignInTemplate
         day.Entity.Add(new LocalizedText { Term = "SignIn_Day" });
         var number = Kit.Label(tile.Entity, "DayNumber", n, Theme.SmallSize, Theme.Navy, Theme.HeadingFont, TextAlign.Left);
         number.RectTransform.Sized(60f, 40f).Pin(Anchor.Top, 54f, -6f);
-        // The pictures sit between the day above and the reward's name and count below (and, on the wide tile, under
+        // The pictures sit between the day above and the reward's name and count below (and, on the wide tile, beside
         // its description), so no text ever lies over them.
         bool wide = size.X > TileW;
         // The wide tile sets its pictures on the left half and wraps its description on the right.
@@ -91,7 +91,7 @@ internal static class SignInTemplate
         else
             name.RectTransform.Band(Anchor.Bottom, 30f, 6f, 50f);
         item.CharaText = name.Entity.Add(new LocalizedText());
-        // Only the wide tile has room to describe its reward.
+        // Only the wide tile has room to describe its reward, wrapped in the half beside the picture.
         if (wide)
         {
             var desc = Kit.Label(tile.Entity, "CharaDes", string.Empty, Theme.MinText, Theme.Locked, Theme.BodyFont, TextAlign.Center, wrap: true);

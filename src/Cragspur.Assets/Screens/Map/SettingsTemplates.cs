@@ -194,7 +194,8 @@ internal static class SettingsTemplates
 
     private static Entity BuildAbout()
     {
-        var (root, screen, card) = Card("UIAboutUsScreen", new UIAboutUsScreen(), 560f, "About_Title");
+        // Tall enough that the contact lines, shown in Chinese, stand clear above the device id button.
+        var (root, screen, card) = Card("UIAboutUsScreen", new UIAboutUsScreen(), 610f, "About_Title");
         var caption = Kit.Label(card, "VersionCaption", string.Empty, Theme.BodySize, Theme.Locked, Theme.BodyFont);
         caption.RectTransform.Sized(500f, 50f).Pin(Anchor.Top, 0f, RowY(0));
         Art.Term(caption, "About_Version");

@@ -159,11 +159,12 @@ internal static class ShopEntryTemplates
         rt.Sized(CollectionItemSize);
         Kit.Box(root, "Back", new RoundedBoxStyle(Theme.Card, Theme.ButtonRadius) { ShadowBlur = 8f, ShadowOffset = new Vector2(0f, -3f), ShadowColor = Theme.Shadow });
         var stand = new Entity("Model", root);
-        stand.Transform.LocalPosition = new Vector3(0f, -14f, -20f);
+        // The model stands on the name, which may take two lines, and keeps inside the card's top.
+        stand.Transform.LocalPosition = new Vector3(0f, -6f, -20f);
         stand.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(0.6f, -0.2f, 0f);
         stand.Add(new RotateSelfByXYZ { mY = true, roateSpeed = 0.8f });
-        var name = Kit.Label(root, "Name", string.Empty, Theme.MinText, Theme.Navy, Theme.HeadingFont);
-        name.RectTransform.Band(Anchor.Bottom, 32f, 6f, 2f);
+        var name = Kit.Label(root, "Name", string.Empty, Theme.MinText, Theme.Navy, Theme.HeadingFont, wrap: true);
+        name.RectTransform.Band(Anchor.Bottom, 58f, 6f, -2f);
         root.Add(new HitArea());
         var item = root.Add(new UICollectionItem { collectionName = name, m_modelAnchor = stand.Transform, m_modelScale = 34f });
         var button = root.Add(new Button { UseColorTint = false, PressedScale = 0.95f });
