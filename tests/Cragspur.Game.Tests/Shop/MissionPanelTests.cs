@@ -56,11 +56,10 @@ public sealed class MissionPanelTests : IDisposable
         Assert.False(_world.Game.Logged(LogLevel.Error, ">>>>>>"));
     }
 
-    [Fact]
-    public void The_card_holds_its_header_and_what_shows_under_it_both_expanded_and_collapsed()
+    /// <summary>The zone's mission card opened on a canvas, so its rows are laid out as on the map.</summary>
+    private UIMissionInfo OpenPanelOnCanvas()
     {
         _world.Tick(1);
-        // On a canvas, so the rows are laid out as on the map.
         var canvas = new Entity("Canvas");
         canvas.Add(new RectTransform());
         canvas.Add(new Canvas());
@@ -68,6 +67,13 @@ public sealed class MissionPanelTests : IDisposable
         panel.SetActiveState(true);
         _world.Tick(3);
         Canvas.ForceUpdateCanvases();
+        return panel;
+    }
+
+    [Fact]
+    public void The_card_holds_its_header_and_what_shows_under_it_both_expanded_and_collapsed()
+    {
+        var panel = OpenPanelOnCanvas();
         var card = panel.m_RectContainer!;
         var title = panel.Entity.GetComponentsInChildren<Text>(true).First(t => t.Entity.Name == "Title").Entity.GetComponent<RectTransform>()!;
         Assert.True(panel.IsExpand);
@@ -85,14 +91,7 @@ public sealed class MissionPanelTests : IDisposable
     [Fact]
     public void The_card_ends_under_its_last_mission_until_a_replace_wait_puts_its_countdown_there()
     {
-        _world.Tick(1);
-        var canvas = new Entity("Canvas");
-        canvas.Add(new RectTransform());
-        canvas.Add(new Canvas());
-        var panel = _world.Game.Runtime.Resources.LoadTemplate(MissionTemplates.PanelPath)!.Instantiate(canvas).GetComponent<UIMissionInfo>()!;
-        panel.SetActiveState(true);
-        _world.Tick(3);
-        Canvas.ForceUpdateCanvases();
+        var panel = OpenPanelOnCanvas();
         var card = panel.m_RectContainer!;
         // No advert is on offer here, so nothing of the banner shows: the card closes under the bottom row.
         Assert.False(P_MissionManager.IsReplaceAdsEnabled);
