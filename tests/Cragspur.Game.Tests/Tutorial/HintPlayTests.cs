@@ -9,6 +9,44 @@ public sealed class HintPlayTests : IDisposable
     public void Dispose() => Directory.Delete(_home, true);
 
     [Fact]
+    public void The_first_climbs_tap_line_closes_by_itself_before_any_shot_and_each_hand_goes_when_the_hero_reaches_it()
+    {
+        // From an empty home: the newspaper, the flight in and the two taps that end the fly-in. The line is timed on
+        // game time, which runs at its normal pace while the hero waits for the first shot; the hand waits for the hero.
+        var run = HarnessApi.Play("""
+            until ButtonPaper 20
+            wait 1
+            tap ButtonPaper
+            until-value LevelManager.CurrentLevelId 100101 30
+            until PlayerController 40
+            until-value UIRoot.IsInLoading false 30
+            wait 1
+            tap-at 375 667
+            wait 0.7
+            tap-at 375 667
+            until-value P_DialogManager.Instance.m_uiDialogPanel.m_GroupActive true 10
+            until HandGuide_0 1
+            get Time.GameTime
+            until-value P_DialogManager.Instance.m_uiDialogPanel.m_GroupActive false 10
+            get Time.GameTime
+            expect LevelManager.instance.m_GameState ReadyToStart
+            expect P_DialogManager.Instance.m_AlreadyShowTapDialog true
+            get GameDataOwner.CurrentGameData.m_DialogData
+            until HandGuide_0 0.5
+            tap-world -3 -164
+            get Time.GameTime
+            until-gone HandGuide_0 3
+            until HandGuide_1 1
+            get Time.GameTime
+            """, "--home", _home);
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var v = run.Values.ToArray();
+        Assert.InRange(v[1].GetSingle() - v[0].GetSingle(), 5.8f, 6.3f);
+        Assert.Contains(101, v[2].EnumerateArray().Select(e => e.GetInt32()));
+        Assert.InRange(v[4].GetSingle() - v[3].GetSingle(), 0.2f, 2f);
+    }
+
+    [Fact]
     public void Swinging_through_the_first_lava_of_a_normal_level_shows_the_lava_hint_once()
     {
         // From the start ledge of the volcano's first level the hook bites just above the small lava patch, and the
