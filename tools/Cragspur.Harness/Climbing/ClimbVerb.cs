@@ -34,7 +34,9 @@ public static class ClimbVerb
                 allFinished = false;
                 continue;
             }
-            var bot = new ClimbBot(driver, options.Jitter, options.Seed * 1000 + i, options.Gadgets, options.Metres);
+            // The bot's draws follow the level, not its place in the list: a level climbed alone or after others
+            // gets the same aim and delays.
+            var bot = new ClimbBot(driver, options.Jitter, LevelSeed(options.Seed, ids[i]), options.Gadgets, options.Metres);
             var result = bot.Climb();
             if (result is null)
             {
@@ -49,6 +51,10 @@ public static class ClimbVerb
         }
         return new RunOutcome(allFinished ? RunEnd.Finished : RunEnd.Failed, 0);
     }
+
+    /// <summary>The bot's seed for a level: the run's seed and the level's id, whatever else the call climbs.</summary>
+    public static int LevelSeed(int seed, string levelId) =>
+        unchecked(seed * 1000 + (int.TryParse(levelId, out int n) ? n : levelId.Length));
 
     /// <summary>Every level whose scene has a file and is not endless, in the table's order.</summary>
     public static List<string> DefaultLevels()
