@@ -19,24 +19,13 @@ public sealed partial class MeshGenerationManager
     public int GenerateMeshesUnder(Entity root)
     {
         m_LevelMeshesGenerated = false;
-        int built = GenerateTogether(root.GetComponentsInChildren<PolyMesh>());
-        m_LevelMeshesGenerated = true;
-        return built;
-    }
-
-    /// <summary>
-    /// Builds the polygon meshes for play as <see cref="GenerateForLevel"/> does each, in their order, but with their
-    /// detailed meshes worked out side by side once all are set up. Answers how many were built.
-    /// </summary>
-    public int GenerateTogether(IEnumerable<PolyMesh> polyMeshes)
-    {
         int built = 0;
         var jobs = new List<MeshJob>();
         _deferDetail = jobs;
         try
         {
-            foreach (var polyMesh in polyMeshes)
-                if (polyMesh != null && GenerateForLevel(polyMesh))
+            foreach (var polyMesh in root.GetComponentsInChildren<PolyMesh>())
+                if (GenerateForLevel(polyMesh))
                     built++;
         }
         finally
@@ -46,6 +35,7 @@ public sealed partial class MeshGenerationManager
         BuildDetailSideBySide(jobs);
         foreach (var job in jobs)
             FinishMesh(job);
+        m_LevelMeshesGenerated = true;
         return built;
     }
 
