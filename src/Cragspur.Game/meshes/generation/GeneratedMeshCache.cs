@@ -16,14 +16,7 @@ public sealed class GeneratedMeshCache : RuntimeSystem
     private readonly Queue<string> _order = new();
     private int _vertices;
 
-    public int Count
-    {
-        get
-        {
-            lock (_entries)
-                return _entries.Count;
-        }
-    }
+    public int Count => _entries.Count;
 
     public int Hits { get; private set; }
 
@@ -46,13 +39,8 @@ public sealed class GeneratedMeshCache : RuntimeSystem
     public bool TryRestore(string key, Mesh into, out float meshSize2D)
     {
         meshSize2D = 0f;
-        Entry? entry;
-        lock (_entries)
-        {
-            if (!_entries.TryGetValue(key, out entry))
-                return false;
-            Hits++;
-        }
+        if (!_entries.TryGetValue(key, out var entry))
+            return false;
         into.Clear();
         into.Vertices = (Vector3[])entry.Vertices.Clone();
         into.Normals = (Vector3[])entry.Normals.Clone();
@@ -60,17 +48,11 @@ public sealed class GeneratedMeshCache : RuntimeSystem
         into.Uvs = (Vector2[])entry.Uvs.Clone();
         into.Triangles = (int[])entry.Triangles.Clone();
         meshSize2D = entry.MeshSize2D;
+        Hits++;
         return true;
     }
 
-    /// <summary>Keeps a copy of the finished mesh; safe to call from the threads that detail a level's meshes.</summary>
     public void Store(string key, Mesh mesh, float meshSize2D)
-    {
-        lock (_entries)
-            StoreLocked(key, mesh, meshSize2D);
-    }
-
-    private void StoreLocked(string key, Mesh mesh, float meshSize2D)
     {
         if (_entries.ContainsKey(key) || mesh.VertexCount > MaxVertices)
             return;
@@ -88,12 +70,9 @@ public sealed class GeneratedMeshCache : RuntimeSystem
 
     public void Clear()
     {
-        lock (_entries)
-        {
-            _entries.Clear();
-            _order.Clear();
-            _vertices = 0;
-        }
+        _entries.Clear();
+        _order.Clear();
+        _vertices = 0;
     }
 
     private sealed record Entry(Vector3[] Vertices, Vector3[] Normals, Color[] Colors, Vector2[] Uvs, int[] Triangles, float MeshSize2D);

@@ -1,6 +1,3 @@
-using System.Collections.Concurrent;
-using System.Runtime.ExceptionServices;
-
 namespace Cragspur.Game;
 
 public sealed partial class MeshGenerationManager
@@ -20,68 +17,11 @@ public sealed partial class MeshGenerationManager
     {
         m_LevelMeshesGenerated = false;
         int built = 0;
-        var jobs = new List<MeshJob>();
-        _deferDetail = jobs;
-        try
-        {
-            foreach (var polyMesh in root.GetComponentsInChildren<PolyMesh>())
-                if (GenerateForLevel(polyMesh))
-                    built++;
-        }
-        finally
-        {
-            _deferDetail = null;
-        }
-        BuildDetailSideBySide(jobs);
-        foreach (var job in jobs)
-            FinishMesh(job);
+        foreach (var polyMesh in root.GetComponentsInChildren<PolyMesh>())
+            if (GenerateForLevel(polyMesh))
+                built++;
         m_LevelMeshesGenerated = true;
         return built;
-    }
-
-    /// <summary>
-    /// Works out the detail of a level's meshes on several threads, the largest outlines first so that the longest
-    /// work starts early; each mesh comes out as it would alone, whatever the order.
-    /// </summary>
-    private void BuildDetailSideBySide(List<MeshJob> jobs)
-    {
-        if (jobs.Count == 1)
-        {
-            RunDetailInline(jobs[0]);
-            return;
-        }
-        if (jobs.Count == 0)
-            return;
-        var ordered = jobs.OrderByDescending(j => j.Mesh.Bounds.Size.X * j.Mesh.Bounds.Size.Y).ToList();
-        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount - 1, 1, MaxDetailThreads) };
-        _runInline = true;
-        try
-        {
-            Parallel.ForEach(Partitioner.Create(ordered, EnumerablePartitionerOptions.NoBuffering), options, job => RunInline(CR_BuildDetail(job)));
-        }
-        catch (AggregateException e) when (e.InnerExceptions.Count > 0)
-        {
-            ExceptionDispatchInfo.Capture(e.InnerExceptions[0]).Throw();
-        }
-        finally
-        {
-            _runInline = false;
-        }
-    }
-
-    private const int MaxDetailThreads = 6;
-
-    private void RunDetailInline(MeshJob job)
-    {
-        _runInline = true;
-        try
-        {
-            RunInline(CR_BuildDetail(job));
-        }
-        finally
-        {
-            _runInline = false;
-        }
     }
 
     /// <summary>
