@@ -24,14 +24,15 @@ internal static class EventScreenTemplate
         Climber,
     }
 
-    private readonly record struct Reward(Prize Kind, string Text, Icon Icon = Icon.Coin);
+    /// <summary>A step's prize as drawn; <c>Also</c> is the second gadget of a step that gives two.</summary>
+    private readonly record struct Reward(Prize Kind, string Text, Icon Icon = Icon.Coin, Icon? Also = null);
 
     private static Reward[] Rewards(int type) => type switch
     {
         1 => [new(Prize.Coin, "100"), new(Prize.Gadget, "x3", Icon.GadgetRadar), new(Prize.Coin, "200"), new(Prize.Gadget, "x3", Icon.GadgetZorb), new(Prize.Climber, string.Empty)],
         2 => [new(Prize.Coin, "50"), new(Prize.Coin, "100"), new(Prize.Gadget, "x3", Icon.GadgetRadar), new(Prize.Gadget, "x3", Icon.GadgetZorb), new(Prize.Climber, string.Empty)],
         3 => [new(Prize.Coin, "50"), new(Prize.Helicopter, string.Empty), new(Prize.Gadget, "x1", Icon.GadgetRadar), new(Prize.Gadget, "x1", Icon.GadgetThruster), new(Prize.Climber, string.Empty)],
-        _ => [new(Prize.Gadget, "x3", Icon.GadgetGripHook), new(Prize.Gadget, "x3", Icon.GadgetRepulsor), new(Prize.Helicopter, string.Empty), new(Prize.Gadget, "x5", Icon.GadgetGripHook), new(Prize.Climber, "+x2")],
+        _ => [new(Prize.Gadget, "x3", Icon.GadgetGripHook), new(Prize.Gadget, "x3", Icon.GadgetRepulsor, Icon.GadgetZorb), new(Prize.Helicopter, string.Empty), new(Prize.Gadget, "x5", Icon.GadgetGripHook), new(Prize.Climber, "+x2")],
     };
 
     private static UIEventLinerCollection NewScreen(int type) => type switch
@@ -156,7 +157,7 @@ internal static class EventScreenTemplate
         inner.RectTransform.Fill(8f);
         var shine = Kit.Box(inner.Entity, "Shine", new RoundedBoxStyle(look.Bit.WithAlpha(0.35f), StepWidth * 0.5f - 14f));
         shine.RectTransform.Fill(6f, 6f, 6f, 34f);
-        PrizePicture(inner.Entity, "Prize", reward, 60f).RectTransform.Pin(Anchor.Center, 0f, 8f);
+        PrizePicture(inner.Entity, "Prize", reward, 60f).Pin(Anchor.Center, 0f, 8f);
         if (reward.Text.Length > 0)
         {
             var pill = Kit.Box(rt.Entity, "Pill", new RoundedBoxStyle(pillColour, 16f) { ShadowBlur = 3f, ShadowOffset = new Vector2(0f, -2f), ShadowColor = Theme.Shadow });
@@ -167,13 +168,28 @@ internal static class EventScreenTemplate
         return rt.Entity;
     }
 
-    private static Image PrizePicture(Entity parent, string name, Reward reward, float size) => reward.Kind switch
+    private static RectTransform PrizePicture(Entity parent, string name, Reward reward, float size)
     {
-        Prize.Helicopter => Art.Picture(parent, name, EventIcons.Helicopter, new Vector2(size, size)),
-        Prize.Climber => Art.Picture(parent, name, EventIcons.Climber, new Vector2(size, size)),
-        Prize.Gadget => Kit.IconImage(parent, name, reward.Icon, size),
-        _ => Kit.IconImage(parent, name, Icon.Coin, size),
-    };
+        if (reward is { Kind: Prize.Gadget, Also: { } also })
+            return GadgetPair(parent, name, reward.Icon, also, size);
+        return (reward.Kind switch
+        {
+            Prize.Helicopter => Art.Picture(parent, name, EventIcons.Helicopter, new Vector2(size, size)),
+            Prize.Climber => Art.Picture(parent, name, EventIcons.Climber, new Vector2(size, size)),
+            Prize.Gadget => Kit.IconImage(parent, name, reward.Icon, size),
+            _ => Kit.IconImage(parent, name, Icon.Coin, size),
+        }).RectTransform;
+    }
+
+    /// <summary>Two gadgets given together: the first up on the left, the second overlapping it low on the right.</summary>
+    private static RectTransform GadgetPair(Entity parent, string name, Icon first, Icon second, float size)
+    {
+        var pair = Kit.Node(parent, name, new Vector2(size, size));
+        float each = size * 0.72f, shift = (size - each) * 0.5f;
+        Kit.IconImage(pair.Entity, "First", first, each).RectTransform.Pin(Anchor.Center, -shift, shift);
+        Kit.IconImage(pair.Entity, "Second", second, each).RectTransform.Pin(Anchor.Center, shift, -shift);
+        return pair;
+    }
 
     private static void BuildGiftPopup(Entity root, UIEventLinerCollection screen, Reward[] rewards, EventLook look)
     {
@@ -188,7 +204,7 @@ internal static class EventScreenTemplate
             var gift = Kit.Node(popup, "Gift" + (i + 1).ToString(CultureInfo.InvariantCulture), new Vector2(260f, 300f)).Entity;
             var disc = Kit.Box(gift, "Disc", new RoundedBoxStyle(look.Header, 120f) { ShadowBlur = 16f, ShadowOffset = new Vector2(0f, -8f), ShadowColor = Theme.Shadow });
             disc.RectTransform.Fill(10f, 50f, 10f, 10f);
-            PrizePicture(gift, "Prize", rewards[i], 150f).RectTransform.Pin(Anchor.Center, 0f, 28f);
+            PrizePicture(gift, "Prize", rewards[i], 150f).Pin(Anchor.Center, 0f, 28f);
             if (rewards[i].Text.Length > 0)
             {
                 var pill = Kit.Box(gift, "AmountPill", new RoundedBoxStyle(look.Back, 32f) { ShadowBlur = 6f, ShadowOffset = new Vector2(0f, -3f), ShadowColor = Theme.Shadow });

@@ -49,8 +49,8 @@ internal static class LevelEndTemplates
         screen.m_levelend_normal = NormalView(card, coinsEarned, total);
         screen.m_levelend_limit = LimitView(card);
         screen.m_levelFail = FailView(card);
-        screen.m_levelend_endless = EndlessView(card);
-        screen.m_levelend_event = EventView(card);
+        screen.m_levelend_endless = EndlessView(card, coinsEarned);
+        screen.m_levelend_event = EventView(card, coinsEarned);
 
         screen.m_controlGroup_Normal = Controls(root, "ControlNormal", screen, next: true);
         screen.m_controlGroup_Endless = Controls(root, "ControlEndless", screen, next: true);
@@ -173,7 +173,11 @@ internal static class LevelEndTemplates
         return view;
     }
 
-    private static void RunLines(Entity e, UILevelEndEvent view)
+    /// <summary>
+    /// The lines of a run's end: the mountain's name, the event's coins and items on the card, and the run's coins in
+    /// the dark box's earned row, as a normal level shows them, so nothing on the card sits under the heights.
+    /// </summary>
+    private static void RunLines(Entity e, UILevelEndEvent view, (UIGroup Group, UITextField Field) earned)
     {
         var name = Kit.Label(e, "Name", string.Empty, Theme.BodySize, Theme.Locked, Theme.BodyFont);
         name.RectTransform.Band(Anchor.Top, 56f, 40f, -40f);
@@ -182,11 +186,8 @@ internal static class LevelEndTemplates
         view.m_collectionEventResult = Group(e, "EventResult", new Vector2(CardWidth - 80f, 70f), Anchor.Bottom, 0f, 80f);
         view.m_collectionEventRewards1 = Field(view.m_collectionEventResult.Entity, "EventCoins", -150f);
         view.m_collectionEventRewards2 = Field(view.m_collectionEventResult.Entity, "EventItems", 150f);
-        view.m_totalNum = Group(e, "TotalNum", new Vector2(CardWidth - 80f, 70f), Anchor.Bottom, 0f, 80f);
-        Kit.IconImage(view.m_totalNum.Entity, "Coin", Icon.Coin, 52f).RectTransform.Pin(Anchor.Center, -70f, 0f);
-        var total = Kit.Label(view.m_totalNum.Entity, "Total", "0", Theme.HeadingSize * 0.8f, Theme.Navy, Theme.HeadingFont, TextAlign.Left);
-        total.RectTransform.Sized(200f, 70f).Pin(Anchor.Center, 60f, 0f);
-        view.m_Text_totalNum = total;
+        view.m_totalNum = earned.Group;
+        view.m_Text_totalNum = earned.Field.m_text;
         view.m_bannerNode = Kit.Node(e, "Banners", new Vector2(CardWidth - 60f, 120f)).Pin(Anchor.Bottom, 0f, -130f).Transform;
     }
 
@@ -199,17 +200,17 @@ internal static class LevelEndTemplates
         return rt.Entity.Add(new UITextField { m_text = text, m_icon = icon });
     }
 
-    private static UILevelEndEvent EventView(Entity card)
+    private static UILevelEndEvent EventView(Entity card, (UIGroup Group, UITextField Field) earned)
     {
         var (e, view) = View(card, "LevelEndEvent", new UILevelEndEvent());
-        RunLines(e, view);
+        RunLines(e, view, earned);
         return view;
     }
 
-    private static UILevelEndEndless EndlessView(Entity card)
+    private static UILevelEndEndless EndlessView(Entity card, (UIGroup Group, UITextField Field) earned)
     {
         var (e, view) = View(card, "LevelEndEndless", new UILevelEndEndless());
-        RunLines(e, view);
+        RunLines(e, view, earned);
         var heights = Kit.Node(e, "Heights", new Vector2(CardWidth - 80f, 200f)).Pin(Anchor.Top, 0f, -100f);
         var run = Kit.Label(heights.Entity, "HeightClimbed", "0", Theme.TitleSize * 1.2f, Theme.Navy, Theme.HeadingFont);
         run.RectTransform.Band(Anchor.Top, 110f);

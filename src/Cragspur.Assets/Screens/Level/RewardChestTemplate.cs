@@ -16,6 +16,7 @@ internal static class RewardChestTemplate
     private const float SlotWidth = 150f;
     private const float SlotHeight = 178f;
     private const float SlotGap = 14f;
+    private static readonly Vector2 CountPillSize = new(104f, 42f);
     private const int SlotsPerRow = 4;
 
     public static void Register(Runtime runtime) => runtime.Resources.RegisterTemplate(Path, Build);
@@ -128,10 +129,11 @@ internal static class RewardChestTemplate
         var slot = new UIGetgadgetItem { m_ActiveOnStartup = true };
         var iconRt = Kit.Node(tile.Entity, "Icon", new Vector2(RewardArt.IconSize, RewardArt.IconSize)).Pin(Anchor.Center, 0f, 20f);
         slot.icon = iconRt.Entity.Add(new Image { PreserveAspect = true, RaycastTarget = false });
+        // The count is drawn white, and gold once doubled: a navy pill under it keeps both strong on the pale tile.
+        var pill = Kit.Box(tile.Entity, "CountBack", new RoundedBoxStyle(Theme.Navy, CountPillSize.Y * 0.5f));
+        pill.RectTransform.Sized(CountPillSize).Pin(Anchor.Bottom, 0f, 10f);
         var count = Kit.Label(tile.Entity, "Count", "X1", Theme.BodySize + 4f, Theme.White, Theme.HeadingFont);
         count.RectTransform.Band(Anchor.Bottom, 46f, 8f, 8f);
-        count.ShadowOffset = new Vector2(0f, -3f);
-        count.ShadowColor = Theme.Navy.WithAlpha(0.8f);
         slot.text = count;
         var info = Kit.IconButton(tile.Entity, UIGetgadgetItem.InfoButtonName, Icon.Question, 44f).At(Anchor.TopRight, 4f, 4f);
         info.Entity.SetActive(false);

@@ -57,10 +57,10 @@ public static class MissionTemplates
         row.m_IconsGroup = icons.Entity.AddComponent<CanvasGroup>();
         (row.m_rewardCoinObject, row.m_rewardCoinText) = Reward(icons.Entity, "Reward", Theme.Navy);
         (row.m_rewardCoinObject2, row.m_rewardCoinText2) = Reward(icons.Entity, "RewardQuiet", Theme.Locked);
-        var paid = Kit.Node(icons.Entity, "RewardPaid", new Vector2(130f, 60f));
-        Kit.IconImage(paid.Entity, "Coin", Icon.Coin, 46f).RectTransform.Pin(Anchor.Left, 0f, 0f);
-        Kit.IconImage(paid.Entity, "Check", Icon.Check, 40f, Theme.Locked).RectTransform.Pin(Anchor.Right, -20f, 0f);
-        row.m_rewardCoinObject3 = paid.Entity;
+        // At the end of a climb a mission still open (or failed) has won nothing this time: a faded coin, no amount.
+        var open = Kit.Node(icons.Entity, "RewardOpen", new Vector2(130f, 60f));
+        Kit.IconImage(open.Entity, "Coin", Icon.Coin, 46f, Color.White.WithAlpha(0.4f)).RectTransform.Pin(Anchor.Center, 0f, 0f);
+        row.m_rewardCoinObject3 = open.Entity;
         row.m_completeCheckmark = Mark(icons.Entity, "Complete", Theme.Orange, Icon.Check);
         row.m_failCheckmark = Mark(icons.Entity, "Failed", Alert, Icon.Close);
         // A row shows one mark once it has a mission.

@@ -173,11 +173,35 @@ public sealed class UIMessageBox : UIGroupSubMenu
         RunOnce(ref m_closeCallback);
     }
 
-    /// <summary>A tap on the backdrop closes the box as its close button would, while that button shows.</summary>
+    /// <summary>
+    /// A tap on the backdrop closes the box as its close button would, while that button shows. The share prompt is
+    /// only an offer, laid over the level end whose buttons stay in view: the tap that turns it down also goes on to
+    /// the button it landed on, so a press on retry or the map is never spent on closing the offer.
+    /// </summary>
     public void BackdropClick()
     {
-        if (m_ButtonClose != null && m_ButtonClose!.Entity.ActiveSelf)
-            ButtonClose();
+        if (m_ButtonClose == null || !m_ButtonClose!.Entity.ActiveSelf)
+            return;
+        bool passOn = m_type == MessageType.ShareContent;
+        var events = EventSystem.Current;
+        var at = events.Pointer.Position;
+        ButtonClose();
+        if (passOn)
+            PassTapOn(events, at);
+    }
+
+    /// <summary>Clicks the top-most element under the point that is not part of this box, when it answers clicks.</summary>
+    private void PassTapOn(EventSystem events, Vector2 at)
+    {
+        foreach (var hit in events.RaycastAll(at))
+        {
+            if (!hit.IsValid || hit.Entity!.Transform.IsChildOf(Transform))
+                continue;
+            var target = EventSystem.FindHandler(hit.Entity, PointerEventKind.Click);
+            if (target != null)
+                events.Send(target, PointerEventKind.Click, events.Pointer);
+            return;
+        }
     }
 
     private void SendButtonEvent(string messageEvent, string? shareEvent)
