@@ -39,6 +39,38 @@ public sealed class Gallery(IGameDriver driver, Output output, LogWatch log, str
     /// <summary>The level card at the foot of the map, which holds the mission panel above it.</summary>
     private const float LevelCardWidth = 686f, LevelCardHeight = 210f, LevelCardMargin = 32f;
 
+    /// <summary>
+    /// Templates under "UI/" that no player meets as a screen: the managers' own sheets (the screens' root, the style
+    /// manager, the climb's scene menu), the information pop-up that nothing opens with a text, and the zone-unlock
+    /// burst that no zone plays.
+    /// </summary>
+    private static readonly HashSet<string> NotScreens = new(StringComparer.Ordinal)
+    {
+        "UI/UIRoot", "UI/UIStyleManager", "UI/UIGame", "UI/Screens/UIInfoPopup", "UI/Map/UnlockCelebration",
+    };
+
+    /// <summary>The map's scroll view: drawn as the map itself holds it, scrolled to the player's zone.</summary>
+    private const string MapScrollPath = "UI/Map/MapScroll";
+
+    /// <summary>Small daily-bonus widgets, drawn enlarged over the daily screen's dimmed backdrop.</summary>
+    private static readonly HashSet<string> SmallWidgets = new(StringComparer.Ordinal)
+    {
+        "UI/DailyBonus/CoinTag", "UI/DailyBonus/Shadow", "UI/DailyBonus/ShadowVip",
+    };
+
+    private const float SmallWidgetScale = 3f;
+
+    /// <summary>The daily bonus's zone card and group row, drawn where the daily screen's list holds them.</summary>
+    private static readonly HashSet<string> DailyRows = new(StringComparer.Ordinal)
+    {
+        "UI/DailyBonus/ZoneItem", "UI/DailyBonus/GroupItem",
+    };
+
+    private const float DailyListWidth = 690f, DailyListTop = 300f;
+
+    /// <summary>The map's own scroll view, found before the scenes are hidden.</summary>
+    private ScrollRectMover? _map;
+
     /// <summary>The event level whose chest the event rewards screen counts out.</summary>
     private const string EventLevel = "200201";
 
@@ -86,11 +118,16 @@ public sealed class Gallery(IGameDriver driver, Output output, LogWatch log, str
         var root = File.Exists(file) && JsonNode.Parse(File.ReadAllText(file)) is JsonObject read ? read : new JsonObject();
         if (root["online_parameters"] is not JsonObject parameters)
             root["online_parameters"] = parameters = new JsonObject();
+        // Headless runs keep the simulated day; a window keeps today's: the seasons run across both.
+        var today = DateTime.Now;
+        var simulated = Session.SimulatedEpoch.DateTime;
+        var start = (today < simulated ? today : simulated).Date.AddDays(-28);
+        var end = (today > simulated ? today : simulated).Date.AddDays(31).AddSeconds(-1);
         foreach (var (_, _, prefix) in EventScreens)
         {
             parameters[prefix + "_switch"] = "on";
-            parameters[prefix + "_start"] = "2027-2-1 00:00:00";
-            parameters[prefix + "_end"] = "2027-3-31 23:59:59";
+            parameters[prefix + "_start"] = start.ToString("yyyy-M-d HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture);
+            parameters[prefix + "_end"] = end.ToString("yyyy-M-d HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture);
         }
         File.WriteAllText(file, root.ToJsonString(new System.Text.Json.JsonSerializerOptions { WriteIndented = true }));
         return setup;
@@ -131,6 +168,8 @@ public sealed class Gallery(IGameDriver driver, Output output, LogWatch log, str
                 return prompts;
             }
         }
+        if (driver.HasWindow && Entity.FindObjectOfType<LevelMenu>() is { } levelMenu && levelMenu.m_ScrollRect_Map != null)
+            _map = levelMenu.m_ScrollRect_Map;
         var hidden = HideScenes();
         foreach (var (prefix, group) in TemplateGroups)
             WriteTemplates(prefix, group, path => !driver.HasWindow || !IsClimbScreen(path));
@@ -153,7 +192,7 @@ public sealed class Gallery(IGameDriver driver, Output output, LogWatch log, str
 
     /// <summary>The climb's own screens and its scene's menu, drawn over the player's level.</summary>
     private static bool IsClimbScreen(string path) =>
-        path.StartsWith("UI/Game/", StringComparison.Ordinal) || path == "UI/UIGame";
+        path.StartsWith("UI/Game/", StringComparison.Ordinal);
 
     private static bool Draws(Entity root) =>
         root.GetComponentInChildren<Camera>(true) != null || root.GetComponentInChildren<Canvas>(true) != null;
@@ -192,6 +231,10 @@ public sealed class Gallery(IGameDriver driver, Output output, LogWatch log, str
         return instance.Name switch
         {
             "UIEventLevelRewards" => EventLevel,
+            // A gadget card's info button opens its pictures.
+            "UIGadgetSharePanel" => Global.GadgetConfig?.gadgets is { Count: > 0 } gadgets ? gadgets[0].id : null,
+            // The newspaper of the player's zone, as the map shows it when the zone opens.
+            "UIMapScreenSharePanel" => PlayerZone(),
             // The day's chest as the map draws it.
             "UIGetGadget" => LevelMenu.DrawDailyChest(),
             // The box the map opens when a priced level is bought.
@@ -209,6 +252,22 @@ public sealed class Gallery(IGameDriver driver, Output output, LogWatch log, str
     private static UserGadget? FirstGadget() =>
         Global.GadgetConfig?.gadgets is { Count: > 0 } rows ? P_GadgetManager.GetGadgetByType(rows[0].gadgetType) : null;
 
+    /// <summary>The zone of the level the player has reached.</summary>
+    private static string? PlayerZone() =>
+        Global.LevelConfig?.levels.FirstOrDefault(row => row.id == PlayerLevel)?.zoneId;
+
+    /// <summary>The daily bonus's first zone card, as the daily screen lists the zones whose people were rescued.</summary>
+    private static DailyLoginZoneVO? DailyZone()
+    {
+        var data = GameDataOwner.CurrentGameData;
+        if (data?.m_Zones is not { } zones || DailyLoginVO.Build(data) is not { } daily)
+            return null;
+        return daily.GetUnlockZones()
+            .Where(z => zones.TryGetValue(z.ID.ToString(System.Globalization.CultureInfo.InvariantCulture), out var zone) && zone.GetHelperCollected() > 0)
+            .OrderByDescending(z => z.ID)
+            .FirstOrDefault();
+    }
+
     /// <summary>The first level that is bought with coins.</summary>
     private static LevelConfigItem? PricedLevel() =>
         Global.LevelConfig?.levels.FirstOrDefault(row => row.requireCoinCount > 0);
@@ -219,6 +278,25 @@ public sealed class Gallery(IGameDriver driver, Output output, LogWatch log, str
     /// </summary>
     private static Entity HolderFor(string path, Entity stage)
     {
+        if (SmallWidgets.Contains(path))
+        {
+            var holder = new Entity("Widget", Dimmed(stage));
+            var middle = holder.AddComponent<RectTransform>();
+            middle.AnchorMin = middle.AnchorMax = middle.Pivot = new Vector2(0.5f, 0.5f);
+            middle.SizeDelta = Vector2.Zero;
+            holder.Transform.LocalScale = new Vector3(SmallWidgetScale);
+            return holder;
+        }
+        if (DailyRows.Contains(path))
+        {
+            // The daily screen's list, under its heading and coin count, over its dimmed backdrop.
+            var list = new Entity("DailyList", Dimmed(stage));
+            var rows = list.AddComponent<RectTransform>();
+            rows.AnchorMin = rows.AnchorMax = rows.Pivot = new Vector2(0.5f, 1f);
+            rows.SizeDelta = new Vector2(DailyListWidth, 0f);
+            rows.AnchoredPosition = new Vector2(0f, -DailyListTop);
+            return list;
+        }
         if (path != "UI/Missions/UIMissionInfo")
             return stage;
         var card = new Entity("LevelCard", stage);
@@ -228,6 +306,18 @@ public sealed class Gallery(IGameDriver driver, Output output, LogWatch log, str
         rect.SizeDelta = new Vector2(LevelCardWidth, LevelCardHeight);
         rect.AnchoredPosition = new Vector2(0f, LevelCardMargin);
         return card;
+    }
+
+    /// <summary>The daily screen's navy dimming over the sky, filling the stage.</summary>
+    private static Entity Dimmed(Entity stage)
+    {
+        var backdrop = new Entity("Backdrop", stage);
+        var fill = backdrop.AddComponent<RectTransform>();
+        fill.AnchorMin = Vector2.Zero;
+        fill.AnchorMax = Vector2.One;
+        fill.SizeDelta = Vector2.Zero;
+        backdrop.Add(new Image { Color = new Color(0x1c / 255f, 0x26 / 255f, 0x50 / 255f, 0.35f) });
+        return backdrop;
     }
 
     /// <summary>Fills a screen part the way the screen that owns it would, once it is alive.</summary>
@@ -277,6 +367,45 @@ public sealed class Gallery(IGameDriver driver, Output output, LogWatch log, str
         {
             if (FirstGadget() is { } gadget)
                 equip.Init(gadget);
+        }
+        else if (instance.GetComponent<Cragspur.Game.UIEvent>() is { } entry)
+        {
+            // The map's entry wakes with the map: its counter and its side button.
+            entry.OnEnterMainMenu();
+        }
+        else if (instance.GetComponent<MissionHud>() is { } hud)
+        {
+            // The climb's missions, with the first counter and row up as when a mission moves on and is done.
+            hud.Init();
+            if (hud.m_counterList.FirstOrDefault() is { } counter && counter != null)
+                counter.SetActiveState(true);
+            if (hud.m_itemList.FirstOrDefault() is { } done && done != null)
+            {
+                done.SetActiveState(true);
+                done.Play();
+            }
+        }
+        else if (instance.GetComponent<DailyLoginMountainZoneItem>() is { } zoneCard)
+        {
+            if (DailyZone() is { } zone)
+            {
+                zoneCard.Init(zone.m_groups, zone.ID.ToString(System.Globalization.CultureInfo.InvariantCulture), zone.TitleImage, zone.Name, null);
+                // The screen stacks its cards by their heights from the list's top.
+                if (zoneCard.Entity.GetComponent<RectTransform>() is { } placed)
+                    placed.AnchoredPosition = new Vector2(0f, -placed.SizeDelta.Y);
+            }
+            zoneCard.UpdateZone(true);
+        }
+        else if (instance.GetComponent<DailyLoginMountainHumanItem>() is { } group)
+        {
+            if (DailyZone() is { } zone && zone.m_groups.FirstOrDefault(g => g.m_members is { Count: > 0 }) is { } first)
+                group.Init(zone.ID.ToString(System.Globalization.CultureInfo.InvariantCulture), first.m_members!, first.m_collectionState, null);
+            group.UpdateRoles(true);
+        }
+        else if (instance.GetComponent<DailyLoginHumanCoinTag>() is { } tag)
+        {
+            // The tag over one rescued person.
+            tag.Init(Global.RewardConfig?.GetRewardNumberByType(RewardType.Daily_Member) ?? 0);
         }
         else if (instance.GetComponent<CreditsDisplay>() is { } credits)
         {
@@ -342,7 +471,9 @@ public sealed class Gallery(IGameDriver driver, Output output, LogWatch log, str
     {
         var runtime = driver.Runtime;
         runtime.MakeCurrent();
-        var paths = runtime.Resources.TemplatePaths.Where(p => p.StartsWith(prefix, StringComparison.Ordinal) && include(p)).OrderBy(p => p, StringComparer.Ordinal).ToList();
+        var paths = runtime.Resources.TemplatePaths
+            .Where(p => p.StartsWith(prefix, StringComparison.Ordinal) && include(p) && !NotScreens.Contains(p))
+            .OrderBy(p => p, StringComparer.Ordinal).ToList();
         if (paths.Count == 0)
             return;
         if (!driver.HasWindow)
@@ -361,8 +492,27 @@ public sealed class Gallery(IGameDriver driver, Output output, LogWatch log, str
             runtime.MakeCurrent();
             var stage = GalleryStage.Build(group != "screens");
             Entity? instance = null;
+            // The map's scroll view is lent to the stage and handed back afterwards.
+            (Transform Parent, int Index)? lent = null;
             try
             {
+                if (path == MapScrollPath && _map != null && _map.Transform.Parent is { } home)
+                {
+                    lent = (home, _map.Transform.SiblingIndex);
+                    _map.Transform.SetParent(stage.Parent.Transform, false);
+                    driver.Step();
+                    runtime.MakeCurrent();
+                    for (int i = 0; i < ScreenSettleFrames; i++)
+                        driver.Step();
+                    var mapPixels = driver.Capture(out int mw, out int mh);
+                    runtime.MakeCurrent();
+                    _map.Transform.SetParent(lent.Value.Parent, false);
+                    _map.Transform.SiblingIndex = lent.Value.Index;
+                    stage.Dispose();
+                    driver.Step();
+                    Record(path, target, shots, mapPixels, mw, mh);
+                    continue;
+                }
                 instance = runtime.Resources.LoadTemplate(path)!.Instantiate(HolderFor(path, stage.Parent));
                 if (instance.GetComponent<UIGroupSubMenu>() is { } menu)
                     menu.SetInitParam(OpeningParameter(instance));
@@ -392,16 +542,21 @@ public sealed class Gallery(IGameDriver driver, Output output, LogWatch log, str
                 EngineObject.Destroy(instance);
             stage.Dispose();
             driver.Step();
-            if (pixels is null)
-            {
-                Fail(path, "nothing was drawn");
-                continue;
-            }
-            string file = Path.Combine(target, FileNameOf(path) + ".png");
-            Png.Write(file, pixels, w, h);
-            shots.Add((path, file));
-            output.Write(("template", path), ("file", file), ("width", w), ("height", h));
+            Record(path, target, shots, pixels, w, h);
         }
+    }
+
+    private void Record(string path, string target, List<(string Name, string File)> shots, byte[]? pixels, int w, int h)
+    {
+        if (pixels is null)
+        {
+            Fail(path, "nothing was drawn");
+            return;
+        }
+        string file = Path.Combine(target, FileNameOf(path) + ".png");
+        Png.Write(file, pixels, w, h);
+        shots.Add((path, file));
+        output.Write(("template", path), ("file", file), ("width", w), ("height", h));
     }
 
     /// <summary>
