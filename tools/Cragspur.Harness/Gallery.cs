@@ -256,16 +256,18 @@ public sealed class Gallery(IGameDriver driver, Output output, LogWatch log, str
     private static string? PlayerZone() =>
         Global.LevelConfig?.levels.FirstOrDefault(row => row.id == PlayerLevel)?.zoneId;
 
-    /// <summary>The daily bonus's first zone card, as the daily screen lists the zones whose people were rescued.</summary>
+    /// <summary>
+    /// The daily bonus's first zone card, as the daily screen lists the zones whose people were rescued; where none
+    /// are yet, the player's newest open zone, whose people wait as shadows.
+    /// </summary>
     private static DailyLoginZoneVO? DailyZone()
     {
         var data = GameDataOwner.CurrentGameData;
         if (data?.m_Zones is not { } zones || DailyLoginVO.Build(data) is not { } daily)
             return null;
-        return daily.GetUnlockZones()
-            .Where(z => zones.TryGetValue(z.ID.ToString(System.Globalization.CultureInfo.InvariantCulture), out var zone) && zone.GetHelperCollected() > 0)
-            .OrderByDescending(z => z.ID)
-            .FirstOrDefault();
+        var open = daily.GetUnlockZones().Where(z => z.m_groups.Count > 0).OrderByDescending(z => z.ID).ToList();
+        return open.FirstOrDefault(z => zones.TryGetValue(z.ID.ToString(System.Globalization.CultureInfo.InvariantCulture), out var zone) && zone.GetHelperCollected() > 0)
+            ?? open.FirstOrDefault();
     }
 
     /// <summary>The first level that is bought with coins.</summary>
