@@ -9,6 +9,14 @@ namespace Cragspur.Game;
 /// </summary>
 public sealed class UILevelEndEndless : UILevelEndEvent
 {
+    /// <summary>The heading of a run's end: an endless mountain has no summit, the run is over however it ended.</summary>
+    public const string HeadingTerm = "LevelEnd_RunOver";
+
+    /// <summary>The climbed height's unit, smaller than the figure, as the climb's height pill shows it.</summary>
+    public const string UnitFormat = "<size=55%> {0}</size>";
+
+    /// <summary>The banner over the card, which the screen shares with the other views.</summary>
+    public LocalizedText? m_Text_Heading;
     public Text? m_Text_HeightClimbed;
     public Text? m_Text_HeightClimbedBest;
     public Entity? m_newRecordNode;
@@ -49,8 +57,10 @@ public sealed class UILevelEndEndless : UILevelEndEvent
             m_Text_HeightClimbedBest.Entity.SetActive(!isNewRecord);
         if (m_newRecordNode != null)
             m_newRecordNode.SetActive(isNewRecord);
+        if (m_Text_Heading != null)
+            m_Text_Heading.Term = HeadingTerm;
         if (m_Text_HeightClimbed != null)
-            m_Text_HeightClimbed.Value = run.ToString(CultureInfo.InvariantCulture);
+            m_Text_HeightClimbed.Value = HeightText(run);
         if (m_Text_HeightClimbedBest != null)
             m_Text_HeightClimbedBest.Value = ScriptLocalization.Get("GamePause_BestHeightClimbed").Replace("{0}", bestLine.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
         if (m_Text_Name != null && LevelManager.CurrentLevelData is { } data)
@@ -66,6 +76,10 @@ public sealed class UILevelEndEndless : UILevelEndEvent
         StoreEventItems();
         GameDataOwner.SaveAllDataRequest();
     }
+
+    /// <summary>A height in whole metres with its unit.</summary>
+    public static string HeightText(int metres) =>
+        metres.ToString(CultureInfo.InvariantCulture) + UnitFormat.Replace("{0}", ScriptLocalization.Hud_Metres, StringComparison.Ordinal);
 
     protected override IEnumerator CR_OnBalanceFlow()
     {

@@ -1,6 +1,6 @@
 namespace Cragspur.Game.Tests.Endless;
 
-/// <summary>The level end of an endless run that set a new best, played from the level on a home of its own.</summary>
+/// <summary>The level end of an endless run, played from the level on a home of its own.</summary>
 [Collection(PlayedCollection.Prefix + nameof(EndlessLevelEndPlayTests))]
 public sealed class EndlessLevelEndPlayTests : IDisposable
 {
@@ -40,5 +40,40 @@ public sealed class EndlessLevelEndPlayTests : IDisposable
             """, "--home", _home);
 
         Assert.True(run.ExitCode == 0, run.ToString());
+    }
+
+    [Fact]
+    public void A_run_that_ends_in_a_fall_is_headed_as_over_and_shows_its_height_in_metres()
+    {
+        // A best above the run keeps the share offer away, so the card is read as the player sees it.
+        var run = HarnessApi.Play("""
+            progress 100301
+            until TopDisplay 60
+            wait 3
+            level 100207
+            climb 20
+            set LevelManager.CurrentBestClimbMaxHeight 100
+            call LevelManager.instance.m_Player.m_Grapple.RetractGrappleLineBackToPlayer
+            until ButtonEndlessOpen 15
+            tap ButtonEndlessOpen
+            until NextButton 5
+            wait 1
+            tap NextButton
+            until UIGameOver 20
+            wait 1
+            get EndlessModeManager.instance.m_MaxHeightReachedThisAttempt
+            get UILevelEndEndless.m_Text_HeightClimbed.Value
+            texts
+            """, "--home", _home);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var values = run.Values.ToArray();
+        int metres = values[0].GetInt32();
+        Assert.True(metres > 0, run.ToString());
+        Assert.Equal($"{metres} m", Cragspur.Engine.UI.RichText.Strip(values[1].GetString()!));
+        var texts = run.Lines.Single(l => l.TryGetProperty("texts", out _)).GetProperty("texts").EnumerateArray().Select(t => t.GetString()).ToList();
+        Assert.Contains("RUN OVER", texts);
+        Assert.DoesNotContain("SUMMIT!", texts);
+        Assert.Contains("Best: 100 m", texts);
     }
 }

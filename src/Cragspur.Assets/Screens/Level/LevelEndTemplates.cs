@@ -49,7 +49,7 @@ internal static class LevelEndTemplates
         screen.m_levelend_normal = NormalView(card, coinsEarned, total);
         screen.m_levelend_limit = LimitView(card);
         screen.m_levelFail = FailView(card);
-        screen.m_levelend_endless = EndlessView(card, coinsEarned);
+        screen.m_levelend_endless = EndlessView(card, coinsEarned, title.Text);
         screen.m_levelend_event = EventView(card, coinsEarned);
 
         screen.m_controlGroup_Normal = Controls(root, "ControlNormal", screen, next: true);
@@ -207,9 +207,10 @@ internal static class LevelEndTemplates
         return view;
     }
 
-    private static UILevelEndEndless EndlessView(Entity card, (UIGroup Group, UITextField Field) earned)
+    private static UILevelEndEndless EndlessView(Entity card, (UIGroup Group, UITextField Field) earned, Text title)
     {
         var (e, view) = View(card, "LevelEndEndless", new UILevelEndEndless());
+        view.m_Text_Heading = title.Entity.GetComponent<LocalizedText>();
         RunLines(e, view, earned);
         var heights = Kit.Node(e, "Heights", new Vector2(CardWidth - 80f, 200f)).Pin(Anchor.Top, 0f, -100f);
         var run = Kit.Label(heights.Entity, "HeightClimbed", "0", Theme.TitleSize * 1.2f, Theme.Navy, Theme.HeadingFont);
