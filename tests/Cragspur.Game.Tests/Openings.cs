@@ -71,4 +71,27 @@ public static class Openings
         tap ButtonPlay
         wait 3
         """;
+
+    /// <summary>The first endless level flown in to from the map's side, climbed by the bot and ended by SOS: its chest is up.</summary>
+    public const string EndlessRunAtItsChest = """
+        level 100207
+        until-value LevelManager.instance.m_GameState LevelWaitBeforeStartSequence 40
+        until-value UIRoot.IsInLoading false 20
+        wait 1
+        climb
+        until ButtonSOS 60
+        tap ButtonSOS
+        until ButtonEndlessOpen 40
+        wait 2
+        """;
+
+    /// <summary>From an empty home: the newspaper's button pressed and the first level flown to and loaded.</summary>
+    public const string FirstLevelFromThePaper = """
+        until ButtonPaper 20
+        wait 1
+        tap ButtonPaper
+        until-value LevelManager.CurrentLevelId 100101 30
+        until PlayerController 40
+        until-value UIRoot.IsInLoading false 30
+        """;
 }

@@ -18,15 +18,7 @@ public sealed class EndlessChestPlayTests : IDisposable
         var run = HarnessApi.Play($"""
             progress 100301
             {Openings.DailyPromptsCleared}
-            level 100207
-            until-value LevelManager.instance.m_GameState LevelWaitBeforeStartSequence 40
-            until-value UIRoot.IsInLoading false 20
-            wait 1
-            climb
-            until ButtonSOS 60
-            tap ButtonSOS
-            until ButtonEndlessOpen 40
-            wait 2
+            {Openings.EndlessRunAtItsChest}
             expect UIGetGadget.m_GadgetPanel.m_GroupActive false
             get {Credits}
             get UIGetGadget.m_Param.coinCount

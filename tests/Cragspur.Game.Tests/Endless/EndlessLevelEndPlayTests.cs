@@ -17,15 +17,7 @@ public sealed class EndlessLevelEndPlayTests : IDisposable
         var run = HarnessApi.Play($"""
             progress 100301
             {Openings.DailyPromptsCleared}
-            level 100207
-            until-value {State} LevelWaitBeforeStartSequence 40
-            until-value UIRoot.IsInLoading false 20
-            wait 1
-            climb
-            until ButtonSOS 60
-            tap ButtonSOS
-            until ButtonEndlessOpen 40
-            wait 2
+            {Openings.EndlessRunAtItsChest}
             tap ButtonEndlessOpen
             until NextButton 10
             wait 1

@@ -15,13 +15,8 @@ public sealed class FirstStartPlayTests : IDisposable
     {
         // The first level is completed when its end shows; a game killed there must not keep the back key, the
         // newspapers and every gadget lesson waiting for a Next that will never be pressed.
-        var run = HarnessApi.Play("""
-            until ButtonPaper 20
-            wait 1
-            tap ButtonPaper
-            until-value LevelManager.CurrentLevelId 100101 30
-            until PlayerController 40
-            until-value UIRoot.IsInLoading false 30
+        var run = HarnessApi.Play($"""
+            {Openings.FirstLevelFromThePaper}
             summit 8
             until ButtonSkip 20
             tap ButtonSkip

@@ -13,13 +13,8 @@ public sealed class HintPlayTests : IDisposable
     {
         // From an empty home: the newspaper, the flight in and the two taps that end the fly-in. The line is timed on
         // game time, which runs at its normal pace while the hero waits for the first shot; the hand waits for the hero.
-        var run = HarnessApi.Play("""
-            until ButtonPaper 20
-            wait 1
-            tap ButtonPaper
-            until-value LevelManager.CurrentLevelId 100101 30
-            until PlayerController 40
-            until-value UIRoot.IsInLoading false 30
+        var run = HarnessApi.Play($"""
+            {Openings.FirstLevelFromThePaper}
             wait 1
             tap-at 375 667
             wait 0.7
