@@ -47,7 +47,9 @@ internal static class ManagerTemplates
         root.Add(new P_AchievementManager());
         root.Add(new LeaderboardManager());
         root.Add(new P_ShareContentManager());
-        root.Add(new CommunityManager());
+        var community = new Community_Service();
+        root.Add(community);
+        root.Add(new CommunityManager { m_community = community });
         root.Add(new CloudDataManager());
         root.Add(new P_GadgetManager());
         root.Add(new P_MissionManager());

@@ -67,6 +67,27 @@ public sealed class TimerTests
     }
 
     [Fact]
+    public void The_stored_timers_skip_bad_records_come_back_as_written_and_a_clock_set_back_starts_the_cycle_again()
+    {
+        using var game = new GameFixture();
+        long now = UTimer.GetLocalTimeStamp();
+        long start = now - 100;
+        Preferences.SetString(UTimer.K_UTIMER_SAVE_DATA, $"DoubleCoin_0_0_{start}_3600,Broken,Refill_0_x_0_60,Resurrect_0_0_0_0");
+        var registry = UTimer.Instance!;
+
+        Assert.Equal($"DoubleCoin_0_0_{start}_3600,Resurrect_0_0_0_0", registry.ToString());
+        var coin = UTimer.Timer("DoubleCoin")!;
+        Assert.Equal(TimerStatus.Running, coin.Status);
+        Assert.Equal(3500, coin.RestOfTime);
+        Assert.Equal(TimerStatus.Stop, UTimer.Timer("Resurrect")!.Status);
+
+        game.Clock.Advance(TimeSpan.FromSeconds(-500));
+        game.Runtime.Tick(1 / 60f);
+        Assert.Equal(now - 500, coin.m_startTimeStamp);
+        Assert.Equal(3600, coin.RestOfTime);
+    }
+
+    [Fact]
     public void A_timer_completes_on_the_frame_its_time_is_up_and_calls_back_once()
     {
         using var game = new GameFixture();

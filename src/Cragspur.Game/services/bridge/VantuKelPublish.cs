@@ -44,5 +44,18 @@ public static class VantuKelPublish
 
     public static long highScoreForLeaderboard(string id) => 0;
 
+    // Recording goes through the recorder of VantuKelReplay; these older entries do nothing.
+    public static void BeginRecordVideo()
+    {
+    }
+
+    public static void StopRecordVideo()
+    {
+    }
+
+    public static void ShowRecordVideo()
+    {
+    }
+
     public static bool IsCaptureSupported() => false;
 }
