@@ -229,7 +229,7 @@ public sealed partial class MeshGenerationManager
                 case SmoothType.Laplacian:
                     copy.Vertices = MeshSmoothFilter.laplacianFilter(copy.Vertices, copy.Triangles);
                     break;
-                default:
+                case SmoothType.None:
                     Log.Warning("Trying to smooth mesh but smoothType is none");
                     break;
             }
