@@ -1,4 +1,5 @@
 using Cragspur.Engine.Physics;
+using Cragspur.Game.Tests.Hazards;
 
 namespace Cragspur.Game.Tests.Meshes;
 
@@ -91,6 +92,23 @@ public sealed class PipelineTests
             string.Join("\n", fixture.Logs.Select(l => l.Message)));
         Assert.Empty(bad.Entity.GetComponentsInChildren<Collider>(includeInactive: true));
         Assert.True(MeshFixture.Generated(good).VertexCount > 0);
+    }
+
+    [Fact]
+    public void A_panel_built_again_takes_its_collider_and_culler_from_the_new_template()
+    {
+        using var world = new CollapseWorld();
+        PolyMesh panel = null!;
+        world.Build(() => panel = CollapseWorld.Hazard("Panel", "CollapsingGrappleablePanel", Vector2.Zero, CollapseWorld.Square(3)));
+        var first = Assert.Single(panel.Transform.Children).Entity;
+        Assert.True(MeshGenerationManager.instance.GenerateForLevel(panel));
+
+        // The template left from the first build goes, and nothing of the panel still points into it.
+        var host = Assert.Single(panel.Transform.Children).Entity;
+        Assert.NotSame(first, host);
+        Assert.Same(host, panel.m_MeshCollider!.Entity.Parent);
+        var clip = Assert.Single(panel.Entity.SelfAndDescendants(includeInactive: true), e => e.Name == PolyMesh.K_CLIP_OBJECT_NAME);
+        Assert.Same(host, clip.Parent);
     }
 
     [Fact]

@@ -70,6 +70,28 @@ public sealed class SimplifierTests
         Assert.All(result, v => Assert.True(float.IsFinite(v.X) && float.IsFinite(v.Y)));
     }
 
+    [Theory]
+    [InlineData(0, 25)]
+    [InlineData(60, 60)]
+    public void The_simplifier_on_an_object_runs_its_levels_then_splits_the_corners(int overrideTarget, int target)
+    {
+        using var fixture = new MeshFixture();
+        var (vertices, triangles) = Grid(10, 0.6f);
+        var holder = new Entity("Simplifier");
+        var simplifier = holder.Add(new MeshSimplifier { m_OverideTargetFaceCount = overrideTarget });
+        var mesh = new Mesh { Vertices = vertices, Triangles = triangles };
+        new Entity("Model", holder).AddComponent<MeshFilter>().SetMesh(mesh, owns: true);
+        simplifier.Simplify();
+
+        // 200 faces: half of them, then a quarter of those; an override is the aim of both levels.
+        int faces = mesh.Triangles.Length / 3;
+        Assert.InRange(faces, target - 1, target);
+        Assert.True(fixture.Logged(LogLevel.Info, $"Simplification face {faces}/"));
+        Assert.Equal(3 * faces, mesh.VertexCount);
+        Assert.Equal(mesh.VertexCount, mesh.Normals.Length);
+        Assert.All(mesh.Normals, n => Assert.True(n.Z < 0f, $"{n} does not face the camera"));
+    }
+
     [Fact]
     public void Levels_compound_their_ratio_on_what_the_level_before_kept()
     {

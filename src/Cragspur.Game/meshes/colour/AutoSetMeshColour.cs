@@ -37,7 +37,8 @@ public sealed class AutoSetMeshColour : Component
             Log.Warning("Could not get mesh filter so not setting colour for mesh on object: " + Name);
             return;
         }
-        var enviro = P_AmbienceManager.instance is { } ambience ? ambience.m_EnviroType : EnviroType.Warm;
+        var ambience = P_AmbienceManager.instance;
+        var enviro = ambience != null ? ambience!.m_EnviroType : EnviroType.Warm;
         var config = MeshGenerationManager.instance.GetMeshConfigFromName(BackWallSettingsName(enviro));
         if (config is null)
             return;

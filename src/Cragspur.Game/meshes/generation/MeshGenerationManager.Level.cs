@@ -153,7 +153,7 @@ public sealed partial class MeshGenerationManager
             if (polyMesh.m_MeshConfigName != meshConfigName)
                 continue;
             Log.Info("Regenerating vertex colours for polymesh: " + polyMesh.Name + " using meshConfig: " + meshConfigName);
-            if (GetGeneratedMeshFromPolyMesh(polyMesh)?.Mesh is { } mesh)
+            if (GeneratedMeshOf(polyMesh) is { } mesh)
                 MeshColourizer.GenerateVertexColoursForMesh(mesh, config);
         }
     }
@@ -164,8 +164,14 @@ public sealed partial class MeshGenerationManager
         {
             Log.Info("Regenerating vertex colours for: " + polyMesh.Name);
             var config = GetMeshConfigFromName(polyMesh.m_MeshConfigName);
-            if (config is not null && GetGeneratedMeshFromPolyMesh(polyMesh)?.Mesh is { } mesh)
+            if (config is not null && GeneratedMeshOf(polyMesh) is { } mesh)
                 MeshColourizer.GenerateVertexColoursForMesh(mesh, config);
         }
+    }
+
+    private static Mesh? GeneratedMeshOf(PolyMesh polyMesh)
+    {
+        var filter = GetGeneratedMeshFromPolyMesh(polyMesh);
+        return filter == null ? null : filter!.Mesh;
     }
 }

@@ -288,16 +288,16 @@ public sealed partial class MeshGenerationManager
             if (child.Entity.Name == leftOver)
             {
                 trace("destroying the template left from an earlier run: " + leftOver);
-                child.Entity.SetActive(false);
-                EngineObject.Destroy(child.Entity);
+                PolyMesh.DestroyAtOnce(child.Entity);
             }
         var host = template.Instantiate(source.Entity);
         host.Name = leftOver;
-        if (host.GetComponent<Body2D>() is { } body)
+        var body = host.GetComponent<Body2D>();
+        if (body != null)
         {
             source.m_MeshSize2D = Util.CalculateArea(sourceMesh);
             trace("Size is " + source.m_MeshSize2D.ToString(CultureInfo.InvariantCulture));
-            body.Mass *= source.m_MeshSize2D / m_SizeOfStandardMeshForMassCalc;
+            body!.Mass *= source.m_MeshSize2D / m_SizeOfStandardMeshForMassCalc;
         }
         if (host.GetComponent<IMeshSizeReceiver>() is { } receiver)
         {
@@ -319,10 +319,10 @@ public sealed partial class MeshGenerationManager
         foreach (var filter in source.GetComponentsInChildren<MeshFilter>(includeInactive: false))
             if (filter.Entity != source.Entity)
                 found = filter;
-        if (found is not null)
+        if (found != null)
         {
             trace("Found existing generated mesh filter in children, using this one.");
-            if (found.Entity.GetComponent<MeshRenderer>() is null)
+            if (found!.Entity.GetComponent<MeshRenderer>() == null)
                 found.Entity.AddComponent<MeshRenderer>();
             return found;
         }
@@ -336,7 +336,7 @@ public sealed partial class MeshGenerationManager
     private static void SetUpRenderer(MeshFilter filter, PolyMesh source, MeshGeneratorConfig config)
     {
         var renderer = filter.Entity.GetComponent<MeshRenderer>();
-        if (renderer is null)
+        if (renderer == null)
         {
             if (source.m_DebugLogging)
                 Log.Error("No mesh renderer exists - something went wrong.");
@@ -344,7 +344,7 @@ public sealed partial class MeshGenerationManager
         }
         if (config.m_Material is { } material)
         {
-            renderer.CastShadows = config.m_ShadowCastingMode != ShadowCastingMode.Off;
+            renderer!.CastShadows = config.m_ShadowCastingMode != ShadowCastingMode.Off;
             renderer.ReceiveShadows = config.m_ReceiveShadows;
             renderer.SharedMaterial = material;
             if (source.m_DebugLogging)
@@ -352,12 +352,12 @@ public sealed partial class MeshGenerationManager
             return;
         }
         var sourceRenderer = source.GetComponent<MeshRenderer>();
-        if (sourceRenderer is null)
+        if (sourceRenderer == null)
         {
             Log.Error("No material specified in config and no MeshRenderer to get material from on polyMesh");
             return;
         }
-        renderer.CastShadows = sourceRenderer.CastShadows;
+        renderer!.CastShadows = sourceRenderer!.CastShadows;
         renderer.ReceiveShadows = sourceRenderer.ReceiveShadows;
         renderer.SharedMaterial = sourceRenderer.SharedMaterial;
         if (source.m_DebugLogging)

@@ -116,31 +116,31 @@ public sealed partial class MeshGenerationManager
             Log.Error("Invalid noise type specified: " + config.m_NoiseType);
             return null;
         }
-        if (source is not null)
+        if (source != null)
             Trace(source, "DeformMesh() start: finished setting up noise function.");
         noise = new TurbulenceModifier(noise, config.m_TurbulenceFreqency, config.m_TurbulencePower, config.m_TurbulenceSeed);
         if (config.m_NoiseGain != 0f)
         {
             noise = BiasGainModifier.Gain(noise, config.m_NoiseGain);
-            if (source is not null)
+            if (source != null)
                 Trace(source, "DeformMesh() finished gain.");
         }
         if (config.m_NoiseBias != 0f)
         {
             noise = BiasGainModifier.Bias(noise, config.m_NoiseBias);
-            if (source is not null)
+            if (source != null)
                 Trace(source, "DeformMesh() finished bias.");
         }
         if (config.m_UseCurve && config.m_NoiseCurve is { } curve)
         {
             noise = new CurveModifier(noise, curve);
-            if (source is not null)
+            if (source != null)
                 Trace(source, "DeformMesh() finished applying curve.");
         }
         if (config.m_NoiseBinarizeThreshold != 0f)
         {
             noise = new BinarizeModifier(noise, config.m_NoiseBinarizeThreshold);
-            if (source is not null)
+            if (source != null)
                 Trace(source, "DeformMesh() finished binarizing.");
         }
         double half = config.m_ProportionOfDeformToAddToOriginalShape * 0.5;
@@ -229,7 +229,7 @@ public sealed partial class MeshGenerationManager
                 case SmoothType.Laplacian:
                     copy.Vertices = MeshSmoothFilter.laplacianFilter(copy.Vertices, copy.Triangles);
                     break;
-                default:
+                case SmoothType.None:
                     Log.Warning("Trying to smooth mesh but smoothType is none");
                     break;
             }

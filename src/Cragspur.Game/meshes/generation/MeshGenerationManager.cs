@@ -25,10 +25,11 @@ public sealed partial class MeshGenerationManager : Component
             var registry = Runtime.Current.GetSystem<ManagerRegistry>();
             if (registry.Cached != null)
                 return registry.Cached!;
-            var found = Entity.FindObjectOfType<MeshGenerationManager>(includeInactive: true)
-                ?? new Entity(K_SINGLETON_NAME).Add(new MeshGenerationManager());
+            var found = Entity.FindObjectOfType<MeshGenerationManager>(includeInactive: true);
+            if (found == null)
+                found = new Entity(K_SINGLETON_NAME).Add(new MeshGenerationManager());
             registry.Cached = found;
-            return found;
+            return found!;
         }
     }
 
@@ -85,7 +86,7 @@ public sealed partial class MeshGenerationManager : Component
         foreach (var filter in polyMesh.GetComponentsInChildren<MeshFilter>(includeInactive: true))
             if (filter.Entity != polyMesh.Entity)
                 last = filter;
-        if (last is null)
+        if (last == null)
             Log.Error("No generated mesh found on polymesh");
         return last;
     }

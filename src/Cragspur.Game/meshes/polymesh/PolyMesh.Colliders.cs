@@ -18,21 +18,25 @@ public sealed partial class PolyMesh
         for (int i = 0; i < outline.Length; i++)
             outline[i] = new Vector2(points[i].X, points[i].Y);
 
+        if (!IsOwn(m_PolyCollider2D))
+            m_PolyCollider2D = null;
         if (m_PolyCollider2D == null && m_UsingMeshGeneration && m_MeshConfig is { HasTemplate: true })
         {
             var main = Util.FindDescendentTransform(Transform, K_TEMPLATE_MAIN_COLLIDER);
+            var adopted = main is null ? null : main.Entity.GetComponent<PolygonCollider2D>();
             if (main is null)
                 Log.Info("No " + K_TEMPLATE_MAIN_COLLIDER + " found under " + Name + ", so no collision is generated for this polymesh.");
-            else if (main.Entity.GetComponent<PolygonCollider2D>() is { } adopted)
+            else if (adopted != null)
                 m_PolyCollider2D = adopted;
             else
                 Log.Warning(K_TEMPLATE_MAIN_COLLIDER + " under " + Name + " is not a polygon collider, so it is ignored.");
 
             var trigger = Util.FindDescendentTransform(Transform, K_TEMPLATE_TRIGGER);
+            var triggerCollider = trigger is null ? null : trigger.Entity.GetComponent<PolygonCollider2D>();
             if (trigger is null)
                 Log.Info("No " + K_TEMPLATE_TRIGGER + " found under " + Name + ", so no trigger collision is generated.");
-            else if (trigger.Entity.GetComponent<PolygonCollider2D>() is { } triggerCollider)
-                triggerCollider.Points = outline;
+            else if (triggerCollider != null)
+                triggerCollider!.Points = outline;
             else
                 Log.Warning(K_TEMPLATE_TRIGGER + " under " + Name + " is not a polygon collider, so it is ignored and the trigger is not regenerated.");
         }
@@ -52,13 +56,16 @@ public sealed partial class PolyMesh
     /// <summary>Builds or adopts the 3D mesh collider: side walls of the outline down to the depth, and the front face.</summary>
     public void Generate3DMeshCollider(List<Vector3> points, int[] tris)
     {
+        if (!IsOwn(m_MeshCollider))
+            m_MeshCollider = null;
         if (m_MeshCollider == null && m_UsingMeshGeneration && m_MeshConfig is { HasTemplate: true })
         {
             Log.Info("Using the template's collision for " + Name + ".");
             var background = Util.FindDescendentTransform(Transform, K_TEMPLATE_BACKGROUND_3D);
+            var adopted = background is null ? null : background.Entity.GetComponent<MeshCollider3D>();
             if (background is null)
                 Log.Info("No " + K_TEMPLATE_BACKGROUND_3D + " found under " + Name + ", so no collision is generated for this polymesh.");
-            else if (background.Entity.GetComponent<MeshCollider3D>() is { } adopted)
+            else if (adopted != null)
                 m_MeshCollider = adopted;
             else
                 Log.Warning(K_TEMPLATE_BACKGROUND_3D + " under " + Name + " is not a mesh collider, so it is ignored.");
@@ -115,6 +122,9 @@ public sealed partial class PolyMesh
         collider.Entity.Layer = m_ColliderLayer;
     }
 
+    // A collider that went with the template of an earlier run is no longer under this object, and counts as none.
+    private bool IsOwn(Component? collider) => collider != null && collider!.Transform.IsChildOf(Transform);
+
     private Entity NewColliderChild(string name)
     {
         var child = new Entity(name);
@@ -123,10 +133,14 @@ public sealed partial class PolyMesh
         return child;
     }
 
-    private static void DestroyAtOnce(Entity entity)
+    /// <summary>
+    /// Hidden and taken out of the hierarchy now, so that name searches, child counts and the physics stop seeing it
+    /// before it goes at the frame's end.
+    /// </summary>
+    internal static void DestroyAtOnce(Entity entity)
     {
-        // Hidden now, so that name searches and the physics stop seeing it before it goes at the frame's end.
         entity.SetActive(false);
+        entity.Transform.SetParent(null);
         EngineObject.Destroy(entity);
     }
 }

@@ -22,7 +22,10 @@ public sealed partial class PolyMesh
     /// <summary>In the endless mode a mesh of dynamic colour takes the current environment's material.</summary>
     protected override void OnStarted()
     {
-        if (LevelManager.instance is not { m_GameMode: GameMode.Endless })
+        if (!P_GameManager.AreWeInGameLevel())
+            return;
+        var level = LevelManager.instance;
+        if (level == null || level!.m_GameMode != GameMode.Endless)
             return;
         var endless = EndlessModeManager.instance;
         if (endless == null)
@@ -36,7 +39,7 @@ public sealed partial class PolyMesh
         if (filter == null)
             return;
         var renderer = filter!.Entity.GetComponent<MeshRenderer>();
-        if (renderer is null)
+        if (renderer == null)
             return;
         var material = m_MeshConfigName switch
         {
@@ -47,7 +50,7 @@ public sealed partial class PolyMesh
             _ => null,
         };
         if (material is not null)
-            renderer.SharedMaterial = material;
+            renderer!.SharedMaterial = material;
     }
 
     private Material? PanelMaterial(EndlessModeManager endless)
@@ -78,8 +81,8 @@ public sealed partial class PolyMesh
             return;
         var first = Transform.GetChild(0).Entity;
         var collider = first.GetComponentInChildren<MeshCollider3D>(includeInactive: true);
-        if (collider is not null)
-            collider.Entity.Layer = LevelTuning.LayerSurfaceHardIce;
+        if (collider != null)
+            collider!.Entity.Layer = LevelTuning.LayerSurfaceHardIce;
         // Ice neither collapses nor cracks: the panel's own behaviour goes.
         var animator = first.GetComponent<Animator>();
         if (animator != null)
@@ -105,11 +108,12 @@ public sealed partial class PolyMesh
                 DestroyAtOnce(e);
 
         var parent = Transform;
-        if (parent.ChildCount == 1 && parent.GetChild(0).Entity.GetComponent<MeshFilter>() is null)
+        if (parent.ChildCount == 1 && parent.GetChild(0).Entity.GetComponent<MeshFilter>() == null)
             parent = parent.GetChild(0);
         var clip = new Entity(K_CLIP_OBJECT_NAME, parent.Entity);
 
-        var bounds = GetComponent<MeshFilter>()?.Mesh?.Bounds ?? default;
+        var ownFilter = GetComponent<MeshFilter>();
+        var bounds = ownFilter != null && ownFilter!.Mesh is { } flat ? flat.Bounds : default;
         var size = new Vector3(bounds.Size.X, bounds.Size.Y, ClipBoxDepth);
         var culler = clip.Add(new CameraClipObject());
         clip.Add(new BoxCollider3D { IsTrigger = true });

@@ -163,7 +163,6 @@ public sealed partial class PolyMesh : Component
             Log.Error($"Polygon mesh '{Name}' names mesh settings '{m_MeshConfigName}' that do not exist; its mesh is not generated.");
             return;
         }
-        m_GenerateAsStatic = m_MeshConfig.m_GenerateAsStatic;
         m_DynamicColor = m_MeshConfig.m_DynamicColor;
         MeshGenerationManager.instance.GenerateMesh(filter!, m_MeshConfig, m_Seed, fullMehsRegeneration, fullDebugOutput);
         if (m_MeshConfig.HasTemplate)
