@@ -98,8 +98,8 @@ public sealed class PoolManager : Component
     }
 
     /// <summary>
-    /// Takes an instance back into its pool and clears the caller's reference. An instance that is not alive, that no
-    /// pool knows, or that is free already (returned twice) is left alone.
+    /// Takes an instance back into its pool and clears the caller's reference; an emitter is stopped and emptied. An
+    /// instance that is not alive, that no pool knows, or that is free already (returned twice) is left alone.
     /// </summary>
     public static void RepoolObject<T>(Template? template, ref T? instance) where T : Component
     {
@@ -112,6 +112,10 @@ public sealed class PoolManager : Component
             : manager.m_pools.Find(p => p.componentType == obj.GetType() && (p.pool.Contains(obj) || p.refList.Contains(obj)));
         if (info is null || info.pool.Contains(obj))
             return;
+        // An emitter put away still emitting would carry on, old particles and all, when it is next taken: its
+        // Play would find it playing already.
+        if (obj is ParticleEmitter emitter)
+            emitter.Stop(clear: true);
         obj.Transform.SetParent(manager.Transform, worldPositionStays: false);
         obj.Entity.SetActive(false);
         obj.Entity.Name = info.id;
