@@ -14,7 +14,7 @@ public sealed partial class UIRoot
     public static Transform? FindNode(string nodeName) => Instance is { } root ? root.FindNodeByName(nodeName) : null;
 
     /// <summary>The first <typeparamref name="T"/> below a parent, inactive ones included; the current scene's UI without one.</summary>
-    public static T? FindInChild<T>(Transform? parent) where T : class
+    public static T? FindInChild<T>(Transform? parent = null) where T : class
     {
         if (parent is null)
         {
