@@ -208,7 +208,9 @@ public static partial class Util
     public static Component CopyComponent(Component original, Entity destination)
     {
         var type = original.GetType();
-        var copy = destination.GetComponent(type) ?? destination.Add((Component)Activator.CreateInstance(type)!);
+        var copy = destination.GetComponent(type);
+        if (copy == null)
+            copy = destination.Add((Component)Activator.CreateInstance(type)!);
         foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
             if (!field.IsInitOnly)
                 field.SetValue(copy, field.GetValue(original));
