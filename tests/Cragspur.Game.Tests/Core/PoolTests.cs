@@ -53,7 +53,7 @@ public sealed class PoolTests : IDisposable
     });
 
     [Fact]
-    public void An_emitter_put_back_while_emitting_comes_out_empty_and_starts_afresh()
+    public void An_emitter_put_back_or_taken_back_while_emitting_comes_out_empty_and_starts_afresh()
     {
         var dust = PoolManager.GetPoolObject<ParticleEmitter>(DustTemplate, null)!;
         dust.Play();
@@ -70,5 +70,12 @@ public sealed class PoolTests : IDisposable
         Assert.Equal(0, again.ParticleCount);
         again.Play();
         Assert.Equal(0f, again.Time);
+
+        // One still handed out when the player moves between the menu and a level is taken back quiet too.
+        for (int i = 0; i < 10; i++)
+            _runtime.Tick(1 / 60f);
+        GlobalEvents.OnAboutToReturnToMenu.Invoke();
+        Assert.False(again.IsEmitting);
+        Assert.Equal(0, again.ParticleCount);
     }
 }

@@ -112,10 +112,7 @@ public sealed class PoolManager : Component
             : manager.m_pools.Find(p => p.componentType == obj.GetType() && (p.pool.Contains(obj) || p.refList.Contains(obj)));
         if (info is null || info.pool.Contains(obj))
             return;
-        // An emitter put away still emitting would carry on, old particles and all, when it is next taken: its
-        // Play would find it playing already.
-        if (obj is ParticleEmitter emitter)
-            emitter.Stop(clear: true);
+        Silence(obj);
         obj.Transform.SetParent(manager.Transform, worldPositionStays: false);
         obj.Entity.SetActive(false);
         obj.Entity.Name = info.id;
@@ -148,7 +145,7 @@ public sealed class PoolManager : Component
         _subscribed = false;
     }
 
-    /// <summary>Takes back every handed-out instance and keeps at most each pool's base size of free ones.</summary>
+    /// <summary>Takes back every handed-out instance, emitters stopped, and keeps at most each pool's base size of free ones.</summary>
     public void ClearPool()
     {
         foreach (var info in m_pools)
@@ -157,6 +154,7 @@ public sealed class PoolManager : Component
             {
                 if (handed == null)
                     continue;
+                Silence(handed);
                 handed.Transform.SetParent(Transform, worldPositionStays: false);
                 handed.Entity.SetActive(false);
                 info.pool.Add(handed);
@@ -178,6 +176,14 @@ public sealed class PoolManager : Component
             info.create = info.pool.Count;
             info.inited = info.create != 0;
         }
+    }
+
+    // An emitter put away still emitting would carry on, old particles and all, when it is next taken: its Play would
+    // find it playing already.
+    private static void Silence(Component instance)
+    {
+        if (instance is ParticleEmitter emitter)
+            emitter.Stop(clear: true);
     }
 
     private PoolInfo PoolOf<T>(Template template) where T : Component
