@@ -170,7 +170,7 @@ public sealed class UICollectionListView : Component
                     sound.PlayOneShotSound(m_PopSound, entry.Transform);
             }
             if (root != null)
-                root.CallAtNextFrame(Pop, delay, realTime: true);
+                UIRoot.CallAtNextFrame(Pop, Wait.RealSeconds(delay));
             else
                 Pop();
         }

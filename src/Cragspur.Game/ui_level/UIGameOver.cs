@@ -534,14 +534,12 @@ public sealed partial class UIGameOver : UIGroupSubMenu
             return;
         var coins = sound.PlayEvent(SFXLib.FX.AwardCoins, Transform, 1f);
         m_TimePlaySound = Time.RealTime;
-        var root = UIRoot.Instance;
-        if (root != null)
-            root.CallAtNextFrame(() =>
-            {
-                var s = SoundManager.instance;
-                if (s != null)
-                    s.StopEvent(coins, false);
-            }, CoinSoundLength, realTime: true);
+        UIRoot.CallAtNextFrame(() =>
+        {
+            var s = SoundManager.instance;
+            if (s != null)
+                s.StopEvent(coins, false);
+        }, Wait.RealSeconds(CoinSoundLength));
     }
 
     /// <summary>Skip: the rest of the balance flow runs at once.</summary>

@@ -44,4 +44,38 @@ public sealed class PoolTests : IDisposable
         Assert.Empty(pool.refList);
         Assert.Equal(2, pool.create);
     }
+
+    private static readonly Template DustTemplate = new("Fx/Dust", () =>
+    {
+        var e = new Entity("Dust");
+        e.Add(new ParticleEmitter { Looping = true, RatePerSecond = 60f });
+        return e;
+    });
+
+    [Fact]
+    public void An_emitter_put_back_or_taken_back_while_emitting_comes_out_empty_and_starts_afresh()
+    {
+        var dust = PoolManager.GetPoolObject<ParticleEmitter>(DustTemplate, null)!;
+        dust.Play();
+        dust.Emit(5);
+        for (int i = 0; i < 10; i++)
+            _runtime.Tick(1 / 60f);
+        Assert.True(dust.ParticleCount > 5);
+
+        ParticleEmitter? back = dust;
+        PoolManager.RepoolObject(DustTemplate, ref back);
+        var again = PoolManager.GetPoolObject<ParticleEmitter>(DustTemplate, null)!;
+
+        Assert.Same(dust, again);
+        Assert.Equal(0, again.ParticleCount);
+        again.Play();
+        Assert.Equal(0f, again.Time);
+
+        // One still handed out when the player moves between the menu and a level is taken back quiet too.
+        for (int i = 0; i < 10; i++)
+            _runtime.Tick(1 / 60f);
+        GlobalEvents.OnAboutToReturnToMenu.Invoke();
+        Assert.False(again.IsEmitting);
+        Assert.Equal(0, again.ParticleCount);
+    }
 }

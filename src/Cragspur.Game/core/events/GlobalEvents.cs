@@ -34,11 +34,11 @@ public static class GlobalEvents
     public static GameEvent OnLevelExitFromPauseMenu = new();
     public static GameEvent OnLevelExitFromCompletion = new();
     public static GameEvent OnLevelFailed = new();
+    public static GameEvent<AdType, AdResult> OnADFinished = new();
     public static GameEvent OnPlayerReachEndMark = new();
     public static GameEvent OnPlayerResurrectByAD = new();
     public static GameEvent<float> OnHeightChanged = new();
     public static GameEvent OnPlayerStartingLevel = new();
-    public static GameEvent<InGamePickup> OnPickupCollected = new();
     public static GameEvent OnStartedClimbingMountain = new();
     public static GameEvent<bool> OnLevelPause = new();
     public static GameEvent OnLevelFinished = new();
@@ -52,6 +52,7 @@ public static class GlobalEvents
     public static GameEvent<string, float> OnMissionUpdate = new();
     public static GameEvent<string, MissionStatus> OnMissionStatusChange = new();
     public static GameEvent OnMissionListUpdate = new();
+    public static GameEvent<InGamePickup> OnPickupCollected = new();
     public static GameEvent OnAvalencheStart = new();
     public static GameEvent<CauseOfDeath> OnPlayerKilled = new();
     public static GameEvent OnSceneLoaded = new();
@@ -62,7 +63,6 @@ public static class GlobalEvents
 
     /// <summary>A panel hands over to the next one.</summary>
     public static GameEvent<NextPanelType> OnShowNext = new();
-    public static GameEvent<AdType, AdResult> OnADFinished = new();
 
     /// <summary>A screen type, the parameter to open it with, and whether the loading screen covers the opening.</summary>
     public static GameEvent<Type, object?, bool> OnShowPrioritySubMenuRequest = new();

@@ -6,8 +6,6 @@ public sealed partial class P_GameManager
     public const string ExitEndlessEvent = "ExitEndlessLevelMode";
     public const string QuitLevelEvent = "QuitLevelWithoutFinishingNormal";
 
-    private const int Unknown = -1;
-
     public void LoadNormalGameLevel(string levelId)
     {
         m_TimeLastLevelLoaded = Time.GameTime;
@@ -40,8 +38,11 @@ public sealed partial class P_GameManager
 
     public void AnalyticsEvent_ExitEndlessMode()
     {
+        var analytics = P_AnalyticsManager.instance;
+        if (analytics == null)
+            return;
         var d = m_GameData;
-        P_AnalyticsManager.instance?.LevelEventEndless(ExitEndlessEvent, new Dictionary<string, object>
+        analytics.LevelEventEndless(ExitEndlessEvent, new Dictionary<string, object>
         {
             ["NumPermanentStarsCollected"] = d.m_NumPermanentPickupsCollected,
             ["NumTimesAttemptedEndlessMountain"] = d.m_NumTimesAttemptedEndlessMountain,
@@ -56,20 +57,19 @@ public sealed partial class P_GameManager
 
     public void AnalyticsEvent_QuitLevelWithoutFinishing(bool fromPauseMenu)
     {
-        int numDeaths = Unknown;
-        int numRecoveries = Unknown;
-        if (LevelManager.instance is not { } levelManager || LevelManager.CurrentLevelData is not { } level)
+        // The level's record exists only beside a level manager, so the counts are always the level's own.
+        var levelManager = LevelManager.instance;
+        if (levelManager == null || LevelManager.CurrentLevelData is not { } level || levelManager.m_GameMode == GameMode.Endless)
             return;
-        if (levelManager.m_GameMode == GameMode.Endless)
+        var analytics = P_AnalyticsManager.instance;
+        if (analytics == null)
             return;
-        numDeaths = level.m_NumTimesFailed;
-        numRecoveries = levelManager.m_NumRecoveriesTakenThisLevel;
-        P_AnalyticsManager.instance?.LevelEvent(QuitLevelEvent, new Dictionary<string, object>
+        analytics.LevelEvent(QuitLevelEvent, new Dictionary<string, object>
         {
             ["FromPauseMenu"] = fromPauseMenu,
             ["LastPointGrappleConnected"] = m_LastPlaceConnectedGrappleTo,
-            ["NumDeaths"] = numDeaths,
-            ["NumRecoveries"] = numRecoveries,
+            ["NumDeaths"] = level.m_NumTimesFailed,
+            ["NumRecoveries"] = levelManager.m_NumRecoveriesTakenThisLevel,
             ["TimeSinceLoadedLevel"] = GetTimeSinceLoadedLastGameLevel(),
         }, level);
     }

@@ -232,8 +232,11 @@ public sealed partial class P_GameManager : Component, IGameDataOwner
 
     public void AnalyticsEvent_GameSessionStarted()
     {
+        var analytics = P_AnalyticsManager.instance;
+        if (analytics == null)
+            return;
         var d = m_GameData;
-        P_AnalyticsManager.instance?.ModifiedCustomEvent(GameSessionStartedEvent, new Dictionary<string, object>
+        analytics.ModifiedCustomEvent(GameSessionStartedEvent, new Dictionary<string, object>
         {
             ["GameBuildVersionNumber"] = m_BuildAndVersionNumber,
             ["NumPermanentStarsCollected"] = d.m_NumPermanentPickupsCollected,

@@ -98,8 +98,8 @@ public sealed class PoolManager : Component
     }
 
     /// <summary>
-    /// Takes an instance back into its pool and clears the caller's reference. An instance that is not alive, that no
-    /// pool knows, or that is free already (returned twice) is left alone.
+    /// Takes an instance back into its pool and clears the caller's reference; an emitter is stopped and emptied. An
+    /// instance that is not alive, that no pool knows, or that is free already (returned twice) is left alone.
     /// </summary>
     public static void RepoolObject<T>(Template? template, ref T? instance) where T : Component
     {
@@ -112,6 +112,7 @@ public sealed class PoolManager : Component
             : manager.m_pools.Find(p => p.componentType == obj.GetType() && (p.pool.Contains(obj) || p.refList.Contains(obj)));
         if (info is null || info.pool.Contains(obj))
             return;
+        Silence(obj);
         obj.Transform.SetParent(manager.Transform, worldPositionStays: false);
         obj.Entity.SetActive(false);
         obj.Entity.Name = info.id;
@@ -144,7 +145,7 @@ public sealed class PoolManager : Component
         _subscribed = false;
     }
 
-    /// <summary>Takes back every handed-out instance and keeps at most each pool's base size of free ones.</summary>
+    /// <summary>Takes back every handed-out instance, emitters stopped, and keeps at most each pool's base size of free ones.</summary>
     public void ClearPool()
     {
         foreach (var info in m_pools)
@@ -153,6 +154,7 @@ public sealed class PoolManager : Component
             {
                 if (handed == null)
                     continue;
+                Silence(handed);
                 handed.Transform.SetParent(Transform, worldPositionStays: false);
                 handed.Entity.SetActive(false);
                 info.pool.Add(handed);
@@ -174,6 +176,14 @@ public sealed class PoolManager : Component
             info.create = info.pool.Count;
             info.inited = info.create != 0;
         }
+    }
+
+    // An emitter put away still emitting would carry on, old particles and all, when it is next taken: its Play would
+    // find it playing already.
+    private static void Silence(Component instance)
+    {
+        if (instance is ParticleEmitter emitter)
+            emitter.Stop(clear: true);
     }
 
     private PoolInfo PoolOf<T>(Template template) where T : Component

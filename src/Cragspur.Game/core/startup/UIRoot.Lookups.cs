@@ -7,16 +7,17 @@ public sealed partial class UIRoot
     public Transform? FindNodeByName(string name)
     {
         var menu = CurrentSceneMenu;
-        var top = menu is null ? Transform : menu.Transform;
-        return top.Find(name) ?? Util.FindDescendentTransform(top, name);
+        var top = menu == null ? Transform : menu!.Transform;
+        var found = top.Find(name);
+        return found != null ? found : Util.FindDescendentTransform(top, name);
     }
 
     public static Transform? FindNode(string nodeName) => Instance is { } root ? root.FindNodeByName(nodeName) : null;
 
     /// <summary>The first <typeparamref name="T"/> below a parent, inactive ones included; the current scene's UI without one.</summary>
-    public static T? FindInChild<T>(Transform? parent) where T : class
+    public static T? FindInChild<T>(Transform? parent = null) where T : class
     {
-        if (parent is null)
+        if (parent == null)
         {
             var menu = CurrentSceneMenu;
             if (menu == null)
@@ -34,7 +35,7 @@ public sealed partial class UIRoot
     {
         if (Instance is not { } root)
             return null;
-        var container = root.m_CommonMenuContainer ?? root.Transform;
+        var container = root.m_CommonMenuContainer != null ? root.m_CommonMenuContainer! : root.Transform;
         if (string.IsNullOrEmpty(transName))
         {
             var first = container.Entity.GetComponentInChildren<T>(true);

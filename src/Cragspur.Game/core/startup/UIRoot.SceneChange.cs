@@ -61,7 +61,7 @@ public sealed partial class UIRoot
             PostProcessTrans(false);
         }
         var title = m_titleScreen;
-        if (fadeTitleScreen && title is not null)
+        if (fadeTitleScreen && title != null)
             yield return title.LoadingScreenIn(loadingGame, true);
         float start = Time.GameTime;
         var load = Util.LoadNewScene(sceneName, false, true);
@@ -69,7 +69,7 @@ public sealed partial class UIRoot
             yield return load;
         while (m_IsSceneLoading)
             yield return Wait.NextFrame;
-        if (fadeTitleScreen && title is not null)
+        if (fadeTitleScreen && title != null)
         {
             bool atOnce = DebugAutoQA.IsRunning
                 || sceneName == StartSceneName

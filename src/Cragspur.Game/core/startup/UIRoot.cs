@@ -132,7 +132,7 @@ public sealed partial class UIRoot : Component
         if (Instance != null)
             return;
         var entity = Entity.Find(ObjectName, true);
-        var root = entity?.GetComponent<UIRoot>();
+        var root = entity != null ? entity!.GetComponent<UIRoot>() : null;
         if (root == null)
         {
             var template = Resources.LoadTemplate(TemplatePath);
@@ -168,11 +168,11 @@ public sealed partial class UIRoot : Component
         SceneManager.SceneLoaded += OnSceneLoaded;
         SubscribeScreenRequests();
         _subscribed = true;
-        if (m_SceneMenuContainer is not null)
+        if (m_SceneMenuContainer != null)
             foreach (var child in m_SceneMenuContainer.Children)
                 Destroy(child.Entity);
         var quality = OptimizeManager.Instance;
-        if (quality is not null)
+        if (quality != null)
             quality.CheckAndReset();
         float sound = Util.GetPrefOrCreateIfNotExist(SoundVolumeKey, 1f);
         if (sound != 1f)
@@ -233,7 +233,7 @@ public sealed partial class UIRoot : Component
     public IEnumerator CR_DataLoading()
     {
         var title = m_titleScreen;
-        if (title is not null)
+        if (title != null)
         {
             title.StartSplash();
             while (!title.m_readyToLoad)
@@ -246,7 +246,7 @@ public sealed partial class UIRoot : Component
         if (load is not null)
             yield return load;
         yield return Wait.Seconds(StartSceneSettleSeconds);
-        if (title is not null)
+        if (title != null)
             title.SetReady();
         P_VantuSDKManager.GetInstance().SetUserProfile();
         P_VantuSDKManager.GetInstance().ShowAppOpenAds(AppOpenPlacement);
@@ -289,12 +289,14 @@ public sealed partial class UIRoot : Component
             DestroyCommonChild(DebugHudObjectName);
             yield break;
         }
-        if (FindCommonChild(DebugHudObjectName) is null && CreateCommonPanel(DebugHudTemplatePath, DebugHudObjectName) is not null)
+        if (FindCommonChild(DebugHudObjectName) == null && CreateCommonPanel(DebugHudTemplatePath, DebugHudObjectName) != null)
             yield return Wait.EndOfFrame;
         if (m_DebugMenu == null)
         {
-            var menu = FindCommonChild(DebugMenuObjectName) ?? CreateCommonPanel(DebugMenuTemplatePath, DebugMenuObjectName);
-            if (menu is not null)
+            var menu = FindCommonChild(DebugMenuObjectName);
+            if (menu == null)
+                menu = CreateCommonPanel(DebugMenuTemplatePath, DebugMenuObjectName);
+            if (menu != null)
             {
                 var found = menu.GetComponent<DebugMenu>();
                 m_DebugMenu = found == null ? null : found;
@@ -321,7 +323,7 @@ public sealed partial class UIRoot : Component
     private void PlaceDebugPanel(UIGroup panel, string name)
     {
         panel.Entity.Name = name;
-        if (m_CommonMenuContainer is not null)
+        if (m_CommonMenuContainer != null)
             panel.Transform.SetParent(m_CommonMenuContainer, false);
         panel.Transform.SetAsLastSibling();
         panel.SetActiveState(false);
@@ -329,7 +331,7 @@ public sealed partial class UIRoot : Component
 
     private Entity? FindCommonChild(string name)
     {
-        if (m_CommonMenuContainer is null)
+        if (m_CommonMenuContainer == null)
             return null;
         foreach (var child in m_CommonMenuContainer.Children)
             if (child.Entity.Name == name && !child.Entity.IsDestroyed)
@@ -350,7 +352,7 @@ public sealed partial class UIRoot : Component
         var template = Resources.LoadTemplate(path);
         if (template is null)
             return null;
-        var entity = template.Instantiate(m_CommonMenuContainer?.Entity ?? Entity);
+        var entity = template.Instantiate(m_CommonMenuContainer != null ? m_CommonMenuContainer!.Entity : Entity);
         entity.Name = name;
         entity.Transform.SetAsLastSibling();
         return entity;
@@ -380,7 +382,7 @@ public sealed partial class UIRoot : Component
     private void UseSceneCamera(string path)
     {
         var found = Entity.Find(path);
-        var camera = found?.GetComponent<Camera>();
+        var camera = found != null ? found!.GetComponent<Camera>() : null;
         if (camera == null)
             return;
         // The overlay canvas draws in screen space, so the camera is only remembered for the screens that ask.
@@ -396,7 +398,7 @@ public sealed partial class UIRoot : Component
             Log.Error($"Could not load the UI at {path}");
             return null;
         }
-        var parent = m_SceneMenuContainer is null ? Entity : m_SceneMenuContainer.Entity;
+        var parent = m_SceneMenuContainer == null ? Entity : m_SceneMenuContainer.Entity;
         var root = template.Instantiate(parent);
         root.Name = path;
         var menu = root.GetComponent<UISceneMenu>();
@@ -415,9 +417,9 @@ public sealed partial class UIRoot : Component
         var hidden = transInto ? root.m_PPVMenu : root.m_PPVGame;
         // A transition still running from the last change would go on writing its volume's weight and switch it off
         // at its end, over this one: each volume runs one transition at a time.
-        if (shown is not null)
+        if (shown != null)
             root.RestartTransition(shown, true);
-        if (hidden is not null)
+        if (hidden != null)
             root.RestartTransition(hidden, false);
     }
 

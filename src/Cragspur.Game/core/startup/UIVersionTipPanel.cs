@@ -21,13 +21,13 @@ public sealed class UIVersionTipPanel : Component
             group.Interactable = true;
             group.BlocksRaycasts = true;
         }
-        if (m_Text_Version is not null)
+        if (m_Text_Version != null)
             m_Text_Version.Value = m_Text_Version.Value + " " + data;
     }
 
     protected override void OnStarted()
     {
-        if (LoadBtn is null || _bound)
+        if (LoadBtn == null || _bound)
             return;
         LoadBtn.OnClick.AddListener(LoadUpdata);
         _bound = true;

@@ -49,11 +49,11 @@ public sealed class TitleScreen : UIGroup
     protected override void OnStarted()
     {
         m_readyToLoad = false;
-        if (m_UIGroupTitleScreen is not null)
+        if (m_UIGroupTitleScreen != null)
             m_UIGroupTitleScreen.SetActiveState(true);
-        if (m_UIGroupSceneLoader is not null)
+        if (m_UIGroupSceneLoader != null)
             m_UIGroupSceneLoader.SetActiveState(false);
-        if (m_ParticlesFadingSnow is not null && m_RectCragspurLogo is not null)
+        if (m_ParticlesFadingSnow != null && m_RectCragspurLogo != null)
         {
             Span<Vector3> corners = stackalloc Vector3[4];
             m_RectCragspurLogo.GetWorldCorners(corners);
@@ -94,15 +94,15 @@ public sealed class TitleScreen : UIGroup
     public IEnumerator CR_FadeInLogosOneByOneOnInitialShow()
     {
         m_readyToLoad = false;
-        if (m_UIGroupSceneLoader is not null)
+        if (m_UIGroupSceneLoader != null)
             m_UIGroupSceneLoader.SetActiveState(false);
-        if (m_UIGroupTitleScreen is not null)
+        if (m_UIGroupTitleScreen != null)
             m_UIGroupTitleScreen.SetActiveState(true);
-        if (m_Animation is not null)
+        if (m_Animation != null)
             m_Animation.Play(m_AnimationState);
-        if (m_ParticlesFadingSnow is not null)
+        if (m_ParticlesFadingSnow != null)
             m_ParticlesFadingSnow.Play();
-        if (m_BackgroundSnow is not null)
+        if (m_BackgroundSnow != null)
             m_BackgroundSnow.Play();
         StartRoutine(CR_Loading());
         yield return Wait.Seconds(MusicDelaySeconds);
@@ -112,7 +112,7 @@ public sealed class TitleScreen : UIGroup
     /// <summary>Turns the loading icon a step at a time for as long as the title's routines run.</summary>
     public IEnumerator CR_Loading()
     {
-        while (m_ImageLoading is not null && m_ImageLoading != null)
+        while (m_ImageLoading != null)
         {
             yield return Wait.Seconds(LoadingIconStepSeconds);
             m_ImageLoading.Transform.LocalEulerAngles += new Vector3(0f, 0f, LoadingIconStepDegrees);
@@ -129,7 +129,7 @@ public sealed class TitleScreen : UIGroup
     /// <summary>Start-up has loaded everything: the title goes, but no sooner than a second after it became ready.</summary>
     public void SetReady()
     {
-        if (m_ImageLoading is not null)
+        if (m_ImageLoading != null)
             m_ImageLoading.Entity.SetActive(false);
         float remaining = m_loadTime - Time.RealTime + MinimumReadySeconds;
         if (remaining < 0f)
@@ -143,9 +143,9 @@ public sealed class TitleScreen : UIGroup
     {
         m_readyToLoad = false;
         StopAllRoutines();
-        if (m_ParticlesFadingSnow is not null)
+        if (m_ParticlesFadingSnow != null)
             m_ParticlesFadingSnow.Stop();
-        if (m_BackgroundSnow is not null)
+        if (m_BackgroundSnow != null)
             m_BackgroundSnow.Stop();
         StartRoutine(LoadingScreenOut(true, true));
     }
@@ -153,22 +153,22 @@ public sealed class TitleScreen : UIGroup
     /// <summary>Brings the loading screen in: with the tips for a level, the plain loader for the main menu.</summary>
     public IEnumerator LoadingScreenIn(bool loadingGameLevel, bool fade)
     {
-        if (m_UIGroupTitleScreen is not null)
+        if (m_UIGroupTitleScreen != null)
             m_UIGroupTitleScreen.SetActiveState(false);
-        if (m_UIGroupSceneTips is not null)
+        if (m_UIGroupSceneTips != null)
             m_UIGroupSceneTips.SetActiveState(true);
         if (loadingGameLevel)
         {
-            if (m_UIGroupSceneTips is not null)
+            if (m_UIGroupSceneTips != null)
                 m_UIGroupSceneTips.ShowTips();
-            if (m_UIGroupSceneLoader is not null)
+            if (m_UIGroupSceneLoader != null)
                 m_UIGroupSceneLoader.SetActiveState(false);
         }
         else
         {
-            if (m_UIGroupSceneTips is not null)
+            if (m_UIGroupSceneTips != null)
                 m_UIGroupSceneTips.SetActiveState(false);
-            if (m_UIGroupSceneLoader is not null)
+            if (m_UIGroupSceneLoader != null)
                 m_UIGroupSceneLoader.SetActiveState(true);
         }
         if (fade)

@@ -174,7 +174,7 @@ public sealed class UISceneMenu : Component
         {
             if (!typeof(T).IsAssignableFrom(template.RootType))
                 continue;
-            var root = transParent is null ? template.Instantiate() : template.Instantiate(transParent.Entity);
+            var root = transParent == null ? template.Instantiate() : template.Instantiate(transParent!.Entity);
             return root.GetComponent<T>();
         }
         Log.Error($"Could not find a template carrying {typeof(T).Name}");

@@ -137,7 +137,10 @@ public static partial class Util
 
     // ---- text ----
 
-    /// <summary>Reads a text as a value of the default's type; the default only picks the type and is never returned.</summary>
+    /// <summary>
+    /// Reads a text as a value of the default's type; the default only picks the type and is never returned. Numbers
+    /// and dates read the same on every computer, whatever its language.
+    /// </summary>
     public static T ToValue<T>(string target, T defaultVal)
     {
         _ = defaultVal;
@@ -146,7 +149,7 @@ public static partial class Util
             var t when t == typeof(bool) => target.ToLowerInvariant() is "on" or "1" or "true",
             var t when t == typeof(int) => int.TryParse(target, NumberStyles.Integer, CultureInfo.InvariantCulture, out int i) ? i : 0,
             var t when t == typeof(float) => float.TryParse(target, NumberStyles.Float, CultureInfo.InvariantCulture, out float f) ? f : 0f,
-            var t when t == typeof(DateTime) => DateTime.Parse(target, CultureInfo.CurrentCulture),
+            var t when t == typeof(DateTime) => DateTime.Parse(target, CultureInfo.InvariantCulture),
             _ => target,
         };
         return (T)value;
@@ -205,7 +208,9 @@ public static partial class Util
     public static Component CopyComponent(Component original, Entity destination)
     {
         var type = original.GetType();
-        var copy = destination.GetComponent(type) ?? destination.Add((Component)Activator.CreateInstance(type)!);
+        var copy = destination.GetComponent(type);
+        if (copy == null)
+            copy = destination.Add((Component)Activator.CreateInstance(type)!);
         foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
             if (!field.IsInitOnly)
                 field.SetValue(copy, field.GetValue(original));

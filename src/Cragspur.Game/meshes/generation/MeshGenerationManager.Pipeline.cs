@@ -357,9 +357,7 @@ public sealed partial class MeshGenerationManager
             Log.Error("No material specified in config and no MeshRenderer to get material from on polyMesh");
             return;
         }
-        renderer!.CastShadows = sourceRenderer!.CastShadows;
-        renderer.ReceiveShadows = sourceRenderer.ReceiveShadows;
-        renderer.SharedMaterial = sourceRenderer.SharedMaterial;
+        Util.CopyMeshRendererValues(sourceRenderer!, renderer!);
         if (source.m_DebugLogging)
             source.DebugOutput("Finished copying material from polymesh. Name is : " + sourceRenderer.SharedMaterial?.Name);
     }
