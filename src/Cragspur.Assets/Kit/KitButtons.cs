@@ -21,16 +21,19 @@ public static partial class Kit
     public static ButtonPart IconButton(Entity parent, string name, Icon icon, float size = Theme.IconButtonSize,
         ButtonRole role = ButtonRole.Secondary)
     {
-        var (root, face, button) = ButtonBody(parent, name, role, new Vector2(size, size), size * 0.28f);
+        var sound = icon is Icon.Close or Icon.Back ? ButtonSoundEffect.Cancel : ButtonSoundEffect.Normal;
+        var (root, face, button) = ButtonBody(parent, name, role, new Vector2(size, size), size * 0.28f, sound);
         var image = IconImage(face.Entity, "Icon", icon, (size - Theme.ButtonLipHeight) * Theme.IconShare);
         return new ButtonPart(root, button, face, null, image);
     }
 
     /// <summary>
     /// The body every kit button shares: a touch area of the whole size, a darker lip with a small shadow, and a face
-    /// above the lip with a lighter shine along its top, which sinks onto the lip while held.
+    /// above the lip with a lighter shine along its top, which sinks onto the lip while held. It clicks as it is
+    /// pressed: the close and back buttons with the closing sound, every other with the select sound.
     /// </summary>
-    private static (Entity Root, Image Face, Button Button) ButtonBody(Entity parent, string name, ButtonRole role, Vector2 size, float radius)
+    private static (Entity Root, Image Face, Button Button) ButtonBody(Entity parent, string name, ButtonRole role, Vector2 size, float radius,
+        ButtonSoundEffect sound = ButtonSoundEffect.Normal)
     {
         var (faceColor, lipColor, shineColor) = Theme.ButtonColors(role);
         var root = Node(parent, name, size).Entity;
@@ -62,6 +65,7 @@ public static partial class Kit
             },
         });
         root.Add(new ButtonSink { Button = button, Face = faceRt });
+        root.Add(new UIButtonHelper { m_SoundEffect = sound, m_scale = true });
         return (root, face, button);
     }
 }

@@ -31,10 +31,12 @@ internal static class StartupScenes
         _ = scene;
         Sky();
         var visuals = new Entity("SceneVisuals_Menu");
-        new Entity("MainCamera", visuals).Add(new Camera { ClearMode = ClearMode.Sky });
+        var camera = new Entity("MainCamera", visuals).Add(new Camera { ClearMode = ClearMode.Sky });
         var light = new Entity("DirectionalLight", visuals);
         light.Transform.LocalEulerAngles = new Vector3(40f, 30f, 0f);
         light.Add(new Sun());
+        // The screens that cover the map (the daily bonus) switch the menu's light through it.
+        visuals.Add(new SceneVisuals { m_mainCamera = camera, m_mainLight = light });
     }
 
     // The first mountain's sky, which the cameras clear to behind everything.

@@ -63,6 +63,8 @@ internal static class ManagerTemplates
             m_FirstEndlessID = 151,
             m_FirstCollapsingSnowID = 161,
         });
+        // The server-time fetch; with no host set it asks nobody.
+        root.Add(new NetworkManager());
         return root;
     }
 

@@ -2,7 +2,8 @@ namespace Cragspur.Assets;
 
 /// <summary>
 /// The persistent UI root: its canvas, the containers of each scene's UI and of the shared panels, the menu and game
-/// looks, the title screen that doubles as the loading screen, and the version notice above everything.
+/// looks, the title screen that doubles as the loading screen, and the shared notices above everything: the version
+/// notice, the radar, the dialogue panel and the advert warning.
 /// </summary>
 internal static class UIRootTemplate
 {
@@ -34,6 +35,8 @@ internal static class UIRootTemplate
         VersionNoticeTemplate.Build(notices);
         RadarPanelTemplate.Build().Transform.SetParent(notices, worldPositionStays: false);
         TutorialTemplates.BuildDialogPanel(notices);
+        // The advert warning lives here so that a failed advert is told on the map and in a level alike.
+        NoticeTemplates.BuildWarningMessage().Transform.SetParent(notices, worldPositionStays: false);
 
         root.Add(new UIRoot
         {

@@ -62,7 +62,7 @@ public sealed class DailyPlayTests : IDisposable
     }
 
     [Fact]
-    public void The_daily_bonus_counts_the_rescued_groups_pays_once_and_then_waits_for_its_cooldown()
+    public void The_daily_bonus_counts_the_rescued_groups_pays_once_and_then_waits_for_its_cooldown_with_the_map_light_off_while_it_shows()
     {
         var first = Play("""
             progress 100202
@@ -86,6 +86,7 @@ public sealed class DailyPlayTests : IDisposable
             wait 1
             expect UIDailyLoginScreen.Instance.m_totalRewards 165
             expect UIDailyLoginScreen.Instance.m_ZoneItems.Count 2
+            expect SceneVisuals.MainLightSwitch false
             get P_GameManager.Instance.m_GameData.m_NumCredits
             tap ButtonCollect
             wait 0.5
@@ -105,6 +106,7 @@ public sealed class DailyPlayTests : IDisposable
             until ButtonCollectDisabled 5
             tap ButtonClose
             wait 1
+            expect SceneVisuals.MainLightSwitch true
             call UIGroupMapScreenButtons.ButtonDailyLogin
             wait 1
             expect UIDailyLoginScreen.Instance.m_ButtonCollectState Close

@@ -47,6 +47,35 @@ public sealed class WidgetTests : ScreenFixture
     }
 
     [Fact]
+    public void Kit_buttons_click_with_their_sound_and_shrink_from_the_scale_they_rest_at()
+    {
+        var feed = new Feed { Position = new Vector2(375f, 667f) };
+        Runtime.GetSystem<EventSystem>().Feed = feed;
+        var canvas = new Entity("Canvas").AddComponent<Canvas>().Entity;
+        foreach (var path in new[] { UIButtonHelper.ButtonNormalSound, UIButtonHelper.ButtonCancelSound })
+            AudioSystem.Register(path, new SoundEventDescription { Renderer = _ => { }, Seconds = 5f });
+        var play = Assets.Kit.PrimaryButton(canvas, "ButtonPlay", "Play");
+        var close = Assets.Kit.IconButton(canvas, "ButtonClose", Icon.Close);
+        close.Rect.Pin(Anchor.TopRight, -20f, -20f);
+        var locked = Assets.Kit.IconButton(canvas, "ButtonLocked", Icon.Lock);
+        locked.Rect.Pin(Anchor.TopLeft, 20f, -20f);
+        locked.Button.Interactable = false;
+        play.Entity.Transform.LocalScale = new Vector3(0.8f);
+        Time.TimeScale = 0f;
+
+        feed.Down = true;
+        Tick(20);
+        Assert.Equal(0.8f * UIButtonHelper.PressedScale, play.Entity.Transform.LocalScale.X, 3);
+        feed.Down = false;
+        Tick(20);
+        Assert.Equal(0.8f, play.Entity.Transform.LocalScale.X, 3);
+        close.Button.Press();
+        locked.Button.Press();
+
+        Assert.Equal([UIButtonHelper.ButtonNormalSound, UIButtonHelper.ButtonCancelSound], SoundManager.Instance.eventsList.Select(e => e.Path));
+    }
+
+    [Fact]
     public void Stylers_take_the_nearest_type_and_the_first_entry_of_a_pair()
     {
         var manager = new Entity("UIStyleManager").Add(new P_UIStyleManager

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Net.Http;
 
 namespace Cragspur.Game;
 
@@ -41,15 +40,13 @@ public sealed class NetworkManager : Component
 
     private IEnumerator AsyncGetTime()
     {
-        using var client = new HttpClient { Timeout = TimeSpan.FromSeconds(RequestTimeoutSeconds) };
-        var request = client.GetStringAsync(TIME_SERVER_URL);
-        while (!request.IsCompleted)
-            yield return Wait.NextFrame;
-        string text = string.Empty;
-        if (request.IsCompletedSuccessfully)
-            text = request.Result;
-        else
-            Log.Error("NetworkManager get time error: " + (request.Exception?.GetBaseException().Message ?? "cancelled"));
+        var request = WebRequests.Get(TIME_SERVER_URL, RequestTimeoutSeconds);
+        yield return request;
+        bool failed = request.IsNetworkError || request.IsHttpError;
+        if (failed)
+            Log.Error("NetworkManager get time error: " + request.Error);
+        // A failed fetch reads as no time at all.
+        string text = failed ? string.Empty : request.Text;
         long seconds;
         try
         {

@@ -2,7 +2,9 @@ namespace Cragspur.Game;
 
 /// <summary>
 /// Feedback of a button: its click sound, a shrink while held and, when asked, a breathing loop. Both animations run
-/// on real time, so they answer while the game is paused.
+/// on real time, so they answer while the game is paused. A button shrinks by its own press scaling, which the helper
+/// sets to its size and speed (or turns off), so that it stays relative to the button's scale at rest and leaves the
+/// button's other tweens alone; only an element without a button is shrunk by the helper's own tween.
 /// </summary>
 public sealed class UIButtonHelper : Component, IPointerDownHandler, IPointerUpHandler, IPointerExitHandler
 {
@@ -39,15 +41,20 @@ public sealed class UIButtonHelper : Component, IPointerDownHandler, IPointerUpH
         var button = GetComponent<Button>();
         m_Button = button == null ? null : button;
         if (m_Button is not null)
-        {
-            // The helper owns the press scaling, so the button's own must not pull against it.
-            m_Button.PressedScale = 1f;
             m_Button.OnClick.AddListener(PlayClickSound);
-        }
         var styler = GetComponent<UIStyler>();
         if (styler != null && styler!.GetStyleType(false) == StyleType.ButtonNormal)
             m_scale = true;
         RefreshAni();
+    }
+
+    /// <summary>The button's own press scaling: the helper's size and speed with press scaling on, none without.</summary>
+    private void ApplyPressScaling()
+    {
+        if (m_Button is null)
+            return;
+        m_Button.PressedScale = m_scale ? PressedScale : 1f;
+        m_Button.ScaleSeconds = PressSeconds;
     }
 
     protected override void OnStarted()
@@ -60,7 +67,12 @@ public sealed class UIButtonHelper : Component, IPointerDownHandler, IPointerUpH
         }
     }
 
-    protected override void OnActivated() => Transform.LocalScale = Vector3.One;
+    // A button puts its own press scaling back when it is hidden; what the helper animates itself starts again at rest.
+    protected override void OnActivated()
+    {
+        if (m_Button is null || m_breath)
+            Transform.LocalScale = Vector3.One;
+    }
 
     protected override void OnDestroyed() => KillBreath();
 
@@ -96,7 +108,9 @@ public sealed class UIButtonHelper : Component, IPointerDownHandler, IPointerUpH
 
     private void RefreshAni()
     {
-        Tweens.Kill(Entity);
+        ApplyPressScaling();
+        if (m_Button is null)
+            Tweens.Kill(Entity);
         float target;
         if (m_isPress)
         {
@@ -120,9 +134,14 @@ public sealed class UIButtonHelper : Component, IPointerDownHandler, IPointerUpH
         }
         else
         {
+            bool wasBreathing = m_ani is not null;
             KillBreath();
             target = 1f;
+            if (wasBreathing && m_Button is not null)
+                Transform.LocalScale = Vector3.One;
         }
+        if (m_Button is not null)
+            return;
         if (m_scale)
             Transform.ScaleTo(target, PressSeconds).SetRealTime();
         else
