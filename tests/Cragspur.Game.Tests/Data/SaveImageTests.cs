@@ -142,6 +142,7 @@ public sealed class SaveImageTests : IDisposable
         var level = image._LevelDataDicts!["100101"];
         level.Remove("m_PreviousStarRating");
         level["m_PickupsCollected"] = "1_1";
+        level["m_Status"] = 77;
 
         var back = new GameData();
         image.PopulateGameDataFromSaveable(back);
@@ -155,6 +156,7 @@ public sealed class SaveImageTests : IDisposable
         Assert.Equal(_game.Config.helicopterConfig.GetSaveDataDefaultPattern(), back.m_UnlockHelicopterData);
         Assert.Null(back.m_EventData);
         Assert.Equal(0, back.m_LevelDataDict!["100101"].m_PreviousStarRating);
+        Assert.Equal(LevelStatus.Hidden, back.m_LevelDataDict["100101"].m_Status);
         Assert.Equal("0_0_0", back.m_LevelDataDict["100101"].ReadCollectedList());
         Assert.True(_game.Logged(LogLevel.Warning, "This key: m_PreviousStarRating did not exist in level data dict: 100101"));
         Assert.True(_game.Logged(LogLevel.Warning, "Source pickup array from GameDataSaveable is of length: 2"));

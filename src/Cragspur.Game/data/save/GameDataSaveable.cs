@@ -223,7 +223,7 @@ public sealed class GameDataSaveable
         value = defaultValue;
     }
 
-    /// <summary>A null reads as a text only where the text may be none (its default is none).</summary>
+    /// <summary>A null reads as a text only where the text may be none (its default is none); a status must be one of its kind's values.</summary>
     private static bool TryConvert<T>(object? raw, T defaultValue, out T value)
     {
         value = default!;
@@ -238,7 +238,7 @@ public sealed class GameDataSaveable
             value = t;
             return true;
         }
-        if (type.IsEnum && raw is int i)
+        if (type.IsEnum && raw is int i && Enum.IsDefined(type, i))
         {
             value = (T)Enum.ToObject(type, i);
             return true;
@@ -463,7 +463,7 @@ public sealed class GameDataSaveable
             item.m_id = id as string ?? string.Empty;
         else
             Log.Error("This key: m_CollectionId did not exist in Collection data dict: " + key + DictFormatTail);
-        if (sub.TryGetValue("m_CollectionStatus", out var status) && status is int s)
+        if (sub.TryGetValue("m_CollectionStatus", out var status) && status is int s && Enum.IsDefined((CollectionStatus)s))
             item.m_Status = (CollectionStatus)s;
         return item;
     }
