@@ -11,13 +11,15 @@ public static class GameConfigLoader
 {
     public const string Folder = "Tables/";
 
-    /// <summary>Every table file, in the order of the configuration's fields.</summary>
+    public const string PreviewFile = "level_preview.json";
+
+    /// <summary>Every table file, in the order of the configuration's fields, then the level previews.</summary>
     public static readonly IReadOnlyList<string> Files =
     [
         "tutorials.json", "missions.json", "collections.json", "members.json", "levels.json", "items.json", "zones.json",
         "gadgets.json", "endless_chests.json", "rewards.json", "helicopters.json", "skins.json", "news.json", "models.json",
         "timers.json", "dialogs.json", "dialog_actors.json", "events.json", "asset_bundles.json", "tips.json", "chests.json",
-        "daily_login.json", "level_preview.json",
+        "daily_login.json", PreviewFile,
     ];
 
     public static GameConfig Load()
@@ -46,13 +48,15 @@ public static class GameConfigLoader
             tipsConfig = Read<TipsConfig>("tips.json"),
             chestConfig = Read<ChestConfig>("chests.json"),
             DailyLoginConfig = Read<DailyLoginConfig>("daily_login.json"),
-            levelPreviewConfig = Read<LevelPreviewConfig>("level_preview.json"),
         };
         foreach (var mission in config.missionConfig.missions)
             if (mission.requiredElements.Count == 0)
                 mission.UpdateRequiredElement();
         return config;
     }
+
+    /// <summary>The level previews of the debug tools, which the configuration object holds beside the tables.</summary>
+    public static LevelPreviewConfig LoadPreview() => Read<LevelPreviewConfig>(PreviewFile);
 
     /// <summary>One table file read into its table.</summary>
     public static T Read<T>(string file)

@@ -71,7 +71,7 @@ internal static class ManagerTemplates
     private static Entity BuildGlobal()
     {
         var root = new Entity("Global");
-        root.Add(new Cragspur.Game.Global { m_config = GameConfigLoader.Load() });
+        root.Add(new Cragspur.Game.Global { m_config = GameConfigLoader.Load(), m_previewConfig = GameConfigLoader.LoadPreview() });
         return root;
     }
 

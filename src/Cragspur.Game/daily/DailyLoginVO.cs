@@ -29,7 +29,7 @@ public sealed class DailyLoginVO
 
     public string UnlockedPeakDesc => m_lastUnlockedZoneConfig?.describe ?? string.Empty;
 
-    public Sprite? UnlockedPeakTitleImage => m_lastUnlockedZoneConfig is null ? null : Resources.Load<Sprite>(m_lastUnlockedZoneConfig.TitleImagePath);
+    public Sprite? UnlockedPeakTitleImage => m_lastUnlockedZoneConfig?.TitleImage;
 
     public static DailyLoginVO? Build(GameData? gameData)
     {

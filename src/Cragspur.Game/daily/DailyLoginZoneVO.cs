@@ -15,7 +15,7 @@ public sealed class DailyLoginZoneVO
 
     public string Desc => m_config?.describe ?? string.Empty;
 
-    public Sprite? TitleImage => m_config is null ? null : Resources.Load<Sprite>(m_config.TitleImagePath);
+    public Sprite? TitleImage => m_config?.TitleImage;
 
     /// <summary>A zone bound to the zone row of that id; null, with an error, when the table has none.</summary>
     public static DailyLoginZoneVO? Build(int zoneId)

@@ -20,6 +20,9 @@ public sealed class Global : Component
     /// <summary>The tables; set by the template.</summary>
     public GameConfig? m_config;
 
+    /// <summary>The level previews of the debug tools; set by the template.</summary>
+    public LevelPreviewConfig? m_previewConfig;
+
     private bool _subscribed;
 
     public static Global? Instance
@@ -52,7 +55,7 @@ public sealed class Global : Component
     public static TipsConfig? TipsConfig => Config?.tipsConfig;
     public static ChestConfig? ChestConfig => Config?.chestConfig;
     public static TutorialConfig? TutorialConfig => Config?.tutorialConfig;
-    public static LevelPreviewConfig? LevelPreviewConfig => Config?.levelPreviewConfig;
+    public static LevelPreviewConfig? LevelPreviewConfig => Instance?.m_previewConfig;
 
     public static MemberConfigItem? GetMemberInfo(string id) =>
         MemberConfig?.members is { Count: > 0 } ? MemberConfig.FindItemById(id) : null;

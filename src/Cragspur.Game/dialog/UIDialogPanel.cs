@@ -63,7 +63,7 @@ public sealed class UIDialogPanel : UIGroup
         m_actorId = int.TryParse(row.actor_id, out int actor) ? actor : 0;
         if (m_Image_Icon is not null)
         {
-            var icon = row.IconPath is { } path ? Resources.Load<Sprite>(path) : null;
+            var icon = row.Icon;
             m_Image_Icon.Sprite = icon;
             m_Image_Icon.Entity.SetActive(icon is not null);
         }

@@ -498,7 +498,7 @@ public sealed class Hud : UIGroup
     }
 
     private static Sprite? EventSprite(EventConfigItem running) =>
-        running.m_iconPaths.Length > 1 ? Resources.Load<Sprite>(running.m_iconPaths[1]) : null;
+        running.m_icons.Length > 1 ? running.m_icons[1] : null;
 
     private static string Count(int value) => value.ToString(CultureInfo.InvariantCulture);
 

@@ -92,7 +92,7 @@ public class UILevelEndEvent : UILevelEndBase
         int items = pickups != null ? pickups.m_NumEventItem : 0;
         // The lines show the running event's own coin and item, as its pickups did during the climb.
         if (m_EventIcons.Length == 0)
-            m_EventIcons = m_eventConfig.m_iconPaths.Select(path => (Sprite?)Resources.Load<Sprite>(path)).ToArray();
+            m_EventIcons = m_eventConfig.m_icons;
         if (m_collectionEventResult != null)
             m_collectionEventResult.SetActiveStateWithDefaultFade(true);
         if (m_collectionEventRewards1 != null)

@@ -25,7 +25,7 @@ public sealed class UIMapScreenSharePanel : UIGroupSubMenu
         {
             var zone = Global.ZoneConfig?.GetZoneById(m_zoneId ?? string.Empty) ?? throw new InvalidOperationException("No zone " + m_zoneId);
             var news = Global.NewsConfig?.GetItemWithID(zone.unlockNewsId) ?? throw new InvalidOperationException("No news " + zone.unlockNewsId);
-            if (m_ImagePicture is not null && Resources.Load<Sprite>(news.iconPath) is { } picture)
+            if (m_ImagePicture is not null && news.Icon is { } picture)
             {
                 if (m_ImagePicture.GetComponent<ScaledSprite>() is { } scaled)
                     scaled.Make = null;

@@ -563,7 +563,7 @@ public sealed class UIGetGadget : UIGroupSubMenu
                 break;
             var entry = param.gadgetList[i];
             var config = Global.GetGadgetConfig(entry.m_id);
-            var sprite = config is null || string.IsNullOrEmpty(config.iconPath) ? null : Resources.Load<Sprite>(config.iconPath);
+            var sprite = config?.Icon;
             slots[i].SetIcon(sprite, entry.m_amount, config);
             gadgetSlots.Add(slots[i]);
         }

@@ -134,9 +134,15 @@ public sealed class SaveImageTests : IDisposable
         core["m_KEY_DailyLandingTime"] = "20240301";
         core["m_NumCredits"] = "lots";
         core.Remove("m_FirstShowHelicopter");
+        // A damaged value takes the default too, so the hero and the helicopter are still known.
+        core["m_CurrentCharId"] = null;
+        core["m_CurrrentHelicopterId"] = 1000;
+        core["m_UnlockHelicopterData"] = true;
+        core["m_EventData"] = null;
         var level = image._LevelDataDicts!["100101"];
         level.Remove("m_PreviousStarRating");
         level["m_PickupsCollected"] = "1_1";
+        level["m_Status"] = 77;
 
         var back = new GameData();
         image.PopulateGameDataFromSaveable(back);
@@ -145,7 +151,12 @@ public sealed class SaveImageTests : IDisposable
         Assert.Equal("0_false", back.m_DailyLandingTime);
         Assert.Equal(0, back.m_NumCredits);
         Assert.True(back.m_FirstShowHelicopter);
+        Assert.Equal("1000150", back.m_CurrentCharId);
+        Assert.Equal("1000", back.m_CurrrentHelicopterId);
+        Assert.Equal(_game.Config.helicopterConfig.GetSaveDataDefaultPattern(), back.m_UnlockHelicopterData);
+        Assert.Null(back.m_EventData);
         Assert.Equal(0, back.m_LevelDataDict!["100101"].m_PreviousStarRating);
+        Assert.Equal(LevelStatus.Hidden, back.m_LevelDataDict["100101"].m_Status);
         Assert.Equal("0_0_0", back.m_LevelDataDict["100101"].ReadCollectedList());
         Assert.True(_game.Logged(LogLevel.Warning, "This key: m_PreviousStarRating did not exist in level data dict: 100101"));
         Assert.True(_game.Logged(LogLevel.Warning, "Source pickup array from GameDataSaveable is of length: 2"));

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cragspur.Assets.Tables;
 
 namespace Cragspur.Game.Tests.Data;
@@ -79,5 +80,65 @@ public sealed class TableTests
 
         var xmas = new EventConfigItem { m_avilableGadgets = [GadgetType.Radar, GadgetType.Coolant] };
         Assert.Equal([GadgetType.ThrusterPack, GadgetType.HazardRepulsorUnit, GadgetType.InflatingZorbBall, GadgetType.ExtraGripHook], xmas.UnavailableGadgets());
+    }
+
+    [Fact]
+    public void Row_pictures_load_on_first_use_are_kept_and_a_missing_one_is_tried_again()
+    {
+        using var game = new GameFixture();
+        var resources = game.Runtime.Resources;
+        Sprite Picture() => new(new Texture2D(1, 1));
+        var first = Picture();
+        resources.Register("Test/Gadget_1", first);
+        resources.Register("Test/Gadget_3", Picture());
+
+        var gadget = new GadgetConfigItem { iconPath = "Test/Icon", picturePaths = ["Test/Gadget_1", "Test/Missing", "Test/Gadget_3"] };
+        var pictures = gadget.Pictures;
+        Assert.Equal([true, false, true], pictures.Select(p => p is not null));
+        Assert.Same(first, pictures[0]);
+        resources.Register("Test/Gadget_1", Picture());
+        Assert.Same(pictures, gadget.Pictures);
+        Assert.Same(first, gadget.Pictures[0]);
+        Assert.Empty(new GadgetConfigItem().Pictures);
+
+        Assert.Null(gadget.Icon);
+        var icon = Picture();
+        resources.Register("Test/Icon", icon);
+        Assert.Same(icon, gadget.Icon);
+        resources.Register("Test/Icon", Picture());
+        Assert.Same(icon, gadget.Icon);
+
+        var zone = new ZoneConfigItem { id = "1001" };
+        var title = Picture();
+        resources.Register(ZoneConfigItem.TitleImageFolder + "1001", title);
+        Assert.Same(title, zone.TitleImage);
+        var xmas = new EventConfigItem { m_iconPaths = ["Test/Gadget_3", "Test/Missing"] };
+        Assert.Equal([true, false], xmas.m_icons.Select(i => i is not null));
+    }
+
+    [Theory]
+    [InlineData("2019-1-24 09:43:00", "2019-2-1 00:00:00", "ON", true, "2019-01-24", "2019-02-01")]
+    [InlineData("2019-1-24 09:43:00", "soon", "1", false, "2019-01-24", "2000-01-01")]
+    [InlineData("soon", "2019-2-1 00:00:00", "true", false, "2000-01-01", "2000-01-01")]
+    [InlineData("2019-1-24 09:43:00", "2019-2-1 00:00:00", "yes", false, "2019-01-24", "2019-02-01")]
+    public void An_event_reads_its_switch_and_dates_online_and_an_unreadable_date_switches_it_off(
+        string start, string end, string switchText, bool on, string startDay, string endDay)
+    {
+        using var game = new GameFixture();
+        var live = new Entity("LiveOps").AddComponent<LiveOpsManager>();
+        live.m_parametersDefault["fair_switch"] = switchText;
+        live.m_parametersDefault["fair_start"] = start;
+        live.m_parametersDefault["fair_end"] = end;
+        live.Init(game.Global);
+        var old = new DateTime(2000, 1, 1);
+        var row = new EventConfigItem { m_prefix = "fair", Start = old, End = old, m_stringData = ";collect,3" };
+
+        row.Update();
+
+        Assert.Equal(on, row.Switch);
+        Assert.Equal(DateTime.Parse(startDay, CultureInfo.InvariantCulture), row.Start.Date);
+        Assert.Equal(DateTime.Parse(endDay, CultureInfo.InvariantCulture), row.End.Date);
+        // Dates that both read empty the stored-data cache, so the next read takes the progress again.
+        Assert.Equal(DateTime.TryParse(end, CultureInfo.InvariantCulture, out _) && DateTime.TryParse(start, CultureInfo.InvariantCulture, out _), row.m_stringData.Length == 0);
     }
 }

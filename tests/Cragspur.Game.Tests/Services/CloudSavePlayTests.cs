@@ -82,4 +82,31 @@ public sealed class CloudSavePlayTests : IDisposable
             """);
         Assert.True(third.ExitCode == 0, third.ToString());
     }
+
+    [Fact]
+    public void A_cloud_copy_that_lacks_its_texts_lets_a_new_install_start()
+    {
+        var first = Play(ToTheMap + """
+
+            call P_GameManager.Instance.SaveAllDataRequest
+            wait 2
+            """);
+        Assert.True(first.ExitCode == 0, first.ToString());
+
+        // The copy as a damaged upload would leave it: no tutorial text, no last level, and a score of 0.
+        var cloud = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(CloudFile))!.AsObject();
+        var record = System.Text.Json.Nodes.JsonNode.Parse(Convert.FromBase64String(cloud["Cragspur_CloudSave"]!.GetValue<string>()))!.AsObject();
+        record["m_tutorialData"] = null;
+        record["m_lastCompleteLevel"] = null;
+        record["m_unlockedLevelCount"] = 0;
+        cloud["Cragspur_CloudSave"] = Convert.ToBase64String(System.Text.Encoding.UTF8.GetBytes(record.ToJsonString()));
+        File.WriteAllText(CloudFile, cloud.ToJsonString());
+        Directory.Delete(Path.Combine(_home, "data"), recursive: true);
+
+        var second = Play(ToTheMap + """
+
+            expect P_GameManager.Instance.m_GameData.m_LevelDataDict.100101.m_Status Playable
+            """);
+        Assert.True(second.ExitCode == 0, second.ToString());
+    }
 }

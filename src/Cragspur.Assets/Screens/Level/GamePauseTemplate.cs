@@ -111,8 +111,8 @@ internal static class GamePauseTemplate
             var slot = Kit.Node(back.Entity, ids[i], new Vector2(GadgetIcon - 16f, GadgetIcon - 16f)).Pin(Anchor.Left, 8f + i * GadgetIcon, 0f);
             var row = Global.GetGadgetConfig(ids[i]);
             var image = slot.Entity.Add(new Image { PreserveAspect = true, RaycastTarget = false });
-            if (row is { iconPath.Length: > 0 })
-                image.Sprite = Resources.Load<Sprite>(row.iconPath);
+            if (row is not null)
+                image.Sprite = row.Icon;
             icons.Add(image);
         }
         return rt.Entity.Add(new GadgetItemShowBanner { IconBg = back, ListGadgetIcon = icons, DisaColor = Theme.Locked.WithAlpha(0.45f), NormalColor = Theme.White });

@@ -79,6 +79,6 @@ public sealed class CloudData
             Log.Error("CloudData.DebugInfo: the progress has no zones.");
         else
             foreach (var zone in zones.Values)
-                Log.Info($"zone {zone.m_ZoneId}: {zone.m_Status}, environment {zone.Config?.name}");
+                Log.Info($"zone {zone.m_ZoneId}: {zone.m_Status}, environment {zone.m_EnviroType}");
     }
 }

@@ -48,10 +48,15 @@ public static class CloudDataSaveable
     }
 
     // A newer version's copy is kept, for start-up to stop on; a damaged stamp or image makes the copy count as none.
+    // Texts the copy lacks read as those of an empty record.
     private static CloudData? Readable(CloudData? record)
     {
-        var image = record?.m_gameDataSaveable;
-        if (record is null || image is null)
+        if (record is null)
+            return null;
+        record.m_tutorialData ??= string.Empty;
+        record.m_lastCompleteLevel ??= "0";
+        var image = record.m_gameDataSaveable;
+        if (image is null)
             return record;
         var stamp = image.VersionStamp(SaveVersion.Unstamped);
         var app = P_GameManager.Instance is { } manager ? manager.m_BuildVersion : Application.Version;

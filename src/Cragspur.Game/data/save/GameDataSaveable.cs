@@ -197,7 +197,11 @@ public sealed class GameDataSaveable
 
     // ---- reading one value ----
 
-    /// <summary>Reads one value; a missing key gives the default with a warning, a value of another kind leaves the value as it was.</summary>
+    /// <summary>
+    /// Reads one value; a missing key gives the default with a warning. A value of another kind is logged and also
+    /// gives the default: an id or unlock text left empty (or a null where a text belongs) would leave the player
+    /// without a hero or a helicopter, where the default plays on.
+    /// </summary>
     public static void GetDictValue<T>(IDictionary<string, object?> dict, string key, ref T value, T defaultValue, string? logFormat = null)
     {
         if (!dict.TryGetValue(key, out var raw))
@@ -208,7 +212,7 @@ public sealed class GameDataSaveable
             value = defaultValue;
             return;
         }
-        if (TryConvert(raw, out T converted))
+        if (TryConvert(raw, defaultValue, out T converted))
         {
             value = converted;
             return;
@@ -216,13 +220,15 @@ public sealed class GameDataSaveable
         Log.Error($"Cannot convert a {(raw is null ? "null" : raw.GetType().Name)} value to {typeof(T).Name}.");
         Log.Info(">>>>> key: " + key);
         Log.Info(typeof(T).Name);
+        value = defaultValue;
     }
 
-    private static bool TryConvert<T>(object? raw, out T value)
+    /// <summary>A null reads as a text only where the text may be none (its default is none); a status must be one of its kind's values.</summary>
+    private static bool TryConvert<T>(object? raw, T defaultValue, out T value)
     {
         value = default!;
         var type = typeof(T);
-        if (type == typeof(string) && (raw is string || raw is null))
+        if (type == typeof(string) && (raw is string || (raw is null && defaultValue is null)))
         {
             value = (T)raw!;
             return true;
@@ -232,7 +238,7 @@ public sealed class GameDataSaveable
             value = t;
             return true;
         }
-        if (type.IsEnum && raw is int i)
+        if (type.IsEnum && raw is int i && Enum.IsDefined(type, i))
         {
             value = (T)Enum.ToObject(type, i);
             return true;
@@ -457,7 +463,7 @@ public sealed class GameDataSaveable
             item.m_id = id as string ?? string.Empty;
         else
             Log.Error("This key: m_CollectionId did not exist in Collection data dict: " + key + DictFormatTail);
-        if (sub.TryGetValue("m_CollectionStatus", out var status) && status is int s)
+        if (sub.TryGetValue("m_CollectionStatus", out var status) && status is int s && Enum.IsDefined((CollectionStatus)s))
             item.m_Status = (CollectionStatus)s;
         return item;
     }

@@ -31,8 +31,8 @@ public sealed class DialogConfigItem
 
     public string ActorNameKey => Actor?.name_key ?? string.Empty;
 
-    /// <summary>The speaker's portrait path; null when the speaker is not in the speaker table.</summary>
-    public string? IconPath => Actor?.IconPath;
+    /// <summary>The speaker's portrait; none when the speaker is not in the speaker table.</summary>
+    public Sprite? Icon => Actor?.Icon;
 
     private DialogActorConfigItem? Actor => Global.DialogActorConfig?.GetDialogActorItemById(actor_id);
 }
@@ -53,7 +53,12 @@ public sealed class DialogActorConfigItem
     public string m_id = string.Empty;
     public string name_key = string.Empty;
 
+    private readonly CachedResource<Sprite> icon = new();
+
     public int ID => int.Parse(m_id, NumberStyles.Integer, CultureInfo.InvariantCulture);
 
     public string IconPath => IconFolder + m_id;
+
+    /// <summary>The speaker's portrait, loaded on first use and kept.</summary>
+    public Sprite? Icon => icon.Get(IconPath);
 }

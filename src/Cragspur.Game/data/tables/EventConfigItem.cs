@@ -26,6 +26,8 @@ public class EventConfigItem
     public string[] m_iconPaths = [];
     public List<GadgetType>? m_avilableGadgets;
 
+    private Sprite?[]? _icons;
+
     [System.Text.Json.Serialization.JsonIgnore] public bool m_switch;
     [System.Text.Json.Serialization.JsonIgnore] public string? m_start;
     [System.Text.Json.Serialization.JsonIgnore] public string? m_end;
@@ -38,6 +40,20 @@ public class EventConfigItem
 
     public bool Switch => m_switch;
 
+    /// <summary>The event's item icons, one a path with none where a path does not load; made on first use and kept.</summary>
+    public Sprite?[] m_icons
+    {
+        get
+        {
+            if (_icons is { Length: > 0 })
+                return _icons;
+            _icons = new Sprite?[m_iconPaths.Length];
+            for (int i = 0; i < m_iconPaths.Length; i++)
+                _icons[i] = string.IsNullOrEmpty(m_iconPaths[i]) ? null : Resources.Load<Sprite>(m_iconPaths[i]);
+            return _icons;
+        }
+    }
+
     /// <summary>Rereads the switch, dates and settings; a date that is missing or unreadable switches the event off.</summary>
     public void Update()
     {
@@ -45,16 +61,16 @@ public class EventConfigItem
         m_start = OnlineParameter(m_prefix + StartSuffix);
         m_end = OnlineParameter(m_prefix + EndSuffix);
         m_config = OnlineParameter(m_prefix + ConfigSuffix);
-        bool startOk = EventConfig.TryParseDate(m_start, out var start);
-        if (startOk)
-            Start = start;
-        bool endOk = EventConfig.TryParseDate(m_end, out var end);
-        if (endOk)
-            End = end;
-        if (startOk && endOk)
+        // The end is read only once the start has read: a start that does not read leaves the end as it was.
+        if (EventConfig.TryParseDate(m_start, out var start))
         {
-            m_stringData = string.Empty;
-            return;
+            Start = start;
+            if (EventConfig.TryParseDate(m_end, out var end))
+            {
+                End = end;
+                m_stringData = string.Empty;
+                return;
+            }
         }
         m_switch = false;
     }

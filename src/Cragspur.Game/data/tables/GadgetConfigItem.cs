@@ -7,21 +7,27 @@ public sealed class GadgetConfigItem : ItemConfigBase
     public string iconPath = string.Empty;
     public string[]? picturePaths;
 
-    /// <summary>The icon picture; none when its path does not load.</summary>
-    public Sprite? Icon => string.IsNullOrEmpty(iconPath) ? null : Resources.Load<Sprite>(iconPath);
+    private readonly CachedResource<Sprite> icon = new();
+    private Sprite?[]? pictures;
 
-    /// <summary>The pictures that load, in table order.</summary>
-    public List<Sprite> Pictures
+    /// <summary>The icon picture, loaded on first use and kept; none while its path does not load.</summary>
+    public Sprite? Icon => icon.Get(iconPath);
+
+    /// <summary>
+    /// One picture a path, in table order, with none where a path does not load. Made once, when first asked for
+    /// (again while there are none); a gadget without paths has no pictures.
+    /// </summary>
+    public Sprite?[] Pictures
     {
         get
         {
-            var list = new List<Sprite>();
-            if (picturePaths is null)
-                return list;
-            foreach (var path in picturePaths)
-                if (!string.IsNullOrEmpty(path) && Resources.Load<Sprite>(path) is { } sprite)
-                    list.Add(sprite);
-            return list;
+            if (pictures is { Length: > 0 })
+                return pictures;
+            var paths = picturePaths ?? [];
+            pictures = new Sprite?[paths.Length];
+            for (int i = 0; i < paths.Length; i++)
+                pictures[i] = string.IsNullOrEmpty(paths[i]) ? null : Resources.Load<Sprite>(paths[i]);
+            return pictures;
         }
     }
 }

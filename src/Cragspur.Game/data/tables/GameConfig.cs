@@ -25,5 +25,4 @@ public sealed class GameConfig
     public TipsConfig tipsConfig = new();
     public ChestConfig chestConfig = new();
     public DailyLoginConfig DailyLoginConfig = new();
-    public LevelPreviewConfig levelPreviewConfig = new();
 }

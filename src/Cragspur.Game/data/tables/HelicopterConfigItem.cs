@@ -13,8 +13,12 @@ public sealed class HelicopterConfigItem : ItemConfigBase
     public bool isVip;
 
     private readonly CachedResource<Template> templateObject = new();
+    private readonly CachedResource<Sprite> spriteIcon = new();
 
     public Template? Template => templateObject.Get(templatePath);
 
     public string SpriteIconPath => IconFolder + id;
+
+    /// <summary>The helicopter's icon, loaded on first use and kept.</summary>
+    public Sprite? SpriteIcon => spriteIcon.Get(SpriteIconPath);
 }

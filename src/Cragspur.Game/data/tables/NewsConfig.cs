@@ -15,4 +15,9 @@ public sealed class NewsConfigItem
     public string name = string.Empty;
     public string describe = string.Empty;
     public string iconPath = string.Empty;
+
+    private readonly CachedResource<Sprite> iconSpirte = new();
+
+    /// <summary>The news picture, loaded on first use and kept.</summary>
+    public Sprite? Icon => iconSpirte.Get(iconPath);
 }

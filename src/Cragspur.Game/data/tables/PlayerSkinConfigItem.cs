@@ -11,9 +11,13 @@ public sealed class PlayerSkinConfigItem : ItemConfigBase
     /// <summary>Set by the shop before it lists the skin: whether it is unlocked.</summary>
     [System.Text.Json.Serialization.JsonIgnore] public bool know = true;
 
+    private readonly CachedResource<Sprite> spriteIcon = new();
     private Mesh? meshObject;
 
     public string SpriteIconPath => IconFolder + id;
+
+    /// <summary>The skin's icon, loaded on first use and kept.</summary>
+    public Sprite? SpriteIcon => spriteIcon.Get(SpriteIconPath);
 
     public Mesh? MeshObject
     {

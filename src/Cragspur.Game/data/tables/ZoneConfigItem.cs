@@ -12,6 +12,11 @@ public sealed class ZoneConfigItem
     public string unlockNewsId = string.Empty;
     public int sortIndex;
 
+    private readonly CachedResource<Sprite> titleImage = new();
+
     /// <summary>The resource path of the zone's title picture.</summary>
     public string TitleImagePath => TitleImageFolder + id;
+
+    /// <summary>The zone's title picture, loaded on first use and kept.</summary>
+    public Sprite? TitleImage => titleImage.Get(TitleImagePath);
 }

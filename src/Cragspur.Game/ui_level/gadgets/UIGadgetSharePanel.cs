@@ -35,7 +35,7 @@ public sealed class UIGadgetSharePanel : UIGroupSubMenu
         var view = m_ScrollRect == null ? null : m_ScrollRect.ViewRect;
         m_ContentWidth = view is null ? 0f : view.Size.X;
         m_count = 0;
-        var pictures = gadget.Pictures;
+        var pictures = gadget.Pictures.OfType<Sprite>().ToList();
         for (int i = 0; i < m_Pictures.Count; i++)
         {
             bool has = i < pictures.Count;

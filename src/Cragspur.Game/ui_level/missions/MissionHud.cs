@@ -443,7 +443,7 @@ public sealed class MissionHud : Component
         Follow(counter, pickup.Entity, Vector3.Zero);
         counter.Bind(null, false, false);
         var pickups = PickupManager.instance;
-        var icons = m_EventConfig?.m_iconPaths ?? [];
+        var icons = m_EventConfig?.m_icons ?? [];
         switch ((int)pickup.ItemType)
         {
             case 1 or 2:
@@ -458,7 +458,7 @@ public sealed class MissionHud : Component
                     if (pickups != null)
                         pickups.m_NumEventCoin += amount;
                     counter.Text = "+" + amount.ToString(CultureInfo.InvariantCulture);
-                    counter.SetIcon(icons.Length > 0 ? Resources.Load<Sprite>(icons[0]) : null);
+                    counter.SetIcon(icons.Length > 0 ? icons[0] : null);
                     break;
                 }
                 break;
@@ -467,7 +467,7 @@ public sealed class MissionHud : Component
                 if (pickups != null)
                     pickups.m_NumEventItem += items;
                 counter.Text = "+" + items.ToString(CultureInfo.InvariantCulture);
-                counter.SetIcon(icons.Length > 1 ? Resources.Load<Sprite>(icons[1]) : null);
+                counter.SetIcon(icons.Length > 1 ? icons[1] : null);
                 break;
         }
         yield return Float(counter);

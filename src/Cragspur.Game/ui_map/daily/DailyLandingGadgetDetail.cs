@@ -57,7 +57,7 @@ public sealed class DailyLandingGadgetDetail : Component
         if (m_TextDesc != null)
             m_TextDesc.Term = gadgetConfig.descKey;
         m_ContentWidth = m_ScrollRect is not null && m_ScrollRect != null ? m_ScrollRect.Size.X : 0f;
-        var pictures = gadgetConfig.Pictures;
+        var pictures = gadgetConfig.Pictures.OfType<Sprite>().ToList();
         m_count = 0;
         for (int i = 0; i < m_Pictures.Count; i++)
         {

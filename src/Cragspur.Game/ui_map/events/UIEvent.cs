@@ -138,8 +138,8 @@ public sealed class UIEvent : UIGroup
             P_AnalyticsManager.ActivityEventShow(type);
         if (m_TextCounter != null)
             m_TextCounter!.Value = collect.ToString(CultureInfo.InvariantCulture);
-        if (m_ImageIcon != null && m_eventConfig is { m_iconPaths.Length: > 1 })
-            m_ImageIcon!.Sprite = Resources.Load<Sprite>(m_eventConfig.m_iconPaths[1]);
+        if (m_ImageIcon != null && m_eventConfig is { m_icons.Length: > 1 })
+            m_ImageIcon!.Sprite = m_eventConfig.m_icons[1];
         ShowEntry();
     }
 

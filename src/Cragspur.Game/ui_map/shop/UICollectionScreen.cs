@@ -119,7 +119,7 @@ public sealed partial class UICollectionScreen : UIGroupSubMenu
             var entry = m_HumanEntryTemplate.Instantiate(holder).GetComponent<UIHumanEntry>();
             if (entry == null)
                 continue;
-            entry.Initialise(skin.id, skin.nameKey, skin.descKey, skin.know, Resources.Load<Sprite>(skin.SpriteIconPath));
+            entry.Initialise(skin.id, skin.nameKey, skin.descKey, skin.know, skin.SpriteIcon);
             entry.OnActionClick += HumanListItemClick;
             humanListItem.Add(entry);
         }

@@ -41,7 +41,7 @@ public sealed class UIHelicopterEntry : UIBaseEntry
         Show(m_topMark, false);
         if (m_TextConsumableCashCost is not null && m_TextConsumableCashCost != null)
             m_TextConsumableCashCost.Value = config.price.ToString(CultureInfo.InvariantCulture);
-        SetIconSprite(Resources.Load<Sprite>(config.SpriteIconPath));
+        SetIconSprite(config.SpriteIcon);
         SetTerm(m_localize, config.nameKey, UIFontSizeConsts.FS_SHOP_ITEM_TITLE);
         SetTerm(m_localizeDes, config.descKey, UIFontSizeConsts.FS_SHOP_ITEM_DESCRIPTION);
         UpdateButtonState();

@@ -224,7 +224,7 @@ public sealed class UIMessageBox : UIGroupSubMenu
         if (m_ImageGadget == null)
             return;
         var row = string.IsNullOrEmpty(gadgetId) ? null : Global.GetGadgetConfig(gadgetId);
-        var icon = row is null || string.IsNullOrEmpty(row.iconPath) ? null : Resources.Load<Sprite>(row.iconPath);
+        var icon = row?.Icon;
         // A gadget the table does not know shows no picture rather than the last one shown.
         m_ImageGadget!.Sprite = icon;
         m_ImageGadget.Entity.SetActive(icon is not null);
