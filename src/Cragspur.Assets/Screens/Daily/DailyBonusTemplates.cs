@@ -36,20 +36,21 @@ internal static class DailyBonusTemplates
         var dim = Kit.Node(root, "Dim", Vector2.Zero).Fill();
         dim.Entity.Add(new Image { Color = Theme.Navy.WithAlpha(0.35f) });
         dim.Entity.Add(new HitArea());
-        var title = Kit.Heading(root, "Title", string.Empty, banner: true).At(Anchor.Top, 0f, -70f);
+        var title = Kit.Heading(root, "Title", string.Empty, banner: true).At(Anchor.Top, 0f, -170f);
         Art.Term(title.Text, "DailyBonus_Title");
         var close = Kit.IconButton(root, "ButtonClose", Icon.Close).At(Anchor.TopRight, -Theme.Margin * 0.5f, -Theme.Margin * 0.5f);
         close.Button.OnClick.AddListener(screen.ButtonClose);
 
         var count = Kit.CoinPill(root, "CollectCoin", 0, 300f);
-        count.Rect.Pin(Anchor.Top, 0f, -200f);
+        count.Rect.Pin(Anchor.Top, 0f, -290f);
         screen.m_CollectCoinText = count.Amount;
         screen.m_CoinAnimEnd = count.Entity.Transform;
 
         // The list: zone cards in a masked view, moved by the count.
-        var view = Kit.Node(root, "ScrollView", new Vector2(ListWidth, 780f)).Pin(Anchor.Top, 0f, -300f);
+        // The heading sits under the coin display; the list runs from the count down to the tip above the buttons.
+        var view = Kit.Node(root, "ScrollView", new Vector2(ListWidth, 654f)).Pin(Anchor.Top, 0f, -390f);
         view.Entity.Add(new RectMask());
-        var content = Kit.Node(view.Entity, "Content", new Vector2(ListWidth, 780f));
+        var content = Kit.Node(view.Entity, "Content", new Vector2(ListWidth, 654f));
         content.AnchorMin = new Vector2(0.5f, 1f);
         content.AnchorMax = new Vector2(0.5f, 1f);
         content.Pivot = new Vector2(0.5f, 1f);
