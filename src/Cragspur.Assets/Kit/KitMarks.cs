@@ -104,6 +104,7 @@ public static partial class Kit
         numberText.Entity.SetActive(state != MarkerState.Locked);
         lockIcon.Entity.SetActive(state == MarkerState.Locked);
         var button = root.Add(new Button { TargetGraphic = disc });
+        root.Add(new UIButtonHelper { m_scale = true });
         return new LevelMarkerPart(root, button, numberText, lockIcon, state);
     }
 }

@@ -156,6 +156,22 @@ public sealed class ContentIntegrityTests : ScreenFixture
     }
 
     [Fact]
+    public void Every_button_a_player_presses_clicks_through_its_helper()
+    {
+        // A backdrop (a tap beside a pop-up) answers without a sound of its own.
+        var silent = new List<string>();
+        foreach (var path in Runtime.Resources.TemplatePaths.Where(p => p.StartsWith("UI", StringComparison.Ordinal)).Order(StringComparer.Ordinal).ToList())
+        {
+            var root = Runtime.Resources.LoadTemplate(path)!.Instantiate();
+            foreach (var button in root.GetComponentsInChildren<Button>(true))
+                if (button.Entity.GetComponent<UIButtonHelper>() == null && button.Entity.Name != "Backdrop")
+                    silent.Add(path + ": " + button.Entity.Name);
+            Entity.Destroy(root);
+        }
+        Assert.True(silent.Count == 0, string.Join("\n", silent));
+    }
+
+    [Fact]
     public void Every_id_a_table_names_has_its_row_and_every_level_its_scene()
     {
         var levels = _table.levelConfig.levels;

@@ -33,6 +33,7 @@ internal static class EventEntryTemplate
         entry.m_UIGroupSide = sideRt.Entity.Add(new UIGroup());
         sideRt.Entity.Add(new HitArea());
         var button = sideRt.Entity.Add(new Button { UseColorTint = false });
+        sideRt.Entity.Add(new UIButtonHelper { m_scale = true });
         button.OnClick.AddListener(entry.ButtonOpenEvent);
         var slot = Kit.Node(sideRt.Entity, "Entry", new Vector2(ButtonSize, ButtonSize));
         entry.m_entry = slot.Transform;

@@ -36,6 +36,7 @@ internal static class GadgetCardTemplate
             ShadowColor = Theme.Shadow,
         });
         var select = background.Entity.Add(new Button { TargetGraphic = face });
+        background.Entity.Add(new UIButtonHelper { m_scale = true });
         select.OnClick.AddListener(card.ButtonSelect);
         card.m_Background = background.Transform;
 

@@ -94,6 +94,7 @@ internal static class LevelPanelTemplate
         var button = selector.Add(new Button { TargetGraphic = normalImage });
         panel.m_ButtonSelecter = button;
         panel.m_ButtonStyler = selector.Add(new UIStyler { m_type = StyleType.ButtonNormal });
+        selector.Add(new UIButtonHelper { m_scale = true });
         button.OnClick.AddListener(panel.ButtonSelect);
 
         var anchor = new Entity("AnchorIcon", root).AddComponent<RectTransform>();

@@ -40,6 +40,7 @@ internal static class NewsTemplate
         var paperImage = paper.Entity.Add(new Image { Color = Color.White.WithAlpha(0f) });
         var paperButton = paper.Entity.Add(new Button { TargetGraphic = paperImage, UseColorTint = false, PressedScale = 1f });
         paperButton.OnClick.AddListener(panel.ButtonGo);
+        paper.Entity.Add(new UIButtonHelper());
         paper.Entity.Add(new TutorialObject { m_TutorialIndexs = ["newspaper"] });
         var go = Kit.PrimaryButton(toolbar, "ButtonGo", string.Empty).At(Anchor.Bottom, 0f, Theme.Margin);
         Art.Term(go.Label!, "News_Go");

@@ -64,7 +64,8 @@ internal static class SettingsTemplates
         var on = Art.Picture(e, "On", MapArt.Switch(true), MapArt.SwitchSize);
         on.RectTransform.Pin(Anchor.Right, -24f, 0f);
         e.Add(new HitArea());
-        var button = e.Add(new Button { UseColorTint = false, PressedScale = 0.97f });
+        var button = e.Add(new Button { UseColorTint = false });
+        e.Add(new UIButtonHelper { m_scale = true });
         button.OnClick.AddListener(toggle);
         return (on, off);
     }

@@ -167,7 +167,8 @@ internal static class ShopEntryTemplates
         name.RectTransform.Band(Anchor.Bottom, 58f, 6f, -2f);
         root.Add(new HitArea());
         var item = root.Add(new UICollectionItem { collectionName = name, m_modelAnchor = stand.Transform, m_modelScale = 34f });
-        var button = root.Add(new Button { UseColorTint = false, PressedScale = 0.95f });
+        var button = root.Add(new Button { UseColorTint = false });
+        root.Add(new UIButtonHelper { m_scale = true });
         button.OnClick.AddListener(item.ButtonItemClick);
         return root;
     }
