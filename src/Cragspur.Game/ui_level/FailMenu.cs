@@ -123,7 +123,7 @@ public sealed class FailMenu : UIGroupSubMenu
         int best = LevelManager.CurrentBestClimbMaxHeight;
         bool record = best > 0 && best < height;
         if (m_Text_HeightClimbed is not null)
-            m_Text_HeightClimbed.Value = height.ToString(CultureInfo.InvariantCulture);
+            m_Text_HeightClimbed.Value = UILevelEndEndless.HeightText(height);
         if (m_Text_HeightClimbedBest is not null)
             m_Text_HeightClimbedBest.Value = string.Format(CultureInfo.InvariantCulture, Global.Translate(BestHeightTerm), record ? height : best);
         if (record && m_Text_HeightClimbed is not null && m_Text_HeightClimbed.Transform.Parent is { } parent)
