@@ -149,9 +149,8 @@ public sealed class Gallery(IGameDriver driver, Output output, LogWatch log, str
     }
 
     /// <summary>
-    /// Every point of each completed level found, recorded as the level end records it, so that the daily bonus and
-    /// the zones' goals show people; in the player's zone each level keeps its last person waiting, who shows as a
-    /// shadow beside the rescued.
+    /// Every point of each completed level of the zones behind the player found, recorded as the level end records
+    /// it, so that the daily bonus and the zones' goals show people; the player's own zone has nobody rescued yet.
     /// </summary>
     private string? RecordRescues(LevelSetup setup)
     {
@@ -163,10 +162,9 @@ public sealed class Gallery(IGameDriver driver, Output output, LogWatch log, str
         string? zone = PlayerZone();
         foreach (var level in levels.Values)
         {
-            if (level.m_Status != LevelStatus.Completed || level.Config().leveltype != LevelType.Normal)
+            if (level.m_Status != LevelStatus.Completed || level.Config().leveltype != LevelType.Normal || level.m_ZoneId == zone)
                 continue;
-            int found = level.m_ZoneId == zone ? level.PickupsCount - 1 : level.PickupsCount;
-            for (int i = 0; i < found; i++)
+            for (int i = 0; i < level.PickupsCount; i++)
             {
                 if (level.IsPickupCollected(i))
                     continue;
@@ -291,17 +289,17 @@ public sealed class Gallery(IGameDriver driver, Output output, LogWatch log, str
         Global.LevelConfig?.levels.FirstOrDefault(row => row.id == PlayerLevel)?.zoneId;
 
     /// <summary>
-    /// The daily bonus's first zone card, as the daily screen lists the zones whose people were rescued; where none
-    /// are yet, the player's newest open zone, whose people wait as shadows.
+    /// The zone whose card and group row the gallery draws alone: the player's newest open zone, where nobody is
+    /// rescued yet and the people wait as shadows. A rescued person's figure is loaded by the daily screen itself, so
+    /// the rescued show in the daily screen's own sheet, which lists the zones they were found in.
     /// </summary>
     private static DailyLoginZoneVO? DailyZone()
     {
         var data = GameDataOwner.CurrentGameData;
         if (data?.m_Zones is not { } zones || DailyLoginVO.Build(data) is not { } daily)
             return null;
-        var open = daily.GetUnlockZones().Where(z => z.m_groups.Count > 0).OrderByDescending(z => z.ID).ToList();
-        return open.FirstOrDefault(z => zones.TryGetValue(z.ID.ToString(System.Globalization.CultureInfo.InvariantCulture), out var zone) && zone.GetHelperCollected() > 0)
-            ?? open.FirstOrDefault();
+        return daily.GetUnlockZones().Where(z => z.m_groups.Count > 0).OrderByDescending(z => z.ID)
+            .FirstOrDefault(z => zones.TryGetValue(z.ID.ToString(System.Globalization.CultureInfo.InvariantCulture), out var zone) && zone.GetHelperCollected() == 0);
     }
 
     /// <summary>The first level that is bought with coins.</summary>
@@ -640,9 +638,29 @@ public sealed class Gallery(IGameDriver driver, Output output, LogWatch log, str
                 continue;
             var a = Vector3.Transform(new Vector3(local.XMin + line.X, local.YMin + line.Bottom, 0f), world);
             var b = Vector3.Transform(new Vector3(local.XMin + line.X + line.Width, local.YMin + line.Top, 0f), world);
-            boxes.Add(Rect.FromMinMax(new Vector2(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new Vector2(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y))));
+            var box = Rect.FromMinMax(new Vector2(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new Vector2(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)));
+            if (Clipped(rt, box) is { } seen)
+                boxes.Add(seen);
         }
         return boxes;
+    }
+
+    /// <summary>What a masked list leaves seen of a line box: its part inside every mask above the text, or none.</summary>
+    private static Rect? Clipped(RectTransform text, Rect box)
+    {
+        for (var t = text.Transform.Parent; t is not null; t = t.Parent)
+        {
+            var mask = t.Entity.GetComponent<RectMask>();
+            if (mask == null || !mask.Enabled)
+                continue;
+            var clip = mask.ScreenClip;
+            var min = Vector2.Max(box.Min, clip.Min);
+            var max = Vector2.Min(box.Max, clip.Max);
+            if (max.X <= min.X || max.Y <= min.Y)
+                return null;
+            box = Rect.FromMinMax(min, max);
+        }
+        return box;
     }
 
     /// <summary>The largest area in pixels where a line of one text lies over a line of the other, or none.</summary>
