@@ -78,6 +78,13 @@ public sealed class EndlessScreensPlayTests : IDisposable
             expect UIGamePause.m_Text_HeightClimbed.Value "75<size=55%> m</size>"
             expect UIGamePause.m_Text_HeightClimbed.Color.R {Gold}
             expect UIGamePause.m_newRecordNode.ActiveSelf true
+            tap ButtonResume
+            wait 0.5
+            set LevelManager.CurrentBestClimbMaxHeight 90
+            tap ButtonPause
+            wait 0.5
+            expect UIGamePause.m_Text_HeightClimbed.Color.R {Navy}
+            expect UIGamePause.m_Text_HeightClimbedBest.Value "Best: 90 m"
             """, "--home", _home);
 
         Assert.True(run.ExitCode == 0, run.ToString());

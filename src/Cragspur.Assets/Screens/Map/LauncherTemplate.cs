@@ -9,7 +9,7 @@ internal static class LauncherTemplate
     public static readonly Vector2 CardSize = new(686f, 210f);
     private static readonly Vector2 ActionSize = new(250f, 112f);
     private const float TextLeft = 40f;
-    private const float TextWidth = 360f;
+    private const float TextWidth = 340f;
 
     /// <summary>A name's box starts under its caption, so a name long enough to wrap shrinks into it rather than rising over the caption.</summary>
     private const float NameHeight = 100f, NameY = -32f;
