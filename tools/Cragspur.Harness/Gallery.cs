@@ -133,15 +133,47 @@ public sealed class Gallery(IGameDriver driver, Output output, LogWatch log, str
         return setup;
     }
 
-    /// <summary>The first start: lessons done and every level before the player's completed, then a restart.</summary>
+    /// <summary>
+    /// The first start: lessons done, every level before the player's completed with the people found on it, then a
+    /// restart.
+    /// </summary>
     public RunOutcome SetUpPlayer()
     {
-        if (new LevelSetup(driver).Progress(PlayerLevel) is { } failure)
+        var setup = new LevelSetup(driver);
+        if ((setup.Progress(PlayerLevel) ?? RecordRescues(setup)) is { } failure)
         {
             Fail("progress " + PlayerLevel, failure);
             return new RunOutcome(RunEnd.Failed, 0);
         }
         return new RunOutcome(RunEnd.Restarted, 1);
+    }
+
+    /// <summary>
+    /// Every point of each completed level of the zones behind the player found, recorded as the level end records
+    /// it, so that the daily bonus and the zones' goals show people; the player's own zone has nobody rescued yet.
+    /// </summary>
+    private string? RecordRescues(LevelSetup setup)
+    {
+        driver.Runtime.MakeCurrent();
+        var manager = P_GameManager.Instance!;
+        var data = manager.m_GameData;
+        if (data.m_LevelDataDict is not { } levels)
+            return "the progress has no levels";
+        string? zone = PlayerZone();
+        foreach (var level in levels.Values)
+        {
+            if (level.m_Status != LevelStatus.Completed || level.Config().leveltype != LevelType.Normal || level.m_ZoneId == zone)
+                continue;
+            for (int i = 0; i < level.PickupsCount; i++)
+            {
+                if (level.IsPickupCollected(i))
+                    continue;
+                level.SetPickupCollected(i, true);
+                data.m_NumPermanentPickupsCollected++;
+            }
+        }
+        manager.SaveAllDataRequest();
+        return setup.RunUntil(() => !manager.IsSaveWaiting, LevelSetup.SaveSeconds, "the save");
     }
 
     /// <summary>
@@ -257,17 +289,17 @@ public sealed class Gallery(IGameDriver driver, Output output, LogWatch log, str
         Global.LevelConfig?.levels.FirstOrDefault(row => row.id == PlayerLevel)?.zoneId;
 
     /// <summary>
-    /// The daily bonus's first zone card, as the daily screen lists the zones whose people were rescued; where none
-    /// are yet, the player's newest open zone, whose people wait as shadows.
+    /// The zone whose card and group row the gallery draws alone: the player's newest open zone, where nobody is
+    /// rescued yet and the people wait as shadows. A rescued person's figure is loaded by the daily screen itself, so
+    /// the rescued show in the daily screen's own sheet, which lists the zones they were found in.
     /// </summary>
     private static DailyLoginZoneVO? DailyZone()
     {
         var data = GameDataOwner.CurrentGameData;
         if (data?.m_Zones is not { } zones || DailyLoginVO.Build(data) is not { } daily)
             return null;
-        var open = daily.GetUnlockZones().Where(z => z.m_groups.Count > 0).OrderByDescending(z => z.ID).ToList();
-        return open.FirstOrDefault(z => zones.TryGetValue(z.ID.ToString(System.Globalization.CultureInfo.InvariantCulture), out var zone) && zone.GetHelperCollected() > 0)
-            ?? open.FirstOrDefault();
+        return daily.GetUnlockZones().Where(z => z.m_groups.Count > 0).OrderByDescending(z => z.ID)
+            .FirstOrDefault(z => zones.TryGetValue(z.ID.ToString(System.Globalization.CultureInfo.InvariantCulture), out var zone) && zone.GetHelperCollected() == 0);
     }
 
     /// <summary>The first level that is bought with coins.</summary>
@@ -567,17 +599,83 @@ public sealed class Gallery(IGameDriver driver, Output output, LogWatch log, str
     /// </summary>
     private void ReportTexts(string path, Entity instance)
     {
+        var shown = new List<(Text Text, List<Rect> Lines)>();
         foreach (var text in instance.GetComponentsInChildren<Text>())
         {
-            if (!text.Enabled || string.IsNullOrWhiteSpace(text.Value))
+            if (!text.Enabled || !text.Entity.ActiveInHierarchy || string.IsNullOrWhiteSpace(text.Value))
                 continue;
             var layout = text.Layout;
+            shown.Add((text, InkLines(text)));
             bool key = Terms.TryGet(text.Value, out _);
             if (layout.Fits && !layout.Truncated && layout.MissingCharacters == 0 && !key)
                 continue;
             output.Write(("template", path), ("text", text.Value), ("entity", text.Entity.Name), ("fits", layout.Fits),
                 ("truncated", layout.Truncated), ("missing_glyphs", layout.MissingCharacters), ("term_key", key));
         }
+        // Two texts whose lines are drawn one over the other, as a caption under a name that wrapped.
+        for (int i = 0; i < shown.Count; i++)
+            for (int j = i + 1; j < shown.Count; j++)
+                if (Overlap(shown[i].Lines, shown[j].Lines) is { } area)
+                    output.Write(("template", path), ("text", shown[i].Text.Value), ("entity", shown[i].Text.Entity.Name),
+                        ("overlaps", shown[j].Text.Value), ("overlapped_entity", shown[j].Text.Entity.Name), ("overlap_pixels", (int)area));
+    }
+
+    /// <summary>Less than this many pixels across either way is two texts touching, not one drawn over the other.</summary>
+    private const float OverlapPixels = 4f;
+
+    /// <summary>The boxes of a text's laid-out lines on the screen, in pixels: from each line's descent to its ascent.</summary>
+    private static List<Rect> InkLines(Text text)
+    {
+        var boxes = new List<Rect>();
+        var rt = text.Entity.GetComponent<RectTransform>();
+        if (rt == null)
+            return boxes;
+        var local = rt.Rect;
+        var world = rt.Transform.LocalToWorld;
+        foreach (var line in text.Layout.Lines)
+        {
+            if (line.GlyphCount == 0 || line.Width <= 0f)
+                continue;
+            var a = Vector3.Transform(new Vector3(local.XMin + line.X, local.YMin + line.Bottom, 0f), world);
+            var b = Vector3.Transform(new Vector3(local.XMin + line.X + line.Width, local.YMin + line.Top, 0f), world);
+            var box = Rect.FromMinMax(new Vector2(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new Vector2(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)));
+            if (Clipped(rt, box) is { } seen)
+                boxes.Add(seen);
+        }
+        return boxes;
+    }
+
+    /// <summary>What a masked list leaves seen of a line box: its part inside every mask above the text, or none.</summary>
+    private static Rect? Clipped(RectTransform text, Rect box)
+    {
+        for (var t = text.Transform.Parent; t is not null; t = t.Parent)
+        {
+            var mask = t.Entity.GetComponent<RectMask>();
+            if (mask == null || !mask.Enabled)
+                continue;
+            var clip = mask.ScreenClip;
+            var min = Vector2.Max(box.Min, clip.Min);
+            var max = Vector2.Min(box.Max, clip.Max);
+            if (max.X <= min.X || max.Y <= min.Y)
+                return null;
+            box = Rect.FromMinMax(min, max);
+        }
+        return box;
+    }
+
+    /// <summary>The largest area in pixels where a line of one text lies over a line of the other, or none.</summary>
+    private static float? Overlap(List<Rect> first, List<Rect> second)
+    {
+        float? most = null;
+        foreach (var a in first)
+            foreach (var b in second)
+            {
+                float w = MathF.Min(a.XMax, b.XMax) - MathF.Max(a.XMin, b.XMin);
+                float h = MathF.Min(a.YMax, b.YMax) - MathF.Max(a.YMin, b.YMin);
+                if (w > OverlapPixels && h > OverlapPixels)
+                    most = MathF.Max(most ?? 0f, w * h);
+            }
+        return most;
     }
 
     /// <summary>A contact sheet of each group's templates, in the order of their paths.</summary>

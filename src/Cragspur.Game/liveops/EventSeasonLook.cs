@@ -3,7 +3,7 @@ namespace Cragspur.Game;
 /// <summary>An event item with a look for every season: it shows the child named after the running event, or the plain one.</summary>
 public sealed class EventSeasonLook : Component
 {
-    public const string DefaultLook = "Item_EventGift";
+    public const string DefaultLook = "Item_FestivalGift";
 
     protected override void OnCreated() => Apply(GameActivityManager.CurrentEventType);
 

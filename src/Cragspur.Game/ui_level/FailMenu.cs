@@ -123,12 +123,13 @@ public sealed class FailMenu : UIGroupSubMenu
         int best = LevelManager.CurrentBestClimbMaxHeight;
         bool record = best > 0 && best < height;
         if (m_Text_HeightClimbed is not null)
-            m_Text_HeightClimbed.Value = height.ToString(CultureInfo.InvariantCulture);
+            m_Text_HeightClimbed.Value = UILevelEndEndless.HeightText(height);
         if (m_Text_HeightClimbedBest is not null)
             m_Text_HeightClimbedBest.Value = string.Format(CultureInfo.InvariantCulture, Global.Translate(BestHeightTerm), record ? height : best);
-        if (record && m_Text_HeightClimbed is not null && m_Text_HeightClimbed.Transform.Parent is { } parent)
+        // A new record takes the best height's style; otherwise the plain one, for a screen shown again.
+        if (m_Text_HeightClimbed is not null && m_Text_HeightClimbed.Transform.Parent is { } parent)
             foreach (var styler in parent.Entity.GetComponentsInChildren<UIStyler>(true))
-                styler.SetStyleSubType(StyleSubType.MiscBest);
+                styler.SetStyleSubType(record ? StyleSubType.MiscBest : StyleSubType.MiscDefault);
         SetShown(m_Text_HeightClimbedBest is null ? null : m_Text_HeightClimbedBest.Entity, !record);
         SetShown(m_newRecordNode, record);
     }

@@ -29,8 +29,16 @@ public sealed class GalleryTests : IDisposable
         Assert.Equal(7, settings["kept"]!.GetValue<int>());
         var parameters = settings["online_parameters"]!;
         Assert.Equal("off", parameters["mission_replace_switch"]!.GetValue<string>());
+        // Each season runs on the simulated day of a headless run and on today's, which a window keeps: a season not
+        // yet begun shows its event screen with Go switched off.
         foreach (string season in new[] { "sprint_festival", "spring_event", "summer_festival", "xmas", "easter", "olympics" })
+        {
             Assert.Equal("on", parameters[season + "_switch"]!.GetValue<string>());
+            var start = DateTime.Parse(parameters[season + "_start"]!.GetValue<string>(), System.Globalization.CultureInfo.InvariantCulture);
+            var end = DateTime.Parse(parameters[season + "_end"]!.GetValue<string>(), System.Globalization.CultureInfo.InvariantCulture);
+            foreach (var day in new[] { DateTime.Now, Session.SimulatedEpoch.DateTime })
+                Assert.InRange(day, start, end);
+        }
 
         var sounds = run.Lines.Where(l => l.TryGetProperty("sound", out _)).ToList();
         Assert.NotEmpty(sounds);

@@ -52,6 +52,45 @@ public sealed class EndlessScreensPlayTests : IDisposable
     }
 
     [Fact]
+    public void Pause_shows_the_run_height_with_its_unit_and_a_new_best_in_the_best_height_colour()
+    {
+        // Navy's red share, and the gold of the style table's best height.
+        const string Navy = "0.10980392", Gold = "1";
+        var run = HarnessApi.Play($"""
+            progress 100301
+            until TopDisplay 60
+            wait 3
+            level 100207
+            climb 5
+            set LevelManager.CurrentBestClimbMaxHeight 60
+            set EndlessModeManager.instance.m_MaxHeightReachedThisAttempt 48
+            tap ButtonPause
+            wait 0.5
+            expect UIGamePause.m_Text_HeightClimbed.Value "48<size=55%> m</size>"
+            expect UIGamePause.m_Text_HeightClimbed.Color.R {Navy}
+            expect UIGamePause.m_Text_HeightClimbedBest.Value "Best: 60 m"
+            expect UIGamePause.m_newRecordNode.ActiveSelf false
+            tap ButtonResume
+            wait 0.5
+            set EndlessModeManager.instance.m_MaxHeightReachedThisAttempt 75
+            tap ButtonPause
+            wait 0.5
+            expect UIGamePause.m_Text_HeightClimbed.Value "75<size=55%> m</size>"
+            expect UIGamePause.m_Text_HeightClimbed.Color.R {Gold}
+            expect UIGamePause.m_newRecordNode.ActiveSelf true
+            tap ButtonResume
+            wait 0.5
+            set LevelManager.CurrentBestClimbMaxHeight 90
+            tap ButtonPause
+            wait 0.5
+            expect UIGamePause.m_Text_HeightClimbed.Color.R {Navy}
+            expect UIGamePause.m_Text_HeightClimbedBest.Value "Best: 90 m"
+            """, "--home", _home);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+    }
+
+    [Fact]
     public void The_goal_shows_as_the_mountain_opens_with_the_best_height_once_there_is_one_and_goes_at_the_first_shot()
     {
         var run = HarnessApi.Play("""

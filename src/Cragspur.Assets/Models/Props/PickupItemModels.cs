@@ -2,7 +2,8 @@ namespace Cragspur.Assets;
 
 /// <summary>
 /// The things found on the mountains, each about as big as a hand-held thing drawn large enough to read at a glance:
-/// a brass compass, an old ice axe, a pennant, a wrapped gift, a trophy cup and a glowing crystal. Each stands on its
+/// a brass compass, an old ice axe, a pennant, a wrapped gift, a festival's round gift box, a trophy cup and a
+/// glowing crystal. Each stands on its
 /// own origin, faces the camera and turns a little so its facets catch the sun.
 /// </summary>
 public static class PickupItemModels
@@ -16,6 +17,8 @@ public static class PickupItemModels
     private static readonly Color Crystal = Color.Hex("#6fe3ff");
     private static readonly Color CrystalDeep = Color.Hex("#2b9fd8");
     private static readonly Color PennantCloth = Color.Hex("#ff9d2e");
+    private static readonly Color FestivalBlue = Color.Hex("#3d8bf2");
+    private static readonly Color FestivalLid = Color.Hex("#6aa9ff");
 
     public static Entity Compass(Entity? parent, string name = "Item_Compass") => Item(name, parent, 20f, b =>
     {
@@ -56,6 +59,20 @@ public static class PickupItemModels
         Shapes.Box(b, new Vector3(0f, 0.5f, 0f), new Vector3(0.94f, 0.98f, 0.16f), Ribbon);
         Shapes.Ring(b, new Vector3(-0.16f, 1.1f, 0f), 0.15f, 0.05f, 8, 4, Ribbon);
         Shapes.Ring(b, new Vector3(0.16f, 1.1f, 0f), 0.15f, 0.05f, 8, 4, Ribbon);
+    });
+
+    /// <summary>
+    /// The festival's gift, told from the plain wrapped one by its outline: a round blue hatbox with a gold band and
+    /// ribbon, and a gold star standing on its lid.
+    /// </summary>
+    public static Entity FestivalGift(Entity? parent, string name = "Item_FestivalGift") => Item(name, parent, 20f, b =>
+    {
+        Shapes.Cylinder(b, new Vector3(0f, 0.04f, 0f), new Vector3(0f, 0.82f, 0f), 0.5f, 0.5f, 12, FestivalBlue);
+        Shapes.Cylinder(b, new Vector3(0f, 0.8f, 0f), new Vector3(0f, 1.0f, 0f), 0.57f, 0.55f, 12, FestivalLid);
+        Shapes.Cylinder(b, new Vector3(0f, 0.36f, 0f), new Vector3(0f, 0.5f, 0f), 0.515f, 0.515f, 12, Ribbon);
+        Shapes.Box(b, new Vector3(0f, 0.52f, 0f), new Vector3(0.16f, 0.98f, 1.16f), Ribbon);
+        Shapes.Cylinder(b, new Vector3(0f, 0.98f, 0f), new Vector3(0f, 1.14f, 0f), 0.07f, 0.05f, 6, Ribbon * 0.85f);
+        ModelKit.Star(b, new Vector3(0f, 1.42f, 0f), 0.34f, 0.12f, Palette.Gold);
     });
 
     public static Entity Trophy(Entity? parent, string name = "Item_HardCup") => Item(name, parent, 15f, b =>

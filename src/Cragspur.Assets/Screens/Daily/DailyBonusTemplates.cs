@@ -15,6 +15,8 @@ internal static class DailyBonusTemplates
     public const string CoinTagPath = "UI/DailyBonus/CoinTag";
     public const string FlyingCoinPath = "UI/DailyBonus/FlyingCoin";
     private const float ListWidth = 690f;
+    private const float ListHeight = 630f;
+    private static readonly Color CompleteGroupGlow = Color.Hex("#fff1b8");
     private const float ZoneHeight = 120f;
     private const float GroupHeight = 150f;
 
@@ -46,11 +48,11 @@ internal static class DailyBonusTemplates
         screen.m_CollectCoinText = count.Amount;
         screen.m_CoinAnimEnd = count.Entity.Transform;
 
-        // The list: zone cards in a masked view, moved by the count.
-        // The heading sits under the coin display; the list runs from the count down to the tip above the buttons.
-        var view = Kit.Node(root, "ScrollView", new Vector2(ListWidth, 654f)).Pin(Anchor.Top, 0f, -390f);
+        // The list: zone cards in a masked view, moved by the count. It runs from under the count to above the bottom
+        // bar's first line, which it would otherwise cover; the heading sits under the coin display.
+        var view = Kit.Node(root, "ScrollView", new Vector2(ListWidth, ListHeight)).Pin(Anchor.Top, 0f, -390f);
         view.Entity.Add(new RectMask());
-        var content = Kit.Node(view.Entity, "Content", new Vector2(ListWidth, 654f));
+        var content = Kit.Node(view.Entity, "Content", new Vector2(ListWidth, ListHeight));
         content.AnchorMin = new Vector2(0.5f, 1f);
         content.AnchorMax = new Vector2(0.5f, 1f);
         content.Pivot = new Vector2(0.5f, 1f);
@@ -211,8 +213,10 @@ internal static class DailyBonusTemplates
         var back = Kit.Box(root, "GroupBack", new RoundedBoxStyle(Theme.Tile, Theme.ButtonRadius));
         back.RectTransform.Fill();
         item.mGroupBack = back;
-        var shine = Kit.Node(root, "GroupBackImg", new Vector2(260f, GroupHeight)).Pin(Anchor.Center);
-        item.mGroupBackImg = shine.Entity.Add(new Image { Color = Theme.Gold.WithAlpha(0.45f), RaycastTarget = false });
+        // A whole group rescued lights its card pale gold, edge to edge inside the gold border.
+        var shine = Kit.Box(root, "GroupBackImg", new RoundedBoxStyle(CompleteGroupGlow, Theme.ButtonRadius - 4f));
+        shine.RectTransform.Fill(4f);
+        item.mGroupBackImg = shine;
         var border = Kit.Box(root, "GroupBorder", new RoundedBoxStyle(Theme.Gold.WithAlpha(0f), Theme.ButtonRadius) { BorderWidth = 6f, BorderColor = Theme.Gold });
         border.RectTransform.Fill(-3f);
         item.m_GroupBorder = border.Entity;

@@ -59,11 +59,13 @@ public static class EventTemplates
         return root;
     }
 
-    /// <summary>The event level's gift: the plain wrapped gift, and each season's middle item, shown by the running event.</summary>
+    /// <summary>
+    /// The event level's gift: the festival's round gift box, and each season's middle item, shown by the running event.
+    /// </summary>
     private static Entity BuildSeasonGift()
     {
         var root = new Entity("Item_EventSeason");
-        PickupItemModels.Gift(root, EventSeasonLook.DefaultLook);
+        PickupItemModels.FestivalGift(root, EventSeasonLook.DefaultLook);
         foreach (var look in EventLook.All)
         {
             var (_, build) = EventItemModels.All.First(i => i.Name == look.Items[1]);

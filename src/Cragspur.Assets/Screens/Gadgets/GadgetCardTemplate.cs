@@ -7,7 +7,7 @@ namespace Cragspur.Assets;
 internal static class GadgetCardTemplate
 {
     public static readonly Vector2 Size = new(200f, 262f);
-    private const float IconSize = 132f;
+    private const float IconSize = 120f;
     private const float Border = 8f;
 
     public static Entity Build()
@@ -40,11 +40,12 @@ internal static class GadgetCardTemplate
         select.OnClick.AddListener(card.ButtonSelect);
         card.m_Background = background.Transform;
 
-        var iconRt = Kit.Node(root, "Icon", new Vector2(IconSize, IconSize)).Pin(Anchor.Top, 0f, -30f);
+        var iconRt = Kit.Node(root, "Icon", new Vector2(IconSize, IconSize)).Pin(Anchor.Top, 0f, -24f);
         card.m_ImageIcon = iconRt.Entity.Add(new Image { PreserveAspect = true, RaycastTarget = false });
 
         var name = Kit.Label(root, "Name", string.Empty, Theme.SmallSize, Theme.Navy, Theme.HeadingFont, TextAlign.Center, wrap: true);
-        name.RectTransform.Sized(Size.X - 20f, 64f).Pin(Anchor.Bottom, 0f, 28f);
+        // Two lines of a long name stand between the icon and the count's pill, clear of both.
+        name.RectTransform.Sized(Size.X - 20f, 60f).Pin(Anchor.Bottom, 0f, 38f);
         card.m_TextName = name.Entity.Add(new LocalizedText());
 
         var count = Kit.Node(root, "Count", new Vector2(78f, 46f)).Pin(Anchor.BottomRight, -8f, -14f);

@@ -6,8 +6,13 @@ namespace Cragspur.Assets;
 /// </summary>
 internal static class FailMenuTemplate
 {
-    private static readonly Vector2 CardSize = new(640f, 540f);
     private const float RingSize = 200f;
+    private const float MessageHeight = 110f;
+    private const float RingGap = 22f;
+    private const float FootRoom = 44f;
+
+    /// <summary>Tall enough for the banner, the message (or the heights in its place) and the ring, and no more.</summary>
+    private static readonly Vector2 CardSize = new(640f, Theme.BannerSize.Y * 0.5f + 36f + MessageHeight + RingGap + RingSize + FootRoom);
     private const float WorldVeilAlpha = 0.25f;
 
     public static Entity Build()
@@ -25,12 +30,12 @@ internal static class FailMenuTemplate
         Art.Term(Kit.Heading(card, "Title", string.Empty, banner: true).At(Anchor.Top, 0f, Theme.BannerSize.Y * 0.5f).Text, "FailMenu_Title");
 
         var almost = Kit.Label(card, "AlmostReachedTop", string.Empty, Theme.BodySize, Theme.Navy, Theme.BodyFont, TextAlign.Center, wrap: true);
-        almost.RectTransform.Sized(CardSize.X - 100f, 110f).Pin(Anchor.Top, 0f, -Theme.BannerSize.Y * 0.5f - 36f);
+        almost.RectTransform.Sized(CardSize.X - 100f, MessageHeight).Pin(Anchor.Top, 0f, -Theme.BannerSize.Y * 0.5f - 36f);
         Art.Term(almost, "FailMenu_AlmostReachedTop");
         menu.m_TextAlmostReachedTop = almost.Entity;
 
-        var heights = Kit.Node(card, "Heights", new Vector2(CardSize.X - 100f, 110f)).Pin(Anchor.Top, 0f, -Theme.BannerSize.Y * 0.5f - 36f).Entity;
-        menu.m_Text_HeightClimbed = Kit.Label(heights, "HeightClimbed", "0", Theme.HeadingSize, Theme.Navy, Theme.HeadingFont);
+        var heights = Kit.Node(card, "Heights", new Vector2(CardSize.X - 100f, MessageHeight)).Pin(Anchor.Top, 0f, -Theme.BannerSize.Y * 0.5f - 36f).Entity;
+        menu.m_Text_HeightClimbed = HeightLabels.Build(heights, Theme.HeadingSize);
         menu.m_Text_HeightClimbed.RectTransform.Sized(CardSize.X - 100f, 70f).Pin(Anchor.Top);
         menu.m_Text_HeightClimbedBest = Kit.Label(heights, "Best", string.Empty, Theme.SmallSize, Theme.Locked, Theme.BodyFont);
         menu.m_Text_HeightClimbedBest.RectTransform.Sized(CardSize.X - 100f, 40f).Pin(Anchor.Bottom);
@@ -42,7 +47,8 @@ internal static class FailMenuTemplate
         heights.SetActive(false);
 
         var ring = ScreenTemplates.Group(card, "RecoveryCountdown", new Vector2(RingSize, RingSize));
-        ring.Entity.GetComponent<RectTransform>()!.Pin(Anchor.Center, 0f, -40f);
+        // Centred for its pop-in, standing on the card's foot room.
+        ring.Entity.GetComponent<RectTransform>()!.Pin(Anchor.Center, 0f, -CardSize.Y * 0.5f + FootRoom + RingSize * 0.5f);
         Kit.Box(ring.Entity, "Ring", new RoundedBoxStyle(Theme.Gold, RingSize * 0.5f) { ShadowBlur = 10f, ShadowOffset = Theme.ButtonShadowOffset, ShadowColor = Theme.Shadow });
         var inner = Kit.Node(ring.Entity, "Inner", Vector2.Zero).Fill(14f).Entity;
         Kit.Box(inner, "Face", new RoundedBoxStyle(Theme.Navy, (RingSize - 28f) * 0.5f));

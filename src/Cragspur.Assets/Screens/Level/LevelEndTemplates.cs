@@ -213,9 +213,8 @@ internal static class LevelEndTemplates
         view.m_Text_Heading = title.Entity.GetComponent<LocalizedText>();
         RunLines(e, view, earned);
         var heights = Kit.Node(e, "Heights", new Vector2(CardWidth - 80f, 200f)).Pin(Anchor.Top, 0f, -100f);
-        var run = Kit.Label(heights.Entity, "HeightClimbed", "0", Theme.TitleSize * 1.2f, Theme.Navy, Theme.HeadingFont);
+        var run = HeightLabels.Build(heights.Entity, Theme.TitleSize * 1.2f);
         run.RectTransform.Band(Anchor.Top, 110f);
-        run.Entity.Add(new UIStyler { m_type = StyleType.None });
         view.m_Text_HeightClimbed = run;
         var best = Kit.Label(heights.Entity, "HeightClimbedBest", string.Empty, Theme.BodySize, Theme.Locked, Theme.BodyFont);
         best.RectTransform.Band(Anchor.Bottom, 60f, 0f, 10f);

@@ -9,7 +9,10 @@ internal static class LauncherTemplate
     public static readonly Vector2 CardSize = new(686f, 210f);
     private static readonly Vector2 ActionSize = new(250f, 112f);
     private const float TextLeft = 40f;
-    private const float TextWidth = 360f;
+    private const float TextWidth = 340f;
+
+    /// <summary>A name's box starts under its caption, so a name long enough to wrap shrinks into it rather than rising over the caption.</summary>
+    private const float NameHeight = 100f, NameY = -32f;
 
     public static UILevelLauncher Build(Entity parent, LevelMenu menu)
     {
@@ -26,7 +29,7 @@ internal static class LauncherTemplate
         caption.RectTransform.Sized(TextWidth, 40f).Pin(Anchor.Left, TextLeft, 38f);
         Art.Term(caption, "Map_LevelCaption");
         var name = Kit.Label(nameRoot, "Name", string.Empty, 50f, Theme.Navy, Theme.HeadingFont, TextAlign.Left, wrap: true);
-        name.RectTransform.Sized(TextWidth, 110f).Pin(Anchor.Left, TextLeft, -18f);
+        name.RectTransform.Sized(TextWidth, NameHeight).Pin(Anchor.Left, TextLeft, NameY);
         launcher.m_TextLevelName = name.Entity.Add(new LocalizedText());
 
         var limit = Kit.Node(card, "LimitLevel", new Vector2(330f, 56f)).Pin(Anchor.TopLeft, TextLeft - 8f, 40f).Entity;
@@ -46,7 +49,7 @@ internal static class LauncherTemplate
         caption.RectTransform.Sized(TextWidth, 40f).Pin(Anchor.Left, TextLeft, 38f);
         Art.Term(caption, "Map_MountainCaption");
         var name = Kit.Label(root, "ZoneName", string.Empty, 50f, Theme.Navy, Theme.HeadingFont, TextAlign.Left, wrap: true);
-        name.RectTransform.Sized(TextWidth, 110f).Pin(Anchor.Left, TextLeft, -18f);
+        name.RectTransform.Sized(TextWidth, NameHeight).Pin(Anchor.Left, TextLeft, NameY);
         info.m_TextZoneName = name.Entity.Add(new LocalizedText());
         var open = Kit.PrimaryButton(root, "ButtonOpen", string.Empty, ActionSize).At(Anchor.Right, -Theme.Margin, 0f);
         Art.Term(open.Label!, "Map_Open");

@@ -18,6 +18,9 @@ public sealed class UIMissionCounter : UIGroup
 
     private Routine? m_autoHideRoutine;
 
+    /// <summary>The label's left inset beside the icon, as the template lays it out; taken on first use.</summary>
+    private float? _labelInsetBesideIcon;
+
     public UserMissionItem? MissionItem { get; private set; }
 
     public string Text
@@ -71,6 +74,7 @@ public sealed class UIMissionCounter : UIGroup
             SetActiveState(false);
         if (m_icon != null)
             m_icon.Entity.SetActive(false);
+        FitLabelToIcon();
         UpdateView();
     }
 
@@ -99,12 +103,27 @@ public sealed class UIMissionCounter : UIGroup
         m_icon.Entity.SetActive(true);
         if (m_text != null)
             m_text.Alignment = TextAlign.Left;
+        FitLabelToIcon();
     }
 
     public void ShowIcon()
     {
         if (m_icon != null)
             m_icon.Entity.SetActive(true);
+        FitLabelToIcon();
+    }
+
+    /// <summary>
+    /// The label starts beside the icon while it shows and takes its place when hidden, as a mission's counter has
+    /// none: no empty slot is left at the pill's start.
+    /// </summary>
+    private void FitLabelToIcon()
+    {
+        if (m_text == null || m_icon == null || m_text.Entity.GetComponent<RectTransform>() is not { } label)
+            return;
+        _labelInsetBesideIcon ??= label.OffsetMin.X;
+        float left = m_icon.Entity.ActiveSelf ? _labelInsetBesideIcon.Value : -label.OffsetMax.X;
+        label.OffsetMin = new Vector2(left, label.OffsetMin.Y);
     }
 
     public void Dispose() => SetValue(string.Empty);
