@@ -18,11 +18,8 @@ public sealed class AudioSystem : RuntimeSystem
     /// <summary>Without a device the mixer still runs, at a rate that keeps time cheaply.</summary>
     private const int SilentSampleRate = 8000;
 
-    /// <summary>
-    /// Music buffers kept after their last play, so returning to the screen just left does not render again. Each is
-    /// the whole piece (a track is several megabytes); any other is rendered again, a second at a time, when wanted.
-    /// </summary>
-    private const int KeptStreams = 1;
+    /// <summary>Music buffers kept after their last play, so returning to a screen does not render again.</summary>
+    private const int KeptStreams = 2;
 
     /// <summary>Events rendered when needed that are held rendered at once: the one last wanted and the one before.</summary>
     private const int HeldWhenNeeded = 2;
