@@ -9,11 +9,13 @@ public sealed class DetailWorkersTests
         var runs = new int[jobs.Count];
         var onPool = 0;
         var threads = new System.Collections.Concurrent.ConcurrentDictionary<int, bool>();
+        int caller = Environment.CurrentManagedThreadId;
         var thrown = Assert.Throws<InvalidOperationException>(() => DetailWorkers.Run(jobs, 4, job =>
         {
             Interlocked.Increment(ref runs[job]);
             threads[Environment.CurrentManagedThreadId] = true;
-            if (Thread.CurrentThread.IsThreadPoolThread)
+            // The calling thread works too; the test's own may be one of the pool's, the helpers never are.
+            if (Environment.CurrentManagedThreadId != caller && Thread.CurrentThread.IsThreadPoolThread)
                 Interlocked.Increment(ref onPool);
             Thread.SpinWait(20_000);
             if (job is 7 or 31)
