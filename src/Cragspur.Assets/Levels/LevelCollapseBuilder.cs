@@ -62,14 +62,7 @@ public static class LevelCollapseBuilder
         }
         if (made.Count == 0)
             return;
-        var generator = MeshGenerationManager.instance;
-        int built = 0;
-        foreach (var e in made)
-        {
-            var polyMesh = e.GetComponent<PolyMesh>();
-            if (polyMesh != null && generator.GenerateForLevel(polyMesh))
-                built++;
-        }
+        int built = MeshGenerationManager.instance.GenerateTogether(made.Select(e => e.GetComponent<PolyMesh>()!));
         if (built != made.Count)
             Log.Error($"Level {level.id}: {made.Count - built} of its {made.Count} rocks, icicles and panels gave no mesh");
     }

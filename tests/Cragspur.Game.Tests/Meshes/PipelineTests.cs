@@ -39,6 +39,49 @@ public sealed class PipelineTests
         Assert.Equal(MeshFixture.Generated(first).Colors, MeshFixture.Generated(again).Colors);
     }
 
+    [Fact]
+    public void A_level_of_meshes_built_together_matches_each_built_alone()
+    {
+        var pieces = new (string Name, string Settings, int Seed, (float, float)[] Outline)[]
+        {
+            ("Wall", "First_LayerBack_RockBackWall", 3, MeshFixture.Wall),
+            ("Snow", "LayerMid_SnowSurface", 4, MeshFixture.Wall),
+            ("Rock", "LayerFront_RockBlockages", 5, MeshFixture.Rock),
+            ("Ice", "LayerMid_SnowSurfaceHardIce", 6, MeshFixture.Rock),
+        };
+        var alone = new List<Mesh>();
+        foreach (var (name, settings, seed, outline) in pieces)
+        {
+            using var fixture = new MeshFixture();
+            fixture.Manager.m_UseMeshCache = false;
+            var polyMesh = MeshFixture.Make(name, settings, seed, outline);
+            Assert.True(fixture.Manager.GenerateForLevel(polyMesh));
+            alone.Add(MeshFixture.Generated(polyMesh));
+        }
+
+        using var level = new MeshFixture();
+        level.Manager.m_UseMeshCache = false;
+        var root = new Entity("Mountain");
+        var made = pieces.Select(p =>
+        {
+            var polyMesh = MeshFixture.Make(p.Name, p.Settings, p.Seed, p.Outline);
+            polyMesh.Entity.Parent!.Transform.SetParent(root.Transform, worldPositionStays: false);
+            return polyMesh;
+        }).ToList();
+        Assert.Equal(pieces.Length, level.Manager.GenerateMeshesUnder(root));
+        Assert.True(level.Manager.m_LevelMeshesGenerated);
+        for (int i = 0; i < pieces.Length; i++)
+        {
+            var together = MeshFixture.Generated(made[i]);
+            Assert.Equal(alone[i].Vertices, together.Vertices);
+            Assert.Equal(alone[i].Triangles, together.Triangles);
+            Assert.Equal(alone[i].Normals, together.Normals);
+            Assert.Equal(alone[i].Colors, together.Colors);
+            Assert.Equal(alone[i].Bounds, together.Bounds);
+            Assert.False(made[i].m_ProcessingMesh, "each mesh is finished");
+        }
+    }
+
     [Theory]
     [InlineData("First_LayerBack_RockBackWall", false, true, 0)]
     [InlineData("LayerMid_SnowSurface", false, true, 0)]

@@ -16,13 +16,58 @@ public sealed partial class MeshGenerationManager
     public int GenerateMeshesUnder(Entity root)
     {
         m_LevelMeshesGenerated = false;
-        int built = 0;
-        foreach (var polyMesh in root.GetComponentsInChildren<PolyMesh>())
-            if (GenerateForLevel(polyMesh))
-                built++;
+        int built = GenerateTogether(root.GetComponentsInChildren<PolyMesh>());
         m_LevelMeshesGenerated = true;
         return built;
     }
+
+    /// <summary>
+    /// Builds the polygon meshes for play as <see cref="GenerateForLevel"/> does each, in their order, but with their
+    /// detailed meshes worked out side by side once all are set up. Answers how many were built.
+    /// </summary>
+    public int GenerateTogether(IEnumerable<PolyMesh> polyMeshes)
+    {
+        int built = 0;
+        var jobs = new List<MeshJob>();
+        _deferDetail = jobs;
+        try
+        {
+            foreach (var polyMesh in polyMeshes)
+                if (polyMesh != null && GenerateForLevel(polyMesh))
+                    built++;
+        }
+        finally
+        {
+            _deferDetail = null;
+        }
+        BuildDetailSideBySide(jobs);
+        foreach (var job in jobs)
+            FinishMesh(job);
+        return built;
+    }
+
+    /// <summary>
+    /// Works out the detail of a level's meshes on several threads, the largest outlines first so that the longest
+    /// work starts early. Each job reads and writes only its own mesh, its polygon mesh's fields and the settings it
+    /// reads; the cache, the objects and the log's order are left to <see cref="FinishMesh"/>, on this thread.
+    /// </summary>
+    private void BuildDetailSideBySide(List<MeshJob> jobs)
+    {
+        if (jobs.Count == 0)
+            return;
+        var ordered = jobs.OrderByDescending(j => j.Mesh.Bounds.Size.X * j.Mesh.Bounds.Size.Y).ToList();
+        _runInline = true;
+        try
+        {
+            DetailWorkers.Run(ordered, DetailWorkers.ThreadCount(ordered.Count, MaxDetailThreads), job => RunInline(CR_BuildDetail(job)));
+        }
+        finally
+        {
+            _runInline = false;
+        }
+    }
+
+    private const int MaxDetailThreads = 6;
 
     /// <summary>
     /// The same over frames, one polygon mesh a frame; <see cref="m_LevelMeshesGenerated"/> is set when all are done.

@@ -190,74 +190,116 @@ public sealed partial class MeshGenerationManager
             mesh.Uvs = frontUvs;
         mesh.Triangles = frontTriangles;
         Trace("finished copying vertices to new generated mesh");
-        int vertsBefore = mesh.VertexCount, vertsAfterSubdividing = vertsBefore;
+        var job = new MeshJob(mesh, config, source, fullMeshRegen, Trace) { VertsBefore = mesh.VertexCount };
+        job.VertsAfterSubdividing = job.VertsBefore;
 
         var cache = Runtime.Current.GetSystem<GeneratedMeshCache>();
-        string? cacheKey = fullMeshRegen && m_UseMeshCache ? GeneratedMeshCache.KeyOf(frontVertices, config, seed) : null;
-        if (cacheKey is not null && cache.TryRestore(cacheKey, mesh, out float cachedSize))
+        job.Cache = cache;
+        job.CacheKey = fullMeshRegen && m_UseMeshCache ? GeneratedMeshCache.KeyOf(frontVertices, config, seed) : null;
+        if (job.CacheKey is not null && cache.TryRestore(job.CacheKey, mesh, out float cachedSize))
         {
             source.m_MeshSize2D = cachedSize;
             Trace("restored the finished mesh from the cache");
         }
-        else
+        else if (_deferDetail is { } deferred)
         {
-            if (fullMeshRegen)
-            {
-                switch (config.m_TriangulationMethod)
-                {
-                    case TriangulationMethod.Triangulation:
-                        TriangulateMesh(mesh, config, source);
-                        Trace("finished triangulating. Verts before: " + vertsBefore + ", Verts after: " + mesh.VertexCount);
-                        break;
-                    case TriangulationMethod.SimpleSubdivision when config.m_NumSimpleSubdivisions >= 1:
-                        MeshHelper.Subdivide(mesh, config.m_NumSimpleSubdivisions);
-                        Trace("finished subdiving by " + config.m_NumSimpleSubdivisions + " subdivisions. Verts before: " + vertsBefore + ", Verts after: " + mesh.VertexCount);
-                        break;
-                    case TriangulationMethod.SimpleSubdivision:
-                        Trace("simple subdivide is chosen as subdivision method, but numSubdivisions is zero, so not doing anything.");
-                        break;
-                }
-                vertsAfterSubdividing = mesh.VertexCount;
-            }
+            // A level's meshes are detailed side by side once all have been set up; see GenerateMeshesUnder.
+            deferred.Add(job);
+            yield break;
+        }
+        else
+            yield return CR_BuildDetail(job);
+        FinishMesh(job);
+    }
 
-            if (fullMeshRegen && config.m_DeformType != DeformationType.None)
+    /// <summary>A mesh between its set-up on its objects and its finishing touches: the detail is worked out on its arrays alone.</summary>
+    private sealed class MeshJob(Mesh mesh, MeshGeneratorConfig config, PolyMesh source, bool fullMeshRegen, Action<string> trace)
+    {
+        public Mesh Mesh => mesh;
+        public MeshGeneratorConfig Config => config;
+        public PolyMesh Source => source;
+        public bool FullMeshRegen => fullMeshRegen;
+        public Action<string> Trace => trace;
+        public GeneratedMeshCache? Cache;
+        public string? CacheKey;
+        public int VertsBefore;
+        public int VertsAfterSubdividing;
+        public bool Detailed;
+    }
+
+    // Set while a level's meshes are set up: the detail of each is put aside here, to be worked out with the others'.
+    private List<MeshJob>? _deferDetail;
+
+    /// <summary>
+    /// The detail of a mesh from its flat front: triangulation, deformation, simplification, extrusion, smoothing,
+    /// flat shading, normals and colours. It writes nothing but the mesh and its polygon mesh's own fields, and reads
+    /// only those and the settings, so the meshes of a level can be detailed on several threads at once.
+    /// </summary>
+    private IEnumerator CR_BuildDetail(MeshJob job)
+    {
+        var (mesh, config, source, fullMeshRegen, Trace) = (job.Mesh, job.Config, job.Source, job.FullMeshRegen, job.Trace);
+        if (fullMeshRegen)
+        {
+            switch (config.m_TriangulationMethod)
             {
-                yield return SubRoutine(CR_DeformMesh(mesh, config, source), source);
-                Trace("finished deforming mesh");
+                case TriangulationMethod.Triangulation:
+                    TriangulateMesh(mesh, config, source);
+                    Trace("finished triangulating. Verts before: " + job.VertsBefore + ", Verts after: " + mesh.VertexCount);
+                    break;
+                case TriangulationMethod.SimpleSubdivision when config.m_NumSimpleSubdivisions >= 1:
+                    MeshHelper.Subdivide(mesh, config.m_NumSimpleSubdivisions);
+                    Trace("finished subdiving by " + config.m_NumSimpleSubdivisions + " subdivisions. Verts before: " + job.VertsBefore + ", Verts after: " + mesh.VertexCount);
+                    break;
+                case TriangulationMethod.SimpleSubdivision:
+                    Trace("simple subdivide is chosen as subdivision method, but numSubdivisions is zero, so not doing anything.");
+                    break;
             }
-            if (fullMeshRegen && config.m_SimplifyMesh)
-            {
-                yield return SubRoutine(CR_SimplifyMesh(mesh, config, source), source);
-                Trace("finished simplifying mesh");
-            }
-            if (config.m_ExtrudeMesh)
-                ExtrudeMesh(mesh, config, fullMeshRegen, source);
-            if (fullMeshRegen && config.m_SmoothType != SmoothType.None)
-                SmoothMesh(mesh, config, source);
-            if (fullMeshRegen && config.m_MakeAllVerticesUniqueForFlatShading)
-            {
-                MeshHelper.MakeAllVerticesUnique(mesh, false, config.m_GenerateUVs);
-                Trace("finished making all vertices unique");
-            }
-            if (config.m_NormalCalc == NormalCalc.NormalSolver)
-                NormalSolver.RecalculateNormals(mesh, config.m_NormalCalculationAngle, config.m_ForceNormalSolverToUseWholeTriangle);
-            else
-                mesh.RecalculateNormals();
-            Trace("finished recalculating normals.");
-            if (config.m_GenerateVertexColours)
-            {
-                MeshColourizer.GenerateVertexColoursForMesh(mesh, config);
-                Trace("finished setting vertex colours");
-            }
-            if (fullMeshRegen && config.m_SnowGenType == SnowGen.DuplicatedMesh)
-                Log.Error("Duplication of mesh for snow not implemented you dummy!");
-            if (cacheKey is not null)
-                cache.Store(cacheKey, mesh, source.m_MeshSize2D);
+            job.VertsAfterSubdividing = mesh.VertexCount;
         }
 
-        mesh.RecalculateBounds();
-        source.DebugOutput("---------<<< finished everything. Verts before: " + vertsBefore + ", Verts after subdividing: "
-            + vertsAfterSubdividing + ", final num verts: " + mesh.VertexCount);
+        if (fullMeshRegen && config.m_DeformType != DeformationType.None)
+        {
+            yield return SubRoutine(CR_DeformMesh(mesh, config, source), source);
+            Trace("finished deforming mesh");
+        }
+        if (fullMeshRegen && config.m_SimplifyMesh)
+        {
+            yield return SubRoutine(CR_SimplifyMesh(mesh, config, source), source);
+            Trace("finished simplifying mesh");
+        }
+        if (config.m_ExtrudeMesh)
+            ExtrudeMesh(mesh, config, fullMeshRegen, source);
+        if (fullMeshRegen && config.m_SmoothType != SmoothType.None)
+            SmoothMesh(mesh, config, source);
+        if (fullMeshRegen && config.m_MakeAllVerticesUniqueForFlatShading)
+        {
+            MeshHelper.MakeAllVerticesUnique(mesh, false, config.m_GenerateUVs);
+            Trace("finished making all vertices unique");
+        }
+        if (config.m_NormalCalc == NormalCalc.NormalSolver)
+            NormalSolver.RecalculateNormals(mesh, config.m_NormalCalculationAngle, config.m_ForceNormalSolverToUseWholeTriangle);
+        else
+            mesh.RecalculateNormals();
+        Trace("finished recalculating normals.");
+        if (config.m_GenerateVertexColours)
+        {
+            MeshColourizer.GenerateVertexColoursForMesh(mesh, config);
+            Trace("finished setting vertex colours");
+        }
+        if (fullMeshRegen && config.m_SnowGenType == SnowGen.DuplicatedMesh)
+            Log.Error("Duplication of mesh for snow not implemented you dummy!");
+        job.Detailed = true;
+    }
+
+    /// <summary>The finishing touches of a mesh, on the game's thread, in the order the meshes were set up.</summary>
+    private static void FinishMesh(MeshJob job)
+    {
+        var source = job.Source;
+        if (job.Detailed && job.CacheKey is not null)
+            job.Cache!.Store(job.CacheKey, job.Mesh, source.m_MeshSize2D);
+        job.Mesh.RecalculateBounds();
+        source.DebugOutput("---------<<< finished everything. Verts before: " + job.VertsBefore + ", Verts after subdividing: "
+            + job.VertsAfterSubdividing + ", final num verts: " + job.Mesh.VertexCount);
         source.InitClipObject();
         if (source != null)
             source.m_ProcessingMesh = false;
