@@ -94,6 +94,9 @@ def l100501():
     lv.rock(-15, -74, 5, 2.0)
     lv.person(-15, -74 + 1.8 + 1.2)  # nerve: on the glazed ledge, under the icicles
     lv.rock(15, -30, 5, 2.0, tree=0.8)
+    # Frozen blocks cling to the face beside its holds: a throw a little wide pulls one down onto the rope.
+    for x, y in ((4.3, -180), (-0.3, -90)):
+        lv.loose_rock(x, y, 1.2)
     lv.summit()
     lv.route([(0, -226), (-2, -212)] + visit(lv, 1, -13, -211, 1) + [(-2, -196), (2, -180), (2, -164), (1, -152), ice(-7, -140), (-7, -136, 4, 1.5),
               ice(2, -128), (7, -121, 4, 1.5), (19.5, -119, 2.5, 2.5), (8, -116), (0, -104), (2, -90)] + visit(lv, 3, -15, -71, 1)
@@ -224,6 +227,9 @@ def l100505():
     lv.boulder(-8, -82.6, 2.3)
     lv.rock(-13, -46, 4.5, 1.8)
     lv.person(-13, -46 + 1.6 + 1.2)  # nerve: on the shoulder under the boulder's ledge
+    # Frozen blocks cling to the spine beside its holds: a throw a little wide pulls one down onto the rope.
+    for x, y in ((2.3, -164), (-1.3, -148), (3.3, -132), (-2.3, -86)):
+        lv.loose_rock(x, y, 1.2)
     lv.rock(14, -26, 5, 2.0)
     lv.summit()
     lv.route([(0, -236), (-2, -224)] + visit(lv, 1, -13, -211, 1) + [(0, -196), (0, -180), (0, -164), (1, -148), (1, -132), (-1, -120)]
@@ -336,6 +342,9 @@ def l100510():
     lv.icicle(12, -46.1, 4.5)
     lv.boulder(18.8, -42.2, 2.2)
     lv.person(11, -44 + 1.8 + 1.2)  # nerve: the last ledge, under a boulder and over icicles
+    # Frozen blocks cling to the face beside its holds: a throw a little wide pulls one down onto the rope.
+    for x, y in ((-4.3, -294), (-2.3, -230), (2.3, -214)):
+        lv.loose_rock(x, y, 1.2)
     lv.summit()
     # The crown itself: spires of ice-bound rock stand round the last summit of all.
     for x, y, h, w in [(-15, 4, 16, 2.2), (-9.5, 9, 11, 1.6), (23, 4, 14, 2.0), (27.5, 2, 19, 2.4)]:
