@@ -269,6 +269,8 @@ def l100406():
     lv.lava(10, -36, 5, 2.4)
     lv.lava(16, -77.5, 6, 2.6)  # under the shoulder's ledge
     lv.rock(10, -39, 4, 1.8, dress=False)
+    # A loose block beside the last hold below the rim.
+    lv.loose_rock(-0.4, -24, 1.2)
     lv.summit()
     route = [(c(y), y) for y in (-254, -238, -222)] + [(-18, -201)] + reach(*p1, -22)
     # The two who cling to the wall are reached with the hook a rope's rest above them, so that the hero hangs

@@ -289,7 +289,7 @@ def l100507():
     lv.rock(-2, -126, 5, 1.8, dress=False)
     lv.boulder(2.6, -124.4, 2.4)
     lv.rock(-25, -119, 4.5, 1.8)
-    lv.cat(-23.5, -117.4, mirrored=True)
+    lv.cat(-27, -117.4)  # at the back of its ledge, watching the way swing past the ledge's lip
     lv.hard_ice([(-34, -104), (-28, -106), (-28, -92), (-34, -90)])
     lv.rock(-10, -92, 4.5, 1.8)
     lv.icicle(-11, -93.8, 5)
