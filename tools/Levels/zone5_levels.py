@@ -198,9 +198,11 @@ def l100504():
     lv.rock(-4, -86, 3.6, 1.6)
     lv.person(-4, -86 + 1.44 + 1.2)  # nerve: under the second vault's chandeliers
     lv.rock(15, -30, 5, 2.0, tree=0.8)
+    # The nave is roofed below the summit from the right wall; the way out climbs round the roof's open end on the left.
+    lv.roof(-6, 24, -40)
     lv.summit()
     lv.route([(2, -246), (-2, -232)] + visit(lv, 1, -14, -219, 1) + [(0, -204), (1, -188), (0, -176), (0, -162), (3, -150), (14, -146, 3, 2.5), (21, -135, 2.5, 2.5), (22, -131, 2.5, 3.0), (14, -144, 3, 2.5), (0, -132), (-2, -122), (0, -112), (0, -100)] + visit(lv, 3, -4, -83.4, 1)
-             + [(0, -70), (0, -56), (0, -40), (-2, -24), (0, -10)])
+             + [(0, -70), (-4, -56), (-13, -46), (-15, -32), (-8, -20), (0, -10)])
     lv.finish()
     return lv
 
