@@ -187,6 +187,9 @@ def l100404():
     lv.rock(-20, -60, 3.6, 1.6, dress=False)
     lv.lava_flow(-20, -62, 3.2, 36)
     lv.avalanche(-120)
+    # Loose blocks cling to the rib's flanks beside its holds: a throw a little wide pulls one down onto the rope.
+    for x, y in ((-14.3, -170), (-9.7, -154), (-14.3, -138)):
+        lv.loose_rock(x, y, 1.2)
     p1 = lv.hang(-20, -204)  # on the way, beside the first rib
     p2 = lv.hang(21, -102)  # a detour over the right stream's foot
     t = lv.ledge(20, -80, 4.5, 1.8, tuft=False)
@@ -266,6 +269,8 @@ def l100406():
     lv.lava(10, -36, 5, 2.4)
     lv.lava(16, -77.5, 6, 2.6)  # under the shoulder's ledge
     lv.rock(10, -39, 4, 1.8, dress=False)
+    # A loose block beside the last hold below the rim.
+    lv.loose_rock(-0.4, -24, 1.2)
     lv.summit()
     route = [(c(y), y) for y in (-254, -238, -222)] + [(-18, -201)] + reach(*p1, -22)
     # The two who cling to the wall are reached with the hook a rope's rest above them, so that the hero hangs

@@ -94,6 +94,9 @@ def l100501():
     lv.rock(-15, -74, 5, 2.0)
     lv.person(-15, -74 + 1.8 + 1.2)  # nerve: on the glazed ledge, under the icicles
     lv.rock(15, -30, 5, 2.0, tree=0.8)
+    # Frozen blocks cling to the face beside its holds: a throw a little wide pulls one down onto the rope.
+    for x, y in ((4.3, -180), (-0.3, -90)):
+        lv.loose_rock(x, y, 1.2)
     lv.summit()
     lv.route([(0, -226), (-2, -212)] + visit(lv, 1, -13, -211, 1) + [(-2, -196), (2, -180), (2, -164), (1, -152), ice(-7, -140), (-7, -136, 4, 1.5),
               ice(2, -128), (7, -121, 4, 1.5), (19.5, -119, 2.5, 2.5), (8, -116), (0, -104), (2, -90)] + visit(lv, 3, -15, -71, 1)
@@ -195,9 +198,11 @@ def l100504():
     lv.rock(-4, -86, 3.6, 1.6)
     lv.person(-4, -86 + 1.44 + 1.2)  # nerve: under the second vault's chandeliers
     lv.rock(15, -30, 5, 2.0, tree=0.8)
+    # The nave is roofed below the summit from the right wall; the way out climbs round the roof's open end on the left.
+    lv.roof(-6, 24, -40)
     lv.summit()
     lv.route([(2, -246), (-2, -232)] + visit(lv, 1, -14, -219, 1) + [(0, -204), (1, -188), (0, -176), (0, -162), (3, -150), (14, -146, 3, 2.5), (21, -135, 2.5, 2.5), (22, -131, 2.5, 3.0), (14, -144, 3, 2.5), (0, -132), (-2, -122), (0, -112), (0, -100)] + visit(lv, 3, -4, -83.4, 1)
-             + [(0, -70), (0, -56), (0, -40), (-2, -24), (0, -10)])
+             + [(0, -70), (-4, -56), (-13, -46), (-15, -32), (-8, -20), (0, -10)])
     lv.finish()
     return lv
 
@@ -224,6 +229,9 @@ def l100505():
     lv.boulder(-8, -82.6, 2.3)
     lv.rock(-13, -46, 4.5, 1.8)
     lv.person(-13, -46 + 1.6 + 1.2)  # nerve: on the shoulder under the boulder's ledge
+    # Frozen blocks cling to the spine beside its holds: a throw a little wide pulls one down onto the rope.
+    for x, y in ((2.3, -164), (-1.3, -148), (3.3, -132), (-2.3, -86)):
+        lv.loose_rock(x, y, 1.2)
     lv.rock(14, -26, 5, 2.0)
     lv.summit()
     lv.route([(0, -236), (-2, -224)] + visit(lv, 1, -13, -211, 1) + [(0, -196), (0, -180), (0, -164), (1, -148), (1, -132), (-1, -120)]
@@ -283,7 +291,7 @@ def l100507():
     lv.rock(-2, -126, 5, 1.8, dress=False)
     lv.boulder(2.6, -124.4, 2.4)
     lv.rock(-25, -119, 4.5, 1.8)
-    lv.cat(-23.5, -117.4, mirrored=True)
+    lv.cat(-27, -117.4)  # at the back of its ledge, watching the way swing past the ledge's lip
     lv.hard_ice([(-34, -104), (-28, -106), (-28, -92), (-34, -90)])
     lv.rock(-10, -92, 4.5, 1.8)
     lv.icicle(-11, -93.8, 5)
@@ -336,6 +344,9 @@ def l100510():
     lv.icicle(12, -46.1, 4.5)
     lv.boulder(18.8, -42.2, 2.2)
     lv.person(11, -44 + 1.8 + 1.2)  # nerve: the last ledge, under a boulder and over icicles
+    # Frozen blocks cling to the face beside its holds: a throw a little wide pulls one down onto the rope.
+    for x, y in ((-4.3, -294), (-2.3, -230), (2.3, -214)):
+        lv.loose_rock(x, y, 1.2)
     lv.summit()
     # The crown itself: spires of ice-bound rock stand round the last summit of all.
     for x, y, h, w in [(-15, 4, 16, 2.2), (-9.5, 9, 11, 1.6), (23, 4, 14, 2.0), (27.5, 2, 19, 2.4)]:
