@@ -39,6 +39,24 @@ internal sealed class CommunityStandIn(StandIn s)
 
     private void Send(string text) => s.Post(_receiver, _method, text);
 
+    /// <summary>A granted item as the box lists it: "150 coins", "Level 100203", "3 × Radar".</summary>
+    internal static string Describe(string typeId, double value)
+    {
+        const string gadgetPrefix = "key_addgadget_";
+        string amount = value.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture);
+        return typeId switch
+        {
+            "key_addcoin" => $"{amount} coins",
+            "key_unlock_helicopter" => $"Helicopter {amount}",
+            "key_unlock_character" => $"Climber {amount}",
+            "key_unlock_level" => $"Level {amount}",
+            "key_unlock_zone" => $"Zone {amount}",
+            "key_unlock_char_gift" => $"Gift {amount}",
+            _ when typeId.StartsWith(gadgetPrefix, StringComparison.Ordinal) => $"{amount} × {typeId[gadgetPrefix.Length..]}",
+            _ => $"{typeId} {amount}",
+        };
+    }
+
     private void Show()
     {
         s.Settings.Refresh();
@@ -57,7 +75,7 @@ internal sealed class CommunityStandIn(StandIn s)
             foreach (var (typeId, value) in reward.Items)
             {
                 items.Add(new JsonObject { ["typeId"] = typeId, ["value"] = value });
-                lines.Add($"{typeId} {value}");
+                lines.Add(Describe(typeId, value));
             }
         }
         state["granted"] = granted;
