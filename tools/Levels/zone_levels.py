@@ -380,7 +380,9 @@ def l100306():
     lv.waterfall(-20, -140.6, 5, 26)
     lv.cat(-8, t1, mirrored=True)
     t2 = lv.roof(-8, 34, -104, thick=2.8)
-    lv.waterfall(22, -104.6, 5, 24)
+    # The second shelf's fall pours from the middle of its underside, and the way across beneath it swings low
+    # past the fall's foot: a swing that starts late dips into the stream.
+    lv.waterfall(3, -104.6, 4.5, 15)
     lv.person(30, t2 + 1.2)  # a detour to the far end of the second shelf
     t3 = lv.roof(-36, 12, -66, thick=2.8)
     lv.waterfall(-6, -66.6, 4.5, 22)
