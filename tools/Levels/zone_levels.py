@@ -324,7 +324,7 @@ def l100304():
     lv.rock(-2, -70, 4.5, 1.8, tree=0)
     lv.cat(-4, -70 + 1.6)
     lv.rock(15, -48, 5.5, 2.0, tree=0.7)
-    lv.cat(12, -48 + 1.8)
+    lv.cat(13.5, -48 + 1.8, mirrored=True)  # lies in front of the climber, facing the way in
     lv.person(17, -48 + 1.8 + 1.2)  # nerve: a shelf the cats watch
     # The top shelf is roofed from the left wall; the way out climbs past the watched shelf to the roof's open end.
     lv.roof(-22, 8, -26)
