@@ -281,7 +281,8 @@ def l100302():
 
 def l100303():
     lv = Level("100303", "1003", "Sand", "Hoodoo Slalom: tall pillars of banded rock stand out from the face, left, right "
-               "and left again, with loose blocks balanced on their heads; the way up weaves between them.", 260, 10033)
+               "and left again, with loose blocks balanced on their heads; the way up weaves between them, and a fall pours down "
+               "the right-hand gully by a cat's ledge.", 260, 10033)
     H = 260
     lv.face([(-H - 30, -24, 24), (-160, -25, 25), (-80, -24, 24), (-2, -19, 20)])
     lv.snow_line([(0, -H - 40), (6, -200), (-6, -150), (6, -100), (-4, -50), (-2, -4)], width=9)
@@ -294,13 +295,18 @@ def l100303():
         if i in (1, 4):
             lv.loose_rock(x + 0.5, y1 + 1.9)
     lv.person(-9, -196 + 1.7)  # on the way: the first hoodoo's head
-    lv.rock(21, -136, 3.5, 1.6, tree=0.7)
-    lv.person(21, -136 + 1.44 + 1.2)  # a detour out to the right edge
+    top2 = lv.rock(21, -136, 4.6, 1.6, tree=0, flat=True)
+    lv.cat(18.8, top2)  # lies at the ledge's near end, facing along it to the climber at its far end
+    lv.person(23, top2 + 1.2)  # a detour out to the right edge, past the cat
+    # A fall pours down the right-hand gully from a lip above the climber's ledge: the way on climbs beside it and
+    # swings left high over its lip.
+    lv.rock(15, -103.4, 2.6, 1.2, dress=False)
+    lv.waterfall(15, -104.4, 4, 14.5)
     lv.person(9, -46 + 1.7)  # nerve: the last hoodoo, by a loose block
     lv.loose_rock(16, -28)
     lv.summit()
-    lv.route([(4, -240), (4, -222)] + visit(lv, 1, -9, -194.3, 1) + [(-2, -184), (-3, -168), (2, -152), (1, -140)] + visit(lv, 2, 21, -133.4, -1)
-             + [(17, -118), (16, -102), (4, -96), (1, -84), (0, -72), (-2, -62)] + visit(lv, 3, 9, -44.3, -1) + [(-2, -28), (0, -12)])
+    lv.route([(4, -240), (4, -222)] + visit(lv, 1, -9, -194.3, 1) + [(-2, -184), (-3, -168), (2, -152), (1, -140)] + visit(lv, 2, 23, top2 + 1.2, -1)
+             + [(22, -114), (22, -102), (6, -88), (0, -72), (-2, -62)] + visit(lv, 3, 9, -44.3, -1) + [(-2, -28), (0, -12)])
     lv.finish()
     return lv
 
