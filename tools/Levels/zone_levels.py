@@ -296,8 +296,8 @@ def l100303():
             lv.loose_rock(x + 0.5, y1 + 1.9)
     lv.person(-9, -196 + 1.7)  # on the way: the first hoodoo's head
     top2 = lv.rock(21, -136, 4.6, 1.6, tree=0, flat=True)
-    lv.cat(18.8, top2)  # lies at the ledge's near end, facing along it to the climber at its far end
-    lv.person(23, top2 + 1.2)  # a detour out to the right edge, past the cat
+    lv.cat(23.6, top2, mirrored=True)  # lies at the ledge's far end facing the climber: the swing in passes in front of it
+    lv.person(19.5, top2 + 1.2)  # a detour into the right-hand gully, guarded by the cat
     # A fall pours down the right-hand gully from a lip above the climber's ledge: the way on climbs beside it and
     # swings left high over its lip.
     lv.rock(15, -103.4, 2.6, 1.2, dress=False)
@@ -305,7 +305,7 @@ def l100303():
     lv.person(9, -46 + 1.7)  # nerve: the last hoodoo, by a loose block
     lv.loose_rock(16, -28)
     lv.summit()
-    lv.route([(4, -240), (4, -222)] + visit(lv, 1, -9, -194.3, 1) + [(-2, -184), (-3, -168), (2, -152), (1, -140)] + visit(lv, 2, 23, top2 + 1.2, -1)
+    lv.route([(4, -240), (4, -222)] + visit(lv, 1, -9, -194.3, 1) + [(-2, -184), (-3, -168), (2, -152), (1, -140)] + visit(lv, 2, 19.5, top2 + 1.2, -1)
              + [(22, -114), (22, -102), (6, -88), (0, -72), (-2, -62)] + visit(lv, 3, 9, -44.3, -1) + [(-2, -28), (0, -12)])
     lv.finish()
     return lv
