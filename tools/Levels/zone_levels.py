@@ -327,8 +327,8 @@ def l100304():
     lv.person(-18, -146 + 1.8 + 1.2)  # a detour behind a cat's back
     lv.loose_rock(6, -124)
     lv.rock(14, -96, 5.5, 2.0, tree=1.0)
-    lv.rock(-2, -70, 4.5, 1.8, tree=0)
-    lv.cat(-4, -70 + 1.6)
+    top4 = lv.rock(-2, -70, 4.5, 1.8, tree=0, flat=True)
+    lv.cat(-4, top4)
     lv.rock(15, -48, 5.5, 2.0, tree=0.7)
     lv.cat(13.5, -48 + 1.8, mirrored=True)  # lies in front of the climber, facing the way in
     lv.person(17, -48 + 1.8 + 1.2)  # nerve: a shelf the cats watch
