@@ -384,7 +384,7 @@ def l100306():
     # The shelves of caprock, each open at one end, the falls pouring off their lips.
     t1 = lv.roof(-34, 16, -140, thick=2.8)
     lv.waterfall(-20, -140.6, 5, 26)
-    lv.cat(-8, t1, mirrored=True)
+    lv.cat(-4, t1)  # on the first shelf, under the second shelf's fall: a hero the stream tears off lands by it
     t2 = lv.roof(-8, 34, -104, thick=2.8)
     # The second shelf's fall pours from the middle of its underside, and the way across beneath it swings low
     # past the fall's foot: a swing that starts late dips into the stream.
