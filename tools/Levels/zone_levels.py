@@ -304,9 +304,12 @@ def l100303():
     lv.waterfall(15, -104.4, 4, 14.5)
     lv.person(9, -46 + 1.7)  # nerve: the last hoodoo, by a loose block
     lv.loose_rock(16, -28)
+    # Under the summit a roof juts from the left wall, so the slalom cannot be skipped by climbing straight up the
+    # middle; the way out is round its right end, past the loose block.
+    lv.roof(-22, 9, -21)
     lv.summit()
     lv.route([(4, -240), (4, -222)] + visit(lv, 1, -9, -194.3, 1) + [(-2, -184), (-3, -168), (2, -152), (1, -140)] + visit(lv, 2, 19.5, top2 + 1.2, -1)
-             + [(22, -114), (22, -102), (6, -88), (0, -72), (-2, -62)] + visit(lv, 3, 9, -44.3, -1) + [(-2, -28), (0, -12)])
+             + [(22, -114), (22, -102), (6, -88), (0, -72), (-2, -62)] + visit(lv, 3, 9, -44.3, -1) + [(14, -32), (15, -14), (6, -6)])
     lv.finish()
     return lv
 
