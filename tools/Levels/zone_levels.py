@@ -363,11 +363,14 @@ def l100305():
     lv.rock(c(-80) + 6, -80, 3.6, 1.6, tree=0)
     lv.cat(c(-80) + 5, -80 + 1.44, mirrored=True)
     lv.person(c(-80) + 7.5, -80 + 1.44 + 1.2)  # nerve: beside a cat at the bend
+    # The slot's top is roofed from its right wall: climbing straight up ends under the rock, and the way out is the
+    # slot's last bend round the roof's open left end.
+    lv.roof(-2, 24, -18)
     lv.summit()
     route = [(c(y), y) for y in (-236, -222, -210)] + visit(lv, 1, c(-200) - 6, -197.4, 1)
     route += [(c(y), y) for y in (-186, -172)] + [(c(-150) - 3, -150), (c(-136), -136)] + visit(lv, 2, c(-120) - 7, -121.4, 1)
     route += [(c(y), y) for y in (-108, -96)] + visit(lv, 3, c(-80) + 7.5, -77.4, -1)
-    route += [(c(y), y) for y in (-66, -52, -38, -24, -10)]
+    route += [(c(y), y) for y in (-66, -52, -38, -24)] + [(-8, -12)]
     lv.route(route)
     lv.finish()
     return lv
