@@ -158,9 +158,13 @@ def l100503():
             lv.icicle(x - 0.5 * (1 if x > 0 else -1), y - 1.4, 4.5)
     holds = [(-x * 0.55, y + 2.5, 2.2, 2.0) for x, y in stones]
     lv.ice_field(-7.6, 7.6, -182, -56, holds)
+    # Frozen blocks cling to the glaze beside the upper holds: a throw a little wide pulls one down the slot.
+    for hx, hy, _, _ in holds[2:4]:
+        lv.loose_rock(hx + (3.0 if hx > 0 else -3.0), hy + 1.2, 1.1)
     lv.person(4.2, -138 + 1.35 + 1.2)  # nerve: on a chockstone in the middle of the glass
-    lv.rock(16, -38, 5, 2.0)
-    lv.person(17, -38 + 1.8 + 1.2)  # a detour out of the slot's top to the right
+    lv.rock(14, -38, 5, 2.0)
+    lv.cat(12, -38 + 1.8)
+    lv.person(17, -38 + 1.8 + 1.2)  # a detour out of the slot's top to the right, past a cat
     lv.rock(-14, -24, 5, 2.0, tree=0.8)
     lv.summit()
     route = [(2, -236), (-4, -226)] + visit(lv, 1, -15, -210.9, 1) + [(-2, -196), (0, -184)]
@@ -193,8 +197,9 @@ def l100504():
             lv.icicle(x, y - 2 + (8 - abs(x)) * 0.45 if abs(x) < 20 else y - 2.3, 5.5)
     lv.rock(-14, -222, 5, 2.0, tree=1.0)
     lv.person(-14, -222 + 1.8 + 1.2)  # on the way, at the door
-    lv.rock(22, -140, 4.5, 1.8)
-    lv.person(22, -140 + 1.6 + 1.2)  # a detour to a side chapel across the glazed wall
+    lv.rock(19, -140, 5, 1.8)
+    lv.cat(17, -140 + 1.62)
+    lv.person(22, -140 + 1.6 + 1.2)  # a detour to a side chapel across the glazed wall, where a cat keeps watch
     lv.rock(-4, -86, 3.6, 1.6)
     lv.person(-4, -86 + 1.44 + 1.2)  # nerve: under the second vault's chandeliers
     lv.rock(15, -30, 5, 2.0, tree=0.8)
@@ -227,8 +232,9 @@ def l100505():
     lv.person(7.5, -112 + 1.35 + 1.2)  # a detour out across the glass
     lv.rock(-10, -84, 3.4, 1.5)
     lv.boulder(-8, -82.6, 2.3)
-    lv.rock(-13, -46, 4.5, 1.8)
-    lv.person(-13, -46 + 1.6 + 1.2)  # nerve: on the shoulder under the boulder's ledge
+    lv.rock(-12, -46, 5, 1.8)
+    lv.cat(-8, -46 + 1.62, mirrored=True)
+    lv.person(-13, -46 + 1.6 + 1.2)  # nerve: on the shoulder under the boulder's ledge, behind a cat
     # Frozen blocks cling to the spine beside its holds: a throw a little wide pulls one down onto the rope.
     for x, y in ((2.3, -164), (-1.3, -148), (3.3, -132), (-2.3, -86)):
         lv.loose_rock(x, y, 1.2)
@@ -261,12 +267,14 @@ def l100506():
     lv.hard_ice([(-12.5, -128), (-1.5, -128), (-1.5, -123), (-12.5, -123)])
     lv.rock(-14, -214, 5, 2.0, tree=1.0)
     lv.person(-14, -214 + 1.8 + 1.2)  # on the way
-    lv.rock(13, -86, 3.4, 1.5)
-    lv.person(13, -86 + 1.35 + 1.2)  # a detour to the far corner of the fourth floe
+    lv.rock(10, -86, 5, 1.5)
+    lv.cat(8, -86 + 1.35)
+    lv.person(13, -86 + 1.35 + 1.2)  # a detour to the far corner of the fourth floe, past a cat
     lv.rock(-12, -62, 3.6, 1.5, dress=False)
     lv.boulder(-15.2, -60.5, 2.2)
-    lv.rock(0, -62, 3.2, 1.4)
-    lv.person(0, -62 + 1.26 + 1.2)  # nerve: on the last floe beside a boulder
+    lv.rock(-1.5, -62, 4.8, 1.4)
+    lv.cat(-4.5, -62 + 1.26)
+    lv.person(0, -62 + 1.26 + 1.2)  # nerve: on the last floe between a cat and a boulder
     lv.summit()
     lv.route([(0, -236), (-2, -224)] + visit(lv, 1, -14, -211, 1) + [(-4, -200), (-8, -172), (-8, -166), (7, -146), (7, -140), (-7, -120), (-7, -114),
               (8, -98), (8, -92)] + visit(lv, 2, 13, -83.3, -1) + [(-4, -72)] + visit(lv, 3, 0, -59.5, 1) + [(4, -50), (0, -36), (-2, -22), (0, -10)])
@@ -285,8 +293,9 @@ def l100507():
     lv.rock(26, -196, 4.5, 1.8)
     lv.goat(25, -194.4)
     lv.hard_ice([(6, -186), (14, -188), (14, -176), (6, -174)])
-    lv.rock(30, -160, 4, 1.8)
-    lv.person(30, -160 + 1.6 + 1.2)  # a detour to the shoulder's far end
+    lv.rock(27, -160, 5, 1.8)
+    lv.cat(24.5, -160 + 1.62)
+    lv.person(30, -160 + 1.6 + 1.2)  # a detour to the shoulder's far end, past a cat
     lv.loose_rock(6, -150)
     lv.rock(-2, -126, 5, 1.8, dress=False)
     lv.boulder(2.6, -124.4, 2.4)
@@ -340,10 +349,11 @@ def l100510():
     lv.hard_ice([(16, -80), (26, -82), (26, -66), (16, -64)])
     lv.rock(-8, -56, 4.5, 1.8)
     lv.loose_rock(-9, -53)
-    lv.rock(14, -44, 5, 2.0)
+    lv.rock(12.5, -44, 6.5, 2.0)
+    lv.cat(7, -44 + 1.8)
     lv.icicle(12, -46.1, 4.5)
     lv.boulder(18.8, -42.2, 2.2)
-    lv.person(11, -44 + 1.8 + 1.2)  # nerve: the last ledge, under a boulder and over icicles
+    lv.person(11, -44 + 1.8 + 1.2)  # nerve: the last ledge, between a cat and a boulder, over icicles
     # Frozen blocks cling to the face beside its holds: a throw a little wide pulls one down onto the rope.
     for x, y in ((-4.3, -294), (-2.3, -230), (2.3, -214)):
         lv.loose_rock(x, y, 1.2)
@@ -356,7 +366,7 @@ def l100510():
     lv.dress("Stone", 8, 5.1, 0.9)
     lv.route([(0, -306), (-2, -294)] + visit(lv, 1, -13, -279, 1) + [(0, -268), ice(-4, -258), (-6, -252, 4, 1.5), ice(0, -246), (5, -240, 4, 1.5),
               (0, -230), (0, -214), (0, -198), (0, -182), (0, -168)] + visit(lv, 2, 21, -147.1, -1)
-             + [(6, -140), (-10, -132), (-16, -116), (-20, -102), (-6, -94), (0, -90), (6, -86), (12, -80), (10, -64)] + visit(lv, 3, 11, -41, -1)
+             + [(6, -140), (-10, -132), (-16, -116), (-20, -102), (-6, -94), (0, -90), (6, -86), (12, -80), (10, -64), (4, -52)] + visit(lv, 3, 11, -41, -1)
              + [(2, -30), (0, -14)])
     lv.finish()
     return lv
