@@ -120,14 +120,14 @@ def l100402():
     lv.loose_rock(4, -120)
     # Nerve: the last climber between two sticks, with lava below the ledge.
     t3 = lv.ledge(c(-72) + 10, -72, 5.5, 2.0, tuft=False, flat=True)
-    p3 = lv.hang(c(-72) + 10, t3 + 4)
-    lv.dynamite(c(-72) + 6.5, t3)
-    lv.dynamite(c(-72) + 13.8, t3)
+    p3 = lv.hang(c(-72) + 10, t3 + 3)
+    lv.dynamite(c(-72) + 8, t3)
+    lv.dynamite(c(-72) + 12.2, t3)
     lv.lava(c(-72) + 10, -80, 8, 3)
     lv.ledge(-12, -40, 5, 2.0)
     lv.summit()
     route = [(c(y), y) for y in (-236, -220, -204)] + reach(*p1, c(-170))
-    route += [(c(y) + 2, y) for y in (-190, -176, -162, -148, -134)] + reach(*p2, c(-120))
+    route += [(c(y) + 2, y) for y in (-190, -176, -162, -148, -134)] + [(c(-120), -117, 3, 4.0), (c(-111) + 4, -111, 2.5, 3.0)]
     route += [(c(y), y) for y in (-108, -94)] + reach(*p3, c(-66))
     route += [(c(y), y) for y in (-56, -40, -24, -10)]
     lv.route(route)
