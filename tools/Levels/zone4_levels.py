@@ -160,6 +160,7 @@ def l100403():
     t3 = lv.ledge(-15, -32, 5.0, 1.8, tuft=False)
     p3 = lv.hang(-13, t3 + 4)
     lv.dynamite(-16, t3, 2)
+    lv.cat(-19, t3)  # at the ledge's far end, watching the way in
     lv.ledge(15, -26, 5, 2)
     lv.summit()
     lv.route([(-4, -236), (-8, -220), (-10, -204)] + reach(*p1, -8) + [(-4, -180)] + reach(*p2, -2)
