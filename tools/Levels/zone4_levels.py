@@ -224,6 +224,8 @@ def l100405():
     lv.lava(17.5, -213, 7, 3.2)
     x, t = heads[1]
     p1 = lv.hang(x, t + 3.5)  # on the way: the second column's head
+    lv.dynamite(x + 0.4, t)
+    lv.dynamite(x + 2.8, t)
     x, t = heads[3]
     lv.dynamite(x, t)
     x, t = heads[2]
@@ -231,8 +233,14 @@ def l100405():
     x, t = heads[7]
     lv.dynamite(x - 2, t, 2)
     x, t = heads[8]
-    p3 = lv.hang(x + 1.5, t + 3.5)  # nerve: the last column, its foot in lava
+    p3 = lv.hang(x + 1.5, t + 3.5)  # nerve: the last column, its foot in lava, between two sticks
+    lv.dynamite(x - 1, t)
+    lv.dynamite(x + 3.2, t)
     lv.lava(-22, -83.5, 6, 3.2)
+    # Lava on the heads of the columns the climbers stand on, on the side a short swing lands.
+    for k, dx in ((1, 2.2), (2, -2.2), (8, 2.2)):
+        x, t = heads[k]
+        lv.lava(x + dx, t + 0.5, 3.4, 1.6)
     lv.dress("Tuft", heads[5][0], heads[5][1], 1.2)
     lv.summit()
     lv.route([(2, -236), (0, -220)] + [(-6, -190, 3, 4.0), (-12, -195.5, 2.0, 5.0)] + [(2, -186), (4, -170)] + reach(*p2, 8, 10)
