@@ -263,19 +263,19 @@ def l100406():
     t = lv.ledge(30, -232, 5, 1.8, tuft=False)
     lv.dynamite(30, t, 3)
     p1 = lv.hang(-30, -204)  # a detour to the cone's far left
-    lv.lava_flow(13, -198, 3.2, 24)
+    lv.lava_flow(13, -198, 4.4, 24)
     lv.rock(13, -196, 3.4, 1.6, dress=False)
     p2 = lv.hang(18, -167)  # on the way, at the first turn
     lv.loose_rock(-4, -128)
     lv.lava_pool(-26, -126, 4, 1.8)
     t = lv.ledge(4, -108, 4.6, 1.8, tuft=False)
     lv.dynamite(4, t, 2)
-    lv.lava_flow(-8, -84, 3, 22)
+    lv.lava_flow(-6.8, -84, 3.4, 22)
     lv.rock(-8, -82, 3.2, 1.6, dress=False)
     t3 = lv.ledge(21, -72, 4.2, 1.8, tuft=False)
     p3 = lv.hang(20, t3 + 4)  # nerve: out on the rim's shoulder over a stick
     lv.dynamite(22.6, t3)
-    lv.lava(10, -36, 5, 2.4)
+    lv.lava(10.8, -36, 6.6, 2.4)
     lv.lava(16, -77.5, 6, 2.6)  # under the shoulder's ledge
     lv.rock(10, -39, 4, 1.8, dress=False)
     # A loose block beside the last hold below the rim.
