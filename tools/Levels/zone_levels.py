@@ -281,7 +281,8 @@ def l100302():
 
 def l100303():
     lv = Level("100303", "1003", "Sand", "Hoodoo Slalom: tall pillars of banded rock stand out from the face, left, right "
-               "and left again, with loose blocks balanced on their heads; the way up weaves between them.", 260, 10033)
+               "and left again, with loose blocks balanced on their heads; the way up weaves between them, and a fall pours down "
+               "the right-hand gully by a cat's ledge.", 260, 10033)
     H = 260
     lv.face([(-H - 30, -24, 24), (-160, -25, 25), (-80, -24, 24), (-2, -19, 20)])
     lv.snow_line([(0, -H - 40), (6, -200), (-6, -150), (6, -100), (-4, -50), (-2, -4)], width=9)
@@ -294,13 +295,21 @@ def l100303():
         if i in (1, 4):
             lv.loose_rock(x + 0.5, y1 + 1.9)
     lv.person(-9, -196 + 1.7)  # on the way: the first hoodoo's head
-    lv.rock(21, -136, 3.5, 1.6, tree=0.7)
-    lv.person(21, -136 + 1.44 + 1.2)  # a detour out to the right edge
+    top2 = lv.rock(21, -136, 4.6, 1.6, tree=0, flat=True)
+    lv.cat(23.6, top2, mirrored=True)  # lies at the ledge's far end facing the climber: the swing in passes in front of it
+    lv.person(19.5, top2 + 1.2)  # a detour into the right-hand gully, guarded by the cat
+    # A fall pours down the right-hand gully from a lip above the climber's ledge: the way on climbs beside it and
+    # swings left high over its lip.
+    lv.rock(15, -103.4, 2.6, 1.2, dress=False)
+    lv.waterfall(15, -104.4, 4, 14.5)
     lv.person(9, -46 + 1.7)  # nerve: the last hoodoo, by a loose block
     lv.loose_rock(16, -28)
+    # Under the summit a roof juts from the left wall, so the slalom cannot be skipped by climbing straight up the
+    # middle; the way out is round its right end, past the loose block.
+    lv.roof(-22, 9, -21)
     lv.summit()
-    lv.route([(4, -240), (4, -222)] + visit(lv, 1, -9, -194.3, 1) + [(-2, -184), (-3, -168), (2, -152), (1, -140)] + visit(lv, 2, 21, -133.4, -1)
-             + [(17, -118), (16, -102), (4, -96), (1, -84), (0, -72), (-2, -62)] + visit(lv, 3, 9, -44.3, -1) + [(-2, -28), (0, -12)])
+    lv.route([(4, -240), (4, -222)] + visit(lv, 1, -9, -194.3, 1) + [(-2, -184), (-3, -168), (2, -152), (1, -140)] + visit(lv, 2, 19.5, top2 + 1.2, -1)
+             + [(22, -114), (22, -102), (6, -88), (0, -72), (-2, -62)] + visit(lv, 3, 9, -44.3, -1) + [(14, -32), (15, -14), (6, -6)])
     lv.finish()
     return lv
 
@@ -321,10 +330,10 @@ def l100304():
     lv.person(-18, -146 + 1.8 + 1.2)  # a detour behind a cat's back
     lv.loose_rock(6, -124)
     lv.rock(14, -96, 5.5, 2.0, tree=1.0)
-    lv.rock(-2, -70, 4.5, 1.8, tree=0)
-    lv.cat(-4, -70 + 1.6)
+    top4 = lv.rock(-2, -70, 4.5, 1.8, tree=0, flat=True)
+    lv.cat(-4, top4)
     lv.rock(15, -48, 5.5, 2.0, tree=0.7)
-    lv.cat(12, -48 + 1.8)
+    lv.cat(13.5, -48 + 1.8, mirrored=True)  # lies in front of the climber, facing the way in
     lv.person(17, -48 + 1.8 + 1.2)  # nerve: a shelf the cats watch
     # The top shelf is roofed from the left wall; the way out climbs past the watched shelf to the roof's open end.
     lv.roof(-22, 8, -26)
@@ -354,11 +363,14 @@ def l100305():
     lv.rock(c(-80) + 6, -80, 3.6, 1.6, tree=0)
     lv.cat(c(-80) + 5, -80 + 1.44, mirrored=True)
     lv.person(c(-80) + 7.5, -80 + 1.44 + 1.2)  # nerve: beside a cat at the bend
+    # The slot's top is roofed from its right wall: climbing straight up ends under the rock, and the way out is the
+    # slot's last bend round the roof's open left end.
+    lv.roof(-2, 24, -18)
     lv.summit()
     route = [(c(y), y) for y in (-236, -222, -210)] + visit(lv, 1, c(-200) - 6, -197.4, 1)
     route += [(c(y), y) for y in (-186, -172)] + [(c(-150) - 3, -150), (c(-136), -136)] + visit(lv, 2, c(-120) - 7, -121.4, 1)
     route += [(c(y), y) for y in (-108, -96)] + visit(lv, 3, c(-80) + 7.5, -77.4, -1)
-    route += [(c(y), y) for y in (-66, -52, -38, -24, -10)]
+    route += [(c(y), y) for y in (-66, -52, -38, -24)] + [(-8, -12)]
     lv.route(route)
     lv.finish()
     return lv
@@ -378,9 +390,11 @@ def l100306():
     # The shelves of caprock, each open at one end, the falls pouring off their lips.
     t1 = lv.roof(-34, 16, -140, thick=2.8)
     lv.waterfall(-20, -140.6, 5, 26)
-    lv.cat(-8, t1, mirrored=True)
+    lv.cat(-4, t1)  # on the first shelf, under the second shelf's fall: a hero the stream tears off lands by it
     t2 = lv.roof(-8, 34, -104, thick=2.8)
-    lv.waterfall(22, -104.6, 5, 24)
+    # The second shelf's fall pours from the middle of its underside, and the way across beneath it swings low
+    # past the fall's foot: a swing that starts late dips into the stream.
+    lv.waterfall(3, -104.6, 4.5, 15)
     lv.person(30, t2 + 1.2)  # a detour to the far end of the second shelf
     t3 = lv.roof(-36, 12, -66, thick=2.8)
     lv.waterfall(-6, -66.6, 4.5, 22)
