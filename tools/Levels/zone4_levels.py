@@ -120,14 +120,14 @@ def l100402():
     lv.loose_rock(4, -120)
     # Nerve: the last climber between two sticks, with lava below the ledge.
     t3 = lv.ledge(c(-72) + 10, -72, 5.5, 2.0, tuft=False, flat=True)
-    p3 = lv.hang(c(-72) + 10, t3 + 4)
-    lv.dynamite(c(-72) + 6.5, t3)
-    lv.dynamite(c(-72) + 13.8, t3)
+    p3 = lv.hang(c(-72) + 10, t3 + 3)
+    lv.dynamite(c(-72) + 8, t3)
+    lv.dynamite(c(-72) + 12.2, t3)
     lv.lava(c(-72) + 10, -80, 8, 3)
     lv.ledge(-12, -40, 5, 2.0)
     lv.summit()
     route = [(c(y), y) for y in (-236, -220, -204)] + reach(*p1, c(-170))
-    route += [(c(y) + 2, y) for y in (-190, -176, -162, -148, -134)] + reach(*p2, c(-120))
+    route += [(c(y) + 2, y) for y in (-190, -176, -162, -148, -134)] + [(c(-120), -117, 3, 4.0), (c(-111) + 4, -111, 2.5, 3.0)]
     route += [(c(y), y) for y in (-108, -94)] + reach(*p3, c(-66))
     route += [(c(y), y) for y in (-56, -40, -24, -10)]
     lv.route(route)
@@ -160,6 +160,7 @@ def l100403():
     t3 = lv.ledge(-15, -32, 5.0, 1.8, tuft=False)
     p3 = lv.hang(-13, t3 + 4)
     lv.dynamite(-16, t3, 2)
+    lv.cat(-19, t3)  # at the ledge's far end, watching the way in
     lv.ledge(15, -26, 5, 2)
     lv.summit()
     lv.route([(-4, -236), (-8, -220), (-10, -204)] + reach(*p1, -8) + [(-4, -180)] + reach(*p2, -2)
@@ -223,6 +224,8 @@ def l100405():
     lv.lava(17.5, -213, 7, 3.2)
     x, t = heads[1]
     p1 = lv.hang(x, t + 3.5)  # on the way: the second column's head
+    lv.dynamite(x + 0.4, t)
+    lv.dynamite(x + 2.8, t)
     x, t = heads[3]
     lv.dynamite(x, t)
     x, t = heads[2]
@@ -230,8 +233,14 @@ def l100405():
     x, t = heads[7]
     lv.dynamite(x - 2, t, 2)
     x, t = heads[8]
-    p3 = lv.hang(x + 1.5, t + 3.5)  # nerve: the last column, its foot in lava
+    p3 = lv.hang(x + 1.5, t + 3.5)  # nerve: the last column, its foot in lava, between two sticks
+    lv.dynamite(x - 1, t)
+    lv.dynamite(x + 3.2, t)
     lv.lava(-22, -83.5, 6, 3.2)
+    # Lava on the heads of the columns the climbers stand on, on the side a short swing lands.
+    for k, dx in ((1, 2.2), (2, -2.2), (8, 2.2)):
+        x, t = heads[k]
+        lv.lava(x + dx, t + 0.5, 3.4, 1.6)
     lv.dress("Tuft", heads[5][0], heads[5][1], 1.2)
     lv.summit()
     lv.route([(2, -236), (0, -220)] + [(-6, -190, 3, 4.0), (-12, -195.5, 2.0, 5.0)] + [(2, -186), (4, -170)] + reach(*p2, 8, 10)
@@ -254,19 +263,19 @@ def l100406():
     t = lv.ledge(30, -232, 5, 1.8, tuft=False)
     lv.dynamite(30, t, 3)
     p1 = lv.hang(-30, -204)  # a detour to the cone's far left
-    lv.lava_flow(13, -198, 3.2, 24)
+    lv.lava_flow(13, -198, 4.4, 24)
     lv.rock(13, -196, 3.4, 1.6, dress=False)
     p2 = lv.hang(18, -167)  # on the way, at the first turn
     lv.loose_rock(-4, -128)
     lv.lava_pool(-26, -126, 4, 1.8)
     t = lv.ledge(4, -108, 4.6, 1.8, tuft=False)
     lv.dynamite(4, t, 2)
-    lv.lava_flow(-8, -84, 3, 22)
+    lv.lava_flow(-6.8, -84, 3.4, 22)
     lv.rock(-8, -82, 3.2, 1.6, dress=False)
     t3 = lv.ledge(21, -72, 4.2, 1.8, tuft=False)
     p3 = lv.hang(20, t3 + 4)  # nerve: out on the rim's shoulder over a stick
     lv.dynamite(22.6, t3)
-    lv.lava(10, -36, 5, 2.4)
+    lv.lava(10.8, -36, 6.6, 2.4)
     lv.lava(16, -77.5, 6, 2.6)  # under the shoulder's ledge
     lv.rock(10, -39, 4, 1.8, dress=False)
     # A loose block beside the last hold below the rim.
