@@ -33,6 +33,12 @@ WAYS = [
     [(12, 14, 2, 1.5), (-1, 3, 3, 2.5), (6, 12, 2, 1.2)],
     [(15, 12.6, 2, 1.5), (-1, 2.6, 3, 2.5), (8, 9, 2, 1.2)],
     [(6, 14, 2, 1.5), (-1, 2.6, 3, 2.5), (6, 12, 2, 1.2)],
+    # Up a plumb line beside the ledge's open end to a little above it, then onto a hook straight over the person:
+    # the hero comes to the first hook with little swing, and the rope's rest under the second is on the ledge.
+    [(12, 10.6, 6.5, 3.0), (0, 6.5, 3, 3.0)],
+    # The same from higher up: a hook well above the ledge's open end to hang from, so that the swing down onto the
+    # person starts from rest whatever the climb below it left behind.
+    [(12, 10.6), (8, 16.6, 6.5, 3.0), (0, 6.5, 3, 3.0)],
 ]
 
 # The way up each level without its visits, from the foot to the flag.
@@ -43,17 +49,17 @@ BASE = {
                (1, -44), (4, -26), (-1, -10), (-2, 4)],
     "100103": [(0, -294), (-3, -276), (3, -258), (0, -240), (-3, -222), (3, -204), (0, -186), (-2, -168), (2, -150), (0, -132),
                (-2, -114), (2, -96), (0, -78), (-3, -60), (2, -42), (0, -24), (-1, -10), (-2, 4)],
-    "100104": [(2, -384), (-2, -366), (2, -348), (-3, -330), (-10, -314), (-20, -300), (-30, -286), (-38, -272), (-33, -254),
-               (-42, -240), (-42, -229), (-40, -216), (-28, -204), (-16, -192), (-6, -178), (0, -162), (2, -146), (-2, -128),
-               (2, -110), (-1, -92), (2, -74), (-1, -56), (1, -38), (0, -22), (-1, -10), (-2, 4)],
+    "100104": [(2, -384), (-2, -366), (2, -348), (-3, -330), (-10, -314), (-20, -300), (-30, -286), (-31, -262), (-33, -240),
+               (-42, -229), (-40, -216), (-28, -204), (-16, -192), (-6, -178), (0, -162), (2, -146), (-2, -128),
+               (2, -110), (4, -92), (2, -74), (-1, -56), (1, -38), (0, -22), (-1, -10), (-2, 4)],
 }
 
 # The first level's first visit is the one its tutorial teaches: two taps after the first two hands.
 FIXED = {"100101/1": [(3, -146, 0.5, 1.5), (-6, -138, 0.5, 2.0), (-16, -150, 3, 4.0)]}
 
 # Which way reaches each person, and the side (+1 east, -1 west) the ledge opens to when it is not the gully's.
-CHOICES = {"100101/2": 0, "100101/3": 1, "100102/1": 1, "100102/2": 3, "100102/3": 11, "100103/1": 6, "100103/2": 19,
-           "100103/3": 5, "100104/1": 2, "100104/2": 0, "100104/3": 5}
+CHOICES = {"100101/2": 0, "100101/3": 3, "100102/1": 22, "100102/2": 3, "100102/3": 11, "100103/1": 6, "100103/2": 19,
+           "100103/3": 5, "100104/1": 2, "100104/2": 23, "100104/3": 23}
 SIDES = {}
 
 # People the route leaves to the player. None: the first level's tutorial hands its climb over half way up, below
