@@ -36,6 +36,9 @@ VISIT_WAYS = [
     # From a hold below the person's ledge, then straight onto the snow behind them: the rope pulls the hero there.
     [(-1, -8.7, 2, 2.0), (0, 1.3, 2, 2.5)],
     [(0, 1.3, 2, 2.5)],
+    # Up beside the ledge's open end to a hook well above it, then onto a hook straight over the person: the swing
+    # down onto the ledge starts from rest, whatever the climb below left behind.
+    [(12, 10.6), (8, 16.6, 6.5, 3.0), (0, 6.5, 3, 3.0)],
 ]
 
 
