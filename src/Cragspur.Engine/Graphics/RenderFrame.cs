@@ -13,7 +13,17 @@ public sealed class RenderFrame
 
     public int Height;
 
-    public void Clear() => Passes.Clear();
+    /// <summary>
+    /// A pass whose first triangles paint the whole drawable area with opaque pixels, so that nothing drawn before it
+    /// can show; null when there is none. The frame's builder leaves out the passes that would be drawn under it.
+    /// </summary>
+    public RenderPass? Cover;
+
+    public void Clear()
+    {
+        Passes.Clear();
+        Cover = null;
+    }
 }
 
 public abstract class RenderPass
