@@ -251,7 +251,6 @@ public sealed class GraphicsSystem : RuntimeSystem
             view.Pass = null;
         }
         SortPasses(Frame.Passes);
-        DropCoveredPasses(Frame);
         return Frame;
     }
 
@@ -373,17 +372,6 @@ public sealed class GraphicsSystem : RuntimeSystem
             anyCaster = true;
         }
         pass.ShadowBounds = shadowBounds;
-    }
-
-    // A full-screen opaque picture (the loading screen) hides the world under it: the scene passes behind it, with
-    // their shadow maps, would cost most of the frame and show nothing. Their renderers are still culled as usual.
-    private static void DropCoveredPasses(RenderFrame frame)
-    {
-        if (frame.Cover is not { } cover)
-            return;
-        int at = frame.Passes.IndexOf(cover);
-        if (at > 0)
-            frame.Passes.RemoveRange(0, at);
     }
 
     private static void SortPasses(List<RenderPass> passes)

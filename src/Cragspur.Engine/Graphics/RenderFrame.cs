@@ -15,7 +15,9 @@ public sealed class RenderFrame
 
     /// <summary>
     /// A pass whose first triangles paint the whole drawable area with opaque pixels, so that nothing drawn before it
-    /// can show; null when there is none. The frame's builder leaves out the passes that would be drawn under it.
+    /// can show; null when there is none. A backend need not draw the passes that come before it (the world behind a
+    /// loading screen, its shadow maps), but sends what they would draw to the card, so the frame that uncovers them
+    /// has nothing left to upload.
     /// </summary>
     public RenderPass? Cover;
 
