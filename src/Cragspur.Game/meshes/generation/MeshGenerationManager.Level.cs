@@ -13,7 +13,13 @@ public sealed partial class MeshGenerationManager
     /// settings, then its detailed mesh from its stored seed. A level loader calls it before the level's hazards are
     /// created. Answers how many were built; those that cannot be are reported by name and skipped.
     /// </summary>
-    public int GenerateMeshesUnder(Entity root) => StartMeshesUnder(root).Finish();
+    public int GenerateMeshesUnder(Entity root)
+    {
+        m_LevelMeshesGenerated = false;
+        int built = GenerateTogether(root.GetComponentsInChildren<PolyMesh>());
+        m_LevelMeshesGenerated = true;
+        return built;
+    }
 
     /// <summary>
     /// Sets up every active polygon mesh under <paramref name="root"/> as <see cref="GenerateMeshesUnder"/> does and
