@@ -2,13 +2,17 @@ namespace Cragspur.Assets;
 
 /// <summary>
 /// The mountain of a level: one polygon mesh for each outline, under the layer its settings make it (the back wall,
-/// the snow, the blocking rock in front), and the ledges' dressing. Its meshes are built here, as the scene is built,
-/// so they are finished before anything in the level (a hazard above all) comes alive; each mesh group gets its
-/// visibility culler as it is finished.
+/// the snow, the blocking rock in front), and the ledges' dressing. Its meshes are set up here and detailed on threads
+/// of their own while the scene's other objects are built, and finished before the scene is handed over, so before
+/// anything in the level (a hazard above all) comes alive; each mesh group gets its visibility culler as it is finished.
 /// </summary>
 public static class LevelMountainBuilder
 {
-    public static Entity Build(LevelFile level)
+    /// <summary>
+    /// The mountain with its meshes set up and their detail under way: the caller goes on with the level's other
+    /// objects and finishes the meshes before the level comes alive.
+    /// </summary>
+    public static (Entity Mountain, MeshGenerationManager.LevelMeshes Meshes) Build(LevelFile level)
     {
         var mountain = new Entity(LevelSceneBuilder.MountainName);
         var back = new Entity(LevelSceneBuilder.BackLayerName, mountain);
@@ -32,10 +36,15 @@ public static class LevelMountainBuilder
             polyMesh.Transform.Position = new Vector3(outline.at[0], outline.at[1], 0f);
         }
         BuildDressing(mountain, level);
-        int built = MeshGenerationManager.instance.GenerateMeshesUnder(mountain);
+        return (mountain, MeshGenerationManager.instance.StartMeshesUnder(mountain));
+    }
+
+    /// <summary>Waits for the mountain's meshes and reports outlines that gave none.</summary>
+    public static void Finish(LevelFile level, MeshGenerationManager.LevelMeshes meshes)
+    {
+        int built = meshes.Finish();
         if (built != level.outlines.Length)
             Log.Error($"Level {level.id}: {level.outlines.Length - built} of its {level.outlines.Length} outlines gave no mesh");
-        return mountain;
     }
 
 

@@ -60,45 +60,56 @@ public static class LevelSceneBuilder
 
         Backdrop.Build(look, b[1], b[3], (b[2] - b[0]) * 0.5f, LevelSeed(level));
 
-        var mountain = LevelMountainBuilder.Build(level);
-        var hazards = new Entity(HazardsName);
-        LevelCollapseBuilder.Build(level, hazards, levelManager);
-        LevelBoulderBuilder.Build(level, hazards);
-        LevelCreatureBuilder.Build(level, hazards);
-        LevelHazardsBuilder.Build(hazards, level);
-        BuildPickups(level);
-        if (Array.Exists(level.objects, o => o.kind == "Flag"))
-            LevelLimitBoxBuilder.Build(LevelFlagBuilder.Build(level), levelManager);
-        LevelTutorialBuilder.Build(level);
-
-        var rig = new Entity(RigName);
-        rig.Transform.Position = start - SeatFromRig;
-        var intro = new Entity("IntroSequence", rig);
-        var introCamera = essentials.FindChild(IntroCameraName)!.GetComponent<Camera>()!;
-        var introSequence = intro.Add(new IntroSequence
+        // The mountain's meshes are detailed on threads of their own while the rest of the level is built here; they
+        // are finished before the scene is handed back, so nothing comes alive before them.
+        var (mountain, meshes) = LevelMountainBuilder.Build(level);
+        Transform heliPosition, focus;
+        IntroSequence introSequence;
+        try
         {
-            m_IntroCamera = introCamera,
-            m_CameraPosOverTime = Curve.Polyline((0f, 0f), (0.25f, 0.12f), (0.7f, 0.75f), (1f, 1f)),
-        });
-        var heliPosition = new Entity("HelicopterPosition", rig);
-        var focus = new Entity("CameraInitialPlayerFocusPos", rig);
-        focus.Transform.Position = start;
+            var hazards = new Entity(HazardsName);
+            LevelCollapseBuilder.Build(level, hazards, levelManager);
+            LevelBoulderBuilder.Build(level, hazards);
+            LevelCreatureBuilder.Build(level, hazards);
+            LevelHazardsBuilder.Build(hazards, level);
+            BuildPickups(level);
+            if (Array.Exists(level.objects, o => o.kind == "Flag"))
+                LevelLimitBoxBuilder.Build(LevelFlagBuilder.Build(level), levelManager);
+            LevelTutorialBuilder.Build(level);
 
-        var hero = Resources.LoadTemplate(HeroTemplatePath);
-        if (hero is null)
-            Log.Error("Level " + level.id + " has no hero: the template " + HeroTemplatePath + " is missing");
-        else
-            hero.Instantiate(start, Quaternion.Identity);
+            var rig = new Entity(RigName);
+            rig.Transform.Position = start - SeatFromRig;
+            var intro = new Entity("IntroSequence", rig);
+            var introCamera = essentials.FindChild(IntroCameraName)!.GetComponent<Camera>()!;
+            introSequence = intro.Add(new IntroSequence
+            {
+                m_IntroCamera = introCamera,
+                m_CameraPosOverTime = Curve.Polyline((0f, 0f), (0.25f, 0.12f), (0.7f, 0.75f), (1f, 1f)),
+            });
+            heliPosition = new Entity("HelicopterPosition", rig).Transform;
+            focus = new Entity("CameraInitialPlayerFocusPos", rig).Transform;
+            focus.Position = start;
 
-        var bounds = new Entity(BoundsName) { Layer = LevelLayers.TriggerVolume };
-        bounds.Transform.Position = new Vector3((b[0] + b[2]) * 0.5f, (b[1] + b[3]) * 0.5f, 0f);
-        bounds.Add(new Body2D { Type = BodyType2D.Static });
-        bounds.Add(new BoxCollider2D { Size = new Vector2(b[2] - b[0], b[3] - b[1]), IsTrigger = true });
-        bounds.Add(new OutOfBoundsCheck());
+            var hero = Resources.LoadTemplate(HeroTemplatePath);
+            if (hero is null)
+                Log.Error("Level " + level.id + " has no hero: the template " + HeroTemplatePath + " is missing");
+            else
+                hero.Instantiate(start, Quaternion.Identity);
+
+            var bounds = new Entity(BoundsName) { Layer = LevelLayers.TriggerVolume };
+            bounds.Transform.Position = new Vector3((b[0] + b[2]) * 0.5f, (b[1] + b[3]) * 0.5f, 0f);
+            bounds.Add(new Body2D { Type = BodyType2D.Static });
+            bounds.Add(new BoxCollider2D { Size = new Vector2(b[2] - b[0], b[3] - b[1]), IsTrigger = true });
+            bounds.Add(new OutOfBoundsCheck());
+        }
+        finally
+        {
+            LevelMountainBuilder.Finish(level, meshes);
+        }
 
         levelManager.m_TemplateHelicopter = Resources.LoadTemplate(LevelTemplates.LevelHelicopterPath);
-        levelManager.m_HelicopterPosition = heliPosition.Transform;
-        levelManager.m_CameraInitialPlayerFocusPos = focus.Transform;
+        levelManager.m_HelicopterPosition = heliPosition;
+        levelManager.m_CameraInitialPlayerFocusPos = focus;
         levelManager.m_IntroSequence = introSequence;
         Log.Info("Level " + level.id + " built: " + mountain.Transform.ChildCount + " mountain parts");
         return levelManager;

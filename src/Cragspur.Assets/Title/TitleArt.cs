@@ -36,7 +36,8 @@ internal static class TitleArt
             .Append("<stop offset=\"1\" stop-color=\"#ffd9b8\"/></linearGradient>")
             .Append("<radialGradient id=\"sun\" cx=\"0.5\" cy=\"0.5\" r=\"0.5\"><stop offset=\"0\" stop-color=\"#fff8e6\" stop-opacity=\"0.95\"/>")
             .Append("<stop offset=\"0.25\" stop-color=\"#fff1cf\" stop-opacity=\"0.55\"/><stop offset=\"1\" stop-color=\"#fff1cf\" stop-opacity=\"0\"/></radialGradient></defs>");
-        s.Append("<rect x=\"0\" y=\"0\" width=\"").Append(N(Width)).Append("\" height=\"").Append(N(Height)).Append("\" fill=\"url(#sky)\"/>");
+        // The rect runs past the sides, so that no edge pixel is only partly painted: the sky hides everything under it.
+        s.Append("<rect x=\"-2\" y=\"0\" width=\"").Append(N(Width + 4f)).Append("\" height=\"").Append(N(Height)).Append("\" fill=\"url(#sky)\"/>");
         s.Append("<circle cx=\"140\" cy=\"250\" r=\"300\" fill=\"url(#sun)\"/>");
         Cloud(s, 120f, 620f, 1.0f);
         Cloud(s, 640f, 690f, 0.8f);

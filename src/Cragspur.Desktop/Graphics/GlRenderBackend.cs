@@ -214,8 +214,19 @@ public sealed unsafe partial class GlRenderBackend : IRenderBackend, IDisposable
                 at--;
             _passOrder.Insert(at, i);
         }
-        foreach (int index in _passOrder)
+        int covered = 0;
+        if (frame.Cover is { } cover)
+            for (int k = 0; k < _passOrder.Count; k++)
+                if (ReferenceEquals(frame.Passes[_passOrder[k]], cover))
+                    covered = k;
+        for (int k = 0; k < _passOrder.Count; k++)
         {
+            int index = _passOrder[k];
+            if (k < covered)
+            {
+                SendToCard(frame.Passes[index]);
+                continue;
+            }
             switch (frame.Passes[index])
             {
                 case ScenePass scene:
@@ -230,6 +241,28 @@ public sealed unsafe partial class GlRenderBackend : IRenderBackend, IDisposable
         Gl.BindVertexArray(0);
         Gl.UseProgram(0);
         LastStats = stats;
+    }
+
+    /// <summary>The meshes and textures a pass hidden under the frame's cover would draw, copied to the card unseen.</summary>
+    private static void SendToCard(RenderPass pass)
+    {
+        switch (pass)
+        {
+            case ScenePass scene:
+                foreach (var item in scene.Items)
+                {
+                    if (item.Mesh is null || item.Material is null)
+                        continue;
+                    GlMesh.Resolve(item.Mesh);
+                    if (item.Material.Texture is { } texture)
+                        GlTexture.Resolve(texture);
+                }
+                break;
+            case OverlayPass overlay:
+                foreach (var batch in overlay.Batches)
+                    GlTexture.Resolve(batch.Texture ?? Texture2D.White);
+                break;
+        }
     }
 
     private void ClearWindow()

@@ -13,7 +13,19 @@ public sealed class RenderFrame
 
     public int Height;
 
-    public void Clear() => Passes.Clear();
+    /// <summary>
+    /// A pass whose first triangles paint the whole drawable area with opaque pixels, so that nothing drawn before it
+    /// can show; null when there is none. A backend need not draw the passes that come before it (the world behind a
+    /// loading screen, its shadow maps), but sends what they would draw to the card, so the frame that uncovers them
+    /// has nothing left to upload.
+    /// </summary>
+    public RenderPass? Cover;
+
+    public void Clear()
+    {
+        Passes.Clear();
+        Cover = null;
+    }
 }
 
 public abstract class RenderPass

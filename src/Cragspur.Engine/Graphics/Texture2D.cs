@@ -62,8 +62,50 @@ public sealed class Texture2D : GpuResource
     /// </summary>
     public void PixelsUploaded()
     {
-        if (_redraw is not null)
-            _pixels = null;
+        if (_redraw is null)
+            return;
+        // What the pixels show is learnt before they go, so the picture need not be drawn again to be asked.
+        _ = IsOpaque;
+        _pixels = null;
+    }
+
+    private int _opaqueVersion = -1;
+    private bool _opaque;
+
+    /// <summary>
+    /// Whether every pixel is fully opaque, so that the picture hides whatever lies under it. Worked out once for each
+    /// version from the pixels in memory; false when that cannot be known without drawing the picture again.
+    /// </summary>
+    public bool IsOpaque
+    {
+        get
+        {
+            if (_opaqueVersion != Version && _pixels is not null)
+            {
+                _opaque = AllOpaque(_pixels);
+                _opaqueVersion = Version;
+            }
+            return _opaqueVersion == Version && _opaque;
+        }
+    }
+
+    private static bool AllOpaque(byte[] rgba)
+    {
+        // Each pixel read as a little-endian word has its alpha in the top byte.
+        var words = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(rgba);
+        const uint alpha = 0xFF000000u;
+        int i = 0;
+        if (Vector.IsHardwareAccelerated && BitConverter.IsLittleEndian)
+        {
+            var mask = new Vector<uint>(alpha);
+            for (; i <= words.Length - Vector<uint>.Count; i += Vector<uint>.Count)
+                if (!Vector.EqualsAll(new Vector<uint>(words.Slice(i, Vector<uint>.Count)) & mask, mask))
+                    return false;
+        }
+        for (; i < rgba.Length / 4; i++)
+            if (rgba[i * 4 + 3] != 255)
+                return false;
+        return true;
     }
 
     private byte[] Redrawn()

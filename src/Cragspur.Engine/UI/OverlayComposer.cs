@@ -41,11 +41,14 @@ internal sealed class OverlayComposer
                 var mesh = g.GetMesh();
                 if (mesh.IndexCount == 0)
                     continue;
-                if (open is not OverlayPass overlay)
+                bool covers = clip is null && Covers(g, mesh, el.Alpha, fw, fh, toPixels);
+                if (open is not OverlayPass overlay || (covers && overlay.Indices.Count > 0))
                 {
                     overlay = NextOverlay(frame, viewport, sortKey);
                     open = overlay;
                 }
+                if (covers)
+                    frame.Cover = overlay;
                 Emit(overlay, g, mesh, el.Alpha, clip, toPixels);
             }
             else if (el.Drawable is { } d && d.IsVisibleInCanvas)
@@ -58,6 +61,66 @@ internal sealed class OverlayComposer
                 d.CollectCanvasItems(scene.Items);
             }
         }
+    }
+
+    /// <summary>
+    /// Whether the graphic is one opaque picture or flat colour over the whole drawable area, upright: a single quad
+    /// whose corners reach the area's corners, drawn at full alpha from an opaque texture.
+    /// </summary>
+    private static bool Covers(Graphic g, OverlayMeshBuilder mesh, float alpha, int fw, int fh, Vector2 toPixels)
+    {
+        var verts = mesh.Vertices;
+        if (alpha < 1f || verts.Count != 4 || mesh.IndexCount != 6 || mesh.Runs.Count != 1)
+            return false;
+        var tint = g.ColorInMesh ? g.StateTint : g.Color * g.StateTint;
+        if (tint.A < 1f)
+            return false;
+        var m = g.Transform.LocalToWorld;
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        Span<Vector2> corners = stackalloc Vector2[4];
+        for (int i = 0; i < 4; i++)
+        {
+            if (verts[i].Color.A < 1f)
+                return false;
+            var w = Vector3.Transform(new Vector3(verts[i].Position, 0f), m);
+            var p = new Vector2(w.X * toPixels.X, w.Y * toPixels.Y);
+            corners[i] = p;
+            minX = Math.Min(minX, p.X);
+            minY = Math.Min(minY, p.Y);
+            maxX = Math.Max(maxX, p.X);
+            maxY = Math.Max(maxY, p.Y);
+        }
+        const float slack = 0.5f;
+        if (minX > slack || minY > slack || maxX < fw - slack || maxY < fh - slack)
+            return false;
+        // Upright: each vertex sits on its own corner of the box (bit 0 the right side, bit 1 the top) ...
+        Span<int> corner = stackalloc int[4];
+        int seen = 0;
+        for (int i = 0; i < 4; i++)
+        {
+            var p = corners[i];
+            bool left = MathF.Abs(p.X - minX) <= slack, right = MathF.Abs(p.X - maxX) <= slack;
+            bool bottom = MathF.Abs(p.Y - minY) <= slack, top = MathF.Abs(p.Y - maxY) <= slack;
+            if (!(left || right) || !(bottom || top))
+                return false;
+            corner[i] = (right ? 1 : 0) | (top ? 2 : 0);
+            seen |= 1 << corner[i];
+        }
+        if (seen != 0b1111)
+            return false;
+        // ... and the two triangles meet along a diagonal, so together they fill it.
+        var indices = mesh.Indices;
+        int first = 0, second = 0;
+        for (int i = 0; i < 3; i++)
+        {
+            first |= 1 << corner[indices[i]];
+            second |= 1 << corner[indices[i + 3]];
+        }
+        int shared = first & second;
+        if (System.Numerics.BitOperations.PopCount((uint)first) != 3 || System.Numerics.BitOperations.PopCount((uint)second) != 3
+            || (shared != 0b1001 && shared != 0b0110))
+            return false;
+        return mesh.Runs[0].Texture.IsOpaque;
     }
 
     private static Rect Scale(Rect r, Vector2 s) => new(r.X * s.X, r.Y * s.Y, r.Width * s.X, r.Height * s.Y);

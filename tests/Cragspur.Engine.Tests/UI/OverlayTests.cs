@@ -122,6 +122,67 @@ public sealed class OverlayTests : UIFixture
         }));
     }
 
+    [Theory]
+    [InlineData("opaque picture", true)]
+    [InlineData("flat colour", true)]
+    [InlineData("one pixel see-through", false)]
+    [InlineData("tinted see-through", false)]
+    [InlineData("group fading", false)]
+    [InlineData("short of the edge", false)]
+    [InlineData("turned", false)]
+    public void Only_an_upright_opaque_picture_over_the_whole_screen_covers_what_was_drawn_before_it(string kind, bool covers)
+    {
+        var canvas = MakeCanvas();
+        MakeImage("under", canvas.Entity, Vector2.Zero, new Vector2(100, 100));
+        var pixels = Enumerable.Repeat((byte)255, 4 * 4 * 4).ToArray();
+        if (kind == "one pixel see-through")
+            pixels[4 * 5 + 3] = 254;
+        var sky = MakeImage("sky", canvas.Entity, Vector2.Zero, kind == "short of the edge" ? new Vector2(748, 1334) : new Vector2(750, 1334));
+        if (kind != "flat colour")
+            sky.Sprite = new Sprite(new Texture2D(4, 4, pixels));
+        if (kind == "tinted see-through")
+            sky.Color = new Color(1f, 1f, 1f, 0.99f);
+        if (kind == "group fading")
+            sky.Entity.AddComponent<CanvasGroup>().Alpha = 0.99f;
+        if (kind == "turned")
+        {
+            sky.Transform.LocalEulerAngles = new Vector3(0f, 0f, 10f);
+            sky.Transform.LocalScale = new Vector3(2f);
+        }
+        MakeImage("over", canvas.Entity, Vector2.Zero, new Vector2(100, 100));
+
+        var frame = new RenderFrame { Width = 750, Height = 1334 };
+        UI.BuildPasses(frame);
+        if (!covers)
+        {
+            Assert.Null(frame.Cover);
+            return;
+        }
+        // The cover starts a pass of its own, so what lay under it is all in the passes before.
+        var under = Assert.IsType<OverlayPass>(frame.Passes[0]);
+        Assert.Equal(4, under.Vertices.Count);
+        Assert.Same(frame.Passes[1], frame.Cover);
+        Assert.Equal(8, Assert.IsType<OverlayPass>(frame.Cover).Vertices.Count);
+    }
+
+    [Fact]
+    public void A_picture_that_can_be_drawn_again_still_knows_it_is_opaque_once_its_pixels_are_let_go()
+    {
+        var opaque = new Texture2D(2, 2, Enumerable.Repeat((byte)255, 16).ToArray(), () => throw new InvalidOperationException("drawn again"));
+        opaque.PixelsUploaded();
+        Assert.False(opaque.HasPixelsInMemory);
+        Assert.True(opaque.IsOpaque);
+
+        // Changed while its pixels are away, it is no longer known: taken as see-through, not drawn again to ask.
+        opaque.MarkChanged();
+        Assert.False(opaque.IsOpaque);
+        var edited = new Texture2D(2, 2, Enumerable.Repeat((byte)255, 16).ToArray());
+        Assert.True(edited.IsOpaque);
+        edited.Pixels[3] = 0;
+        edited.MarkChanged();
+        Assert.False(edited.IsOpaque);
+    }
+
     private static Rect Box(OverlayPass pass, int from, int to)
     {
         var min = new Vector2(float.MaxValue);

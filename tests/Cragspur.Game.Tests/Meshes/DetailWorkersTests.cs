@@ -26,4 +26,28 @@ public sealed class DetailWorkersTests
         Assert.Equal(0, onPool);
         Assert.InRange(threads.Count, 1, 4);
     }
+
+    [Fact]
+    public void A_started_batch_works_while_the_caller_goes_on_and_its_join_finishes_every_job()
+    {
+        var jobs = Enumerable.Range(0, 12).ToList();
+        var runs = new int[jobs.Count];
+        using var release = new ManualResetEventSlim();
+        var batch = DetailWorkers.Start(jobs, 2, job =>
+        {
+            if (job == 0)
+                release.Wait(TimeSpan.FromSeconds(10));
+            Interlocked.Increment(ref runs[job]);
+        });
+        // Start has come back while a helper still waits on job 0, which only this thread can let go.
+        Assert.Equal(0, Volatile.Read(ref runs[0]));
+        release.Set();
+        batch.Join();
+        Assert.All(runs, n => Assert.Equal(1, n));
+
+        // With no helpers the join does it all on the calling thread.
+        var alone = new List<int>();
+        DetailWorkers.Start(jobs, 0, alone.Add).Join();
+        Assert.Equal(jobs, alone);
+    }
 }

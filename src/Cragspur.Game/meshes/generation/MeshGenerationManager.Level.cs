@@ -22,10 +22,51 @@ public sealed partial class MeshGenerationManager
     }
 
     /// <summary>
+    /// Sets up every active polygon mesh under <paramref name="root"/> as <see cref="GenerateMeshesUnder"/> does and
+    /// starts working out their detail on threads of their own, then returns: the level's loader goes on building
+    /// its other objects meanwhile and calls <see cref="LevelMeshes.Finish"/> before the level comes alive. Nothing
+    /// but the loader may touch these meshes until then.
+    /// </summary>
+    public LevelMeshes StartMeshesUnder(Entity root)
+    {
+        m_LevelMeshesGenerated = false;
+        var batch = StartTogether(root.GetComponentsInChildren<PolyMesh>(), callerWorks: false);
+        return new LevelMeshes(this, batch);
+    }
+
+    /// <summary>A level's meshes whose detail is under way; see <see cref="StartMeshesUnder"/>.</summary>
+    public sealed class LevelMeshes
+    {
+        private readonly MeshGenerationManager _manager;
+        private readonly Together _batch;
+        private int? _built;
+
+        internal LevelMeshes(MeshGenerationManager manager, Together batch) => (_manager, _batch) = (manager, batch);
+
+        /// <summary>Waits for the detail, finishes the meshes in their order on this thread and answers how many were built.</summary>
+        public int Finish()
+        {
+            if (_built is { } done)
+                return done;
+            _built = _batch.Finish();
+            _manager.m_LevelMeshesGenerated = true;
+            return _built.Value;
+        }
+    }
+
+    /// <summary>
     /// Builds the polygon meshes for play as <see cref="GenerateForLevel"/> does each, in their order, but with their
     /// detailed meshes worked out side by side once all are set up. Answers how many were built.
     /// </summary>
-    public int GenerateTogether(IEnumerable<PolyMesh> polyMeshes)
+    public int GenerateTogether(IEnumerable<PolyMesh> polyMeshes) => StartTogether(polyMeshes, callerWorks: true).Finish();
+
+    /// <summary>
+    /// Sets the meshes up in their order, then starts their detail on several threads, the largest outlines first so
+    /// that the longest work starts early. Each job reads and writes only its own mesh, its polygon mesh's fields and
+    /// the settings it reads; the cache, the objects and the log's order are left to <see cref="FinishMesh"/>, on
+    /// this thread. When the caller works too, one thread fewer is started for it.
+    /// </summary>
+    private Together StartTogether(IEnumerable<PolyMesh> polyMeshes, bool callerWorks)
     {
         int built = 0;
         var jobs = new List<MeshJob>();
@@ -40,30 +81,21 @@ public sealed partial class MeshGenerationManager
         {
             _deferDetail = null;
         }
-        BuildDetailSideBySide(jobs);
-        foreach (var job in jobs)
-            FinishMesh(job);
-        return built;
+        var ordered = jobs.OrderByDescending(j => j.Mesh.Bounds.Size.X * j.Mesh.Bounds.Size.Y).ToList();
+        int threads = DetailWorkers.ThreadCount(ordered.Count, MaxDetailThreads);
+        var running = DetailWorkers.Start(ordered, callerWorks ? threads - 1 : threads, job => RunInline(CR_BuildDetail(job)));
+        return new Together(jobs, running, built);
     }
 
-    /// <summary>
-    /// Works out the detail of a level's meshes on several threads, the largest outlines first so that the longest
-    /// work starts early. Each job reads and writes only its own mesh, its polygon mesh's fields and the settings it
-    /// reads; the cache, the objects and the log's order are left to <see cref="FinishMesh"/>, on this thread.
-    /// </summary>
-    private void BuildDetailSideBySide(List<MeshJob> jobs)
+    /// <summary>Meshes set up, their detail under way.</summary>
+    internal sealed class Together(List<MeshJob> jobs, DetailWorkers.Batch<MeshJob> running, int built)
     {
-        if (jobs.Count == 0)
-            return;
-        var ordered = jobs.OrderByDescending(j => j.Mesh.Bounds.Size.X * j.Mesh.Bounds.Size.Y).ToList();
-        _runInline = true;
-        try
+        public int Finish()
         {
-            DetailWorkers.Run(ordered, DetailWorkers.ThreadCount(ordered.Count, MaxDetailThreads), job => RunInline(CR_BuildDetail(job)));
-        }
-        finally
-        {
-            _runInline = false;
+            running.Join();
+            foreach (var job in jobs)
+                FinishMesh(job);
+            return built;
         }
     }
 

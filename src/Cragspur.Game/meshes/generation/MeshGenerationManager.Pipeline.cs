@@ -66,9 +66,9 @@ public sealed partial class MeshGenerationManager
         }
     }
 
-    private IEnumerator SubRoutine(IEnumerator body, PolyMesh source)
+    private IEnumerator SubRoutine(IEnumerator body, PolyMesh source, bool inline)
     {
-        if (_runInline)
+        if (inline)
             return body;
         source.m_RoutineSubProcessing = StartRoutine(body);
         return AwaitSubRoutine(source);
@@ -190,7 +190,7 @@ public sealed partial class MeshGenerationManager
             mesh.Uvs = frontUvs;
         mesh.Triangles = frontTriangles;
         Trace("finished copying vertices to new generated mesh");
-        var job = new MeshJob(mesh, config, source, fullMeshRegen, Trace) { VertsBefore = mesh.VertexCount };
+        var job = new MeshJob(mesh, config, source, fullMeshRegen, Trace) { VertsBefore = mesh.VertexCount, Inline = _runInline };
         job.VertsAfterSubdividing = job.VertsBefore;
 
         var cache = Runtime.Current.GetSystem<GeneratedMeshCache>();
@@ -203,7 +203,9 @@ public sealed partial class MeshGenerationManager
         }
         else if (_deferDetail is { } deferred)
         {
-            // A level's meshes are detailed side by side once all have been set up; see GenerateMeshesUnder.
+            // A level's meshes are detailed side by side once all have been set up, on threads that never start a
+            // routine; see GenerateMeshesUnder.
+            job.Inline = true;
             deferred.Add(job);
             yield break;
         }
@@ -213,7 +215,7 @@ public sealed partial class MeshGenerationManager
     }
 
     /// <summary>A mesh between its set-up on its objects and its finishing touches: the detail is worked out on its arrays alone.</summary>
-    private sealed class MeshJob(Mesh mesh, MeshGeneratorConfig config, PolyMesh source, bool fullMeshRegen, Action<string> trace)
+    internal sealed class MeshJob(Mesh mesh, MeshGeneratorConfig config, PolyMesh source, bool fullMeshRegen, Action<string> trace)
     {
         public Mesh Mesh => mesh;
         public MeshGeneratorConfig Config => config;
@@ -225,6 +227,9 @@ public sealed partial class MeshGenerationManager
         public int VertsBefore;
         public int VertsAfterSubdividing;
         public bool Detailed;
+
+        /// <summary>Runs its steps to their ends inside the call rather than as routines of the manager.</summary>
+        public bool Inline;
     }
 
     // Set while a level's meshes are set up: the detail of each is put aside here, to be worked out with the others'.
@@ -259,12 +264,12 @@ public sealed partial class MeshGenerationManager
 
         if (fullMeshRegen && config.m_DeformType != DeformationType.None)
         {
-            yield return SubRoutine(CR_DeformMesh(mesh, config, source), source);
+            yield return SubRoutine(CR_DeformMesh(mesh, config, source), source, job.Inline);
             Trace("finished deforming mesh");
         }
         if (fullMeshRegen && config.m_SimplifyMesh)
         {
-            yield return SubRoutine(CR_SimplifyMesh(mesh, config, source), source);
+            yield return SubRoutine(CR_SimplifyMesh(mesh, config, source), source, job.Inline);
             Trace("finished simplifying mesh");
         }
         if (config.m_ExtrudeMesh)
