@@ -74,15 +74,24 @@ public sealed class StartBench(IDictionary<string, object?> request, HarnessOpti
         bool ok = context.InWindow(GameStartup.Install, driver =>
         {
             var started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+            // A frame is watched to its end, its present included: the host is held between frames while this
+            // thread looks at the game, so the next frame to end is the one just looked at.
+            bool watching = false;
+            (DateTime At, TimeSpan Used)? ended = null;
+            driver.Meter!.FrameEnded = () =>
+            {
+                if (watching && ended is null)
+                    ended = (DateTime.UtcNow, Process.GetCurrentProcess().TotalProcessorTime);
+            };
             int frames = (int)MathF.Ceiling(TitleSeconds / driver.FrameSeconds);
             for (int i = 0; i < frames; i++)
             {
+                watching = UIRoot.Instance is { m_titleScreen: { } title } && title.m_GroupActive;
                 if (!driver.Step())
                     return false;
-                if (UIRoot.Instance is { m_titleScreen: { } title } && title.m_GroupActive)
+                if (ended is { } end)
                 {
-                    var used = Process.GetCurrentProcess().TotalProcessorTime;
-                    output.Write(("name", "first_frame_ms"), ("value", (DateTime.UtcNow - started).TotalMilliseconds), ("cpu_ms", used.TotalMilliseconds));
+                    output.Write(("name", "first_frame_ms"), ("value", (end.At - started).TotalMilliseconds), ("cpu_ms", end.Used.TotalMilliseconds));
                     return true;
                 }
             }
