@@ -86,6 +86,8 @@ public sealed class StartBench(IDictionary<string, object?> request, HarnessOpti
             int frames = (int)MathF.Ceiling(TitleSeconds / driver.FrameSeconds);
             for (int i = 0; i < frames; i++)
             {
+                // The game's singletons are those of the runtime current on this thread.
+                driver.Runtime.MakeCurrent();
                 watching = UIRoot.Instance is { m_titleScreen: { } title } && title.m_GroupActive;
                 if (!driver.Step())
                     return false;
