@@ -7,15 +7,15 @@ namespace Cragspur.Engine.Graphics;
 /// Large pictures drawn from SVG, kept on disk by their source and size, so that a later start reads the pixels
 /// rather than reading the SVG and drawing it again. A file is found by a hash of the source, the drawing library's
 /// version and the size, so art that changed is simply not found; one that cannot be read is passed over and drawn
-/// anew. The oldest files go
-/// when the store holds more than <see cref="MaxFiles"/>.
+/// anew. The files least lately used go when the store holds more than <see cref="MaxBytes"/>.
 /// </summary>
 internal sealed class PictureStore(string folder)
 {
     /// <summary>Pictures smaller than this many pixels are drawn each time: they draw about as fast as they read.</summary>
     public const int MinPixels = 256 * 256;
 
-    public const int MaxFiles = 24;
+    /// <summary>What the store may hold: the title's and the map's largest pictures at a tall window's size, twice over.</summary>
+    public const long MaxBytes = 96L * 1024 * 1024;
 
     private const uint Magic = 0x58505343;
     private const int Version = 1;
@@ -47,6 +47,9 @@ internal sealed class PictureStore(string folder)
                 return null;
             var pixels = new byte[width * height * 4];
             file.ReadExactly(pixels);
+            file.Close();
+            // Marked as used, so that it is among the last to go when the store is full.
+            File.SetLastWriteTimeUtc(path, DateTime.UtcNow);
             return (pixels, size);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -87,11 +90,13 @@ internal sealed class PictureStore(string folder)
 
     private void Prune()
     {
-        var files = new DirectoryInfo(folder).GetFiles("*.px");
-        if (files.Length <= MaxFiles)
-            return;
-        foreach (var old in files.OrderByDescending(f => f.LastWriteTimeUtc).Skip(MaxFiles))
-            old.Delete();
+        long kept = 0;
+        foreach (var file in new DirectoryInfo(folder).GetFiles("*.px").OrderByDescending(f => f.LastWriteTimeUtc))
+        {
+            kept += file.Length;
+            if (kept > MaxBytes)
+                file.Delete();
+        }
     }
 
     private static readonly string Drawer = typeof(SkiaSharp.SKCanvas).Assembly.GetName().Version?.ToString() ?? "";
