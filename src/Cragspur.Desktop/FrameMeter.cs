@@ -21,6 +21,9 @@ public sealed class FrameMeter
     /// <summary>Frames measured so far.</summary>
     public long Frames { get; private set; }
 
+    /// <summary>Called on the window's thread as each frame's work ends, after the present and outside the time measured.</summary>
+    public Action? FrameEnded { get; set; }
+
     internal void Begin()
     {
         LastWorkSeconds = 0;
@@ -45,5 +48,6 @@ public sealed class FrameMeter
     {
         Pause();
         Frames++;
+        FrameEnded?.Invoke();
     }
 }

@@ -7,6 +7,7 @@ public static class Program
 {
     public static int Main()
     {
+        StartupProfile.Start(DataFolders.ResolveHome());
         var options = new DesktopOptions
         {
             // The phone's code paths for services and input are the ones this build exercises.

@@ -3,6 +3,7 @@ namespace Cragspur.Harness;
 /// <summary>
 /// Plays the real game from scripts through the pointer and keys alone. Each start of the game runs in its own load
 /// of the assemblies; a script's <c>restart</c> or <c>kill</c> ends that load and begins another on the same home.
+/// The bench's timed start-up, a process that starts the game once, runs it as the game's executable does.
 /// </summary>
 public static class Program
 {
@@ -65,6 +66,14 @@ public static class Program
                 Console.Error.WriteLine($"Cragspur.Harness: cannot read '{file}': {e.Message}");
                 return ExitUsage;
             }
+        }
+
+        // The start-up's measured process starts the game once, as the game's own executable does: in the process's
+        // own load of the assemblies, where the runtime's precompiled code and its start-up profile are used.
+        if (options.Verb == "bench" && options.Words is [Bench.BenchVerb.FirstFrame])
+        {
+            Desktop.StartupProfile.Start(home);
+            return Session.Run(request);
         }
 
         string folder = AppContext.BaseDirectory;

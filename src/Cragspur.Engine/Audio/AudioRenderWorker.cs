@@ -88,7 +88,6 @@ internal sealed class AudioRenderWorker : IDisposable
         {
             Name = "Sound rendering",
             IsBackground = true,
-            Priority = ThreadPriority.BelowNormal,
         };
         _thread.Start();
     }
@@ -106,6 +105,8 @@ internal sealed class AudioRenderWorker : IDisposable
 
     private void Run()
     {
+        // Takes are rendered well ahead of their use: the frames come first when the processor is short.
+        Platform.ThreadNiceness.MakeCurrentThreadBackground();
         while (true)
         {
             SoundTake? job;

@@ -115,4 +115,54 @@ public sealed class SvgRasterizerTests : IDisposable
         Assert.InRange(small.BorderUnits.W, 40f, 42f);
         Assert.InRange(image.Sprite.BorderUnits.W, 40f, 42f);
     }
+
+    [Fact]
+    public void Large_pictures_are_kept_on_disk_and_read_back_by_a_later_start_unless_the_file_is_spoiled()
+    {
+        const string art = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 300 400'><defs><linearGradient id='g' x1='0' y1='0' x2='0' y2='1'>"
+            + "<stop offset='0' stop-color='#3f8fe8'/><stop offset='1' stop-color='#ffe9d2'/></linearGradient></defs>"
+            + "<rect width='300' height='400' fill='url(#g)'/><path d='M0 400 L140 90 L300 400 Z' fill='#6873a8'/></svg>";
+        string folder = Path.Combine(Path.GetTempPath(), "cragspur-pictures-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            _runtime.GetSystem<SvgCache>().Store = new PictureStore(folder);
+            var drawn = (byte[])SvgRasterizer.Rasterize(art, 300, 400).Pixels.Clone();
+            // A small picture is drawn every time, never kept.
+            SvgRasterizer.Rasterize(art, 30, 40);
+            var file = Assert.Single(Directory.GetFiles(folder));
+
+            // A later start reads the kept pixels, so a mark put in the file shows; its size needs no reading either.
+            var bytes = File.ReadAllBytes(file);
+            bytes[^1] ^= 0x55;
+            File.WriteAllBytes(file, bytes);
+            LaterStart(folder, read =>
+            {
+                Assert.Equal(new Vector2(300f, 400f), SvgRasterizer.MeasureSvg(art));
+                Assert.Equal(drawn[..^1], read.Pixels[..^1]);
+                Assert.Equal(drawn[^1] ^ 0x55, read.Pixels[^1]);
+                // Let go once on the card, the pixels are drawn again from the source.
+                read.PixelsUploaded();
+                Assert.Equal(drawn, read.Pixels);
+            });
+
+            // A file cut short is passed over: the picture is drawn and kept anew, whole.
+            File.WriteAllBytes(file, bytes[..^100]);
+            LaterStart(folder, read => Assert.Equal(drawn, read.Pixels));
+            Assert.Equal(bytes.Length, new FileInfo(file).Length);
+            LaterStart(folder, read => Assert.Equal(drawn, read.Pixels));
+        }
+        finally
+        {
+            _runtime.MakeCurrent();
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, recursive: true);
+        }
+
+        static void LaterStart(string folder, Action<Texture2D> check)
+        {
+            using var later = new Runtime(new RuntimeOptions { Seed = 1, Clock = new ManualClock(DateTimeOffset.UnixEpoch) });
+            later.GetSystem<SvgCache>().Store = new PictureStore(folder);
+            check(SvgRasterizer.Rasterize(art, 300, 400));
+        }
+    }
 }

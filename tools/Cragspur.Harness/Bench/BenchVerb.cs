@@ -40,7 +40,7 @@ public static class BenchVerb
         {
             "empty" => new EmptyBench(context).Run(),
             "window" => new WindowBench(context).Run(),
-            "start" => new StartBench(request, options, output).Run(figures),
+            "start" => new StartBench(request, options, output).Run(figures, notes),
             "headless" => new HeadlessBench(context).Run(),
             "endless" => new EndlessBench(context).Run(),
             _ => false,

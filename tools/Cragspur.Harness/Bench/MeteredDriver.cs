@@ -19,6 +19,9 @@ public sealed class MeteredDriver(IGameDriver inner, FrameMeter? meter) : IGameD
 
     public Action? AfterStep { get; set; }
 
+    /// <summary>The window's frame meter, or null without a window.</summary>
+    public FrameMeter? Meter => meter;
+
     public Runtime Runtime => inner.Runtime;
 
     public ScriptedInput Input => inner.Input;

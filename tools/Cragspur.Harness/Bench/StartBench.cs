@@ -5,7 +5,8 @@ namespace Cragspur.Harness.Bench;
 
 /// <summary>
 /// The start-up: fresh processes of the harness, each starting the game once in the window and timing the way from
-/// its own process start to the first frame that shows the title screen.
+/// its own process start to the first frame that shows the title screen. Beside the time each start gives the
+/// processor time its process had used by then, every thread's together, which a loaded machine stretches far less.
 /// </summary>
 public sealed class StartBench(IDictionary<string, object?> request, HarnessOptions options, Output output)
 {
@@ -14,21 +15,24 @@ public sealed class StartBench(IDictionary<string, object?> request, HarnessOpti
     private const int ChildTimeoutMs = 60_000;
 
     /// <summary>Starts the fresh processes one after another; the median of their times is the figure.</summary>
-    public bool Run(Dictionary<string, double> figures)
+    public bool Run(Dictionary<string, double> figures, Dictionary<string, string> notes)
     {
         var times = new FrameSamples();
+        var processor = new FrameSamples();
         string home = (string)request["home"]!;
         for (int i = 0; i < Starts; i++)
         {
-            if (StartOnce(home) is not { } ms)
+            if (StartOnce(home) is not { } start)
                 return false;
-            times.Add(ms);
+            times.Add(start.Ms);
+            processor.Add(start.CpuMs);
         }
         figures["start_ms"] = times.Median;
+        notes["start_cpu_ms"] = FormattableString.Invariant($"{processor.Median:F0} ms of processor time to the first frame (the median of the starts)");
         return true;
     }
 
-    private double? StartOnce(string home)
+    private (double Ms, double CpuMs)? StartOnce(string home)
     {
         string self = Path.Combine(AppContext.BaseDirectory, "Cragspur.Harness.dll");
         string process = Environment.ProcessPath ?? "dotnet";
@@ -56,7 +60,7 @@ public sealed class StartBench(IDictionary<string, object?> request, HarnessOpti
         {
             using var doc = JsonDocument.Parse(line);
             if (doc.RootElement.TryGetProperty("name", out var name) && name.GetString() == "first_frame_ms")
-                return doc.RootElement.GetProperty("value").GetDouble();
+                return (doc.RootElement.GetProperty("value").GetDouble(), doc.RootElement.GetProperty("cpu_ms").GetDouble());
         }
         output.Write(("error", $"the start-up printed no time (exit {child.ExitCode}): {text.Trim()} {errors.Result.Trim()}"));
         return null;
@@ -70,14 +74,26 @@ public sealed class StartBench(IDictionary<string, object?> request, HarnessOpti
         bool ok = context.InWindow(GameStartup.Install, driver =>
         {
             var started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+            // A frame is watched to its end, its present included: the host is held between frames while this
+            // thread looks at the game, so the next frame to end is the one just looked at.
+            bool watching = false;
+            (DateTime At, TimeSpan Used)? ended = null;
+            driver.Meter!.FrameEnded = () =>
+            {
+                if (watching && ended is null)
+                    ended = (DateTime.UtcNow, Process.GetCurrentProcess().TotalProcessorTime);
+            };
             int frames = (int)MathF.Ceiling(TitleSeconds / driver.FrameSeconds);
             for (int i = 0; i < frames; i++)
             {
+                // The game's singletons are those of the runtime current on this thread.
+                driver.Runtime.MakeCurrent();
+                watching = UIRoot.Instance is { m_titleScreen: { } title } && title.m_GroupActive;
                 if (!driver.Step())
                     return false;
-                if (UIRoot.Instance is { m_titleScreen: { } title } && title.m_GroupActive)
+                if (ended is { } end)
                 {
-                    output.Write(("name", "first_frame_ms"), ("value", (DateTime.UtcNow - started).TotalMilliseconds));
+                    output.Write(("name", "first_frame_ms"), ("value", (end.At - started).TotalMilliseconds), ("cpu_ms", end.Used.TotalMilliseconds));
                     return true;
                 }
             }

@@ -10,11 +10,7 @@ namespace Cragspur.Engine.Graphics;
 public static class SvgRasterizer
 {
     /// <summary>The picture's own size in SVG units (its view box, or its drawn bounds).</summary>
-    public static Vector2 MeasureSvg(string svg)
-    {
-        var bounds = Cache.Picture(svg).CullRect;
-        return new Vector2(bounds.Width, bounds.Height);
-    }
+    public static Vector2 MeasureSvg(string svg) => Cache.Size(svg);
 
     /// <summary>The SVG at <paramref name="width"/> by <paramref name="height"/> pixels, shared with every other caller asking the same.</summary>
     public static Texture2D Rasterize(string svg, int width, int height) => Cache.Texture(svg, width, height);
@@ -79,7 +75,7 @@ public static class SvgRasterizer
     internal static Texture2D DrawRedrawable(SKPicture picture, int width, int height) =>
         new(width, height, DrawPixels(picture, width, height), () => DrawPixels(picture, width, height)) { Name = $"Svg {width}x{height}" };
 
-    private static byte[] DrawPixels(SKPicture picture, int width, int height)
+    internal static byte[] DrawPixels(SKPicture picture, int width, int height)
     {
         if (width <= 0 || height <= 0)
             throw new ArgumentOutOfRangeException(nameof(width), $"An SVG texture of {width}x{height} pixels is empty.");
