@@ -177,6 +177,7 @@ public sealed class DesktopHost
         }
 
         var pacer = new FramePacer();
+        var heapTrim = new NativeHeapTrim();
         float delta = 1f / Math.Max(1, runtime.Time.TargetFrameRate);
         while (true)
         {
@@ -202,6 +203,7 @@ public sealed class DesktopHost
                 meter?.Resume();
             }
             backend.FinishFrame();
+            heapTrim.AfterFrame(SceneManager.ActiveScene);
             if (meter is not null)
             {
                 backend.WaitForDrawing();
