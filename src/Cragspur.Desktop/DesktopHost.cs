@@ -178,6 +178,7 @@ public sealed class DesktopHost
 
         var pacer = new FramePacer();
         var heapTrim = new NativeHeapTrim();
+        heapTrim.Watch(runtime);
         float delta = 1f / Math.Max(1, runtime.Time.TargetFrameRate);
         while (true)
         {
@@ -203,7 +204,7 @@ public sealed class DesktopHost
                 meter?.Resume();
             }
             backend.FinishFrame();
-            heapTrim.AfterFrame(SceneManager.ActiveScene);
+            heapTrim.AfterFrame();
             if (meter is not null)
             {
                 backend.WaitForDrawing();
