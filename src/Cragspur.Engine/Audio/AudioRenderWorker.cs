@@ -10,14 +10,10 @@ internal sealed class AudioRenderWorker : IDisposable
     private static readonly TimeSpan JoinTimeout = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan CursorCheck = TimeSpan.FromMilliseconds(50);
 
-    /// <summary>Rings left by closed cursors, kept for the next stream to play rather than allocated again.</summary>
-    private const int SpareRings = 2;
-
     private readonly object _gate = new();
     private readonly Queue<SoundTake> _effects = new();
     private readonly Queue<SoundTake> _urgent = new();
     private readonly List<StreamCursor> _cursors = new();
-    private readonly List<short[]> _spareRings = new();
     private readonly float[] _piece = new float[StreamCursor.PieceFrames * 2];
     private Thread? _thread;
     private bool _stopping;
@@ -115,7 +111,7 @@ internal sealed class AudioRenderWorker : IDisposable
         _thread.Start();
     }
 
-    /// <summary>Drops the cursors whose voices have ended, keeping a few of their rings. Under the gate.</summary>
+    /// <summary>Drops the cursors whose voices have ended; their rings go with them. Under the gate.</summary>
     private void DropClosed()
     {
         for (int i = _cursors.Count - 1; i >= 0; i--)
@@ -124,24 +120,8 @@ internal sealed class AudioRenderWorker : IDisposable
             if (!cursor.IsClosed)
                 continue;
             _cursors.RemoveAt(i);
-            if (cursor.Detach() is { } ring && _spareRings.Count < SpareRings)
-                _spareRings.Add(ring);
+            cursor.Detach();
         }
-    }
-
-    private short[] Ring(int samples)
-    {
-        lock (_gate)
-        {
-            int i = _spareRings.FindIndex(r => r.Length == samples);
-            if (i >= 0)
-            {
-                var ring = _spareRings[i];
-                _spareRings.RemoveAt(i);
-                return ring;
-            }
-        }
-        return new short[samples];
     }
 
     /// <summary>Renders one piece for the first cursor that has room for one; false when all are full for now.</summary>
@@ -156,7 +136,7 @@ internal sealed class AudioRenderWorker : IDisposable
             {
                 var stream = cursor.Take.Stream!;
                 if (cursor.Ring is null)
-                    cursor.Attach(Ring(cursor.Capacity * cursor.Channels));
+                    cursor.Attach(new short[cursor.Capacity * cursor.Channels]);
                 if (cursor.RenderStep(stream, _piece))
                     return true;
             }
