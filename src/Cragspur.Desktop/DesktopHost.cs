@@ -177,6 +177,8 @@ public sealed class DesktopHost
         }
 
         var pacer = new FramePacer();
+        var heapTrim = new NativeHeapTrim();
+        heapTrim.Watch(runtime);
         float delta = 1f / Math.Max(1, runtime.Time.TargetFrameRate);
         while (true)
         {
@@ -202,6 +204,7 @@ public sealed class DesktopHost
                 meter?.Resume();
             }
             backend.FinishFrame();
+            heapTrim.AfterFrame();
             if (meter is not null)
             {
                 backend.WaitForDrawing();

@@ -32,6 +32,12 @@ internal static unsafe class Gl
     public const int Float = 0x1406;
     public const int Rgba = 0x1908;
     public const int Rgba8 = 0x8058;
+    public const int Red = 0x1903;
+    public const int R8 = 0x8229;
+    public const int TextureSwizzleR = 0x8E42;
+    public const int TextureSwizzleG = 0x8E43;
+    public const int TextureSwizzleB = 0x8E44;
+    public const int TextureSwizzleA = 0x8E45;
     public const int DepthComponent = 0x1902;
     public const int DepthComponent24 = 0x81A6;
     public const int Depth24Stencil8 = 0x88F0;

@@ -33,13 +33,23 @@ internal sealed unsafe class GlTexture
     private void Upload(Texture2D texture)
     {
         Gl.BindTexture(Gl.Texture2D, Id);
-        Gl.PixelStorei(Gl.UnpackAlignment, 4);
+        bool alpha = texture.Format == TextureFormat.Alpha8;
+        int layout = alpha ? Gl.Red : Gl.Rgba;
+        Gl.PixelStorei(Gl.UnpackAlignment, alpha ? 1 : 4);
         fixed (byte* pixels = texture.Pixels)
         {
             if (Width == texture.Width && Height == texture.Height)
-                Gl.TexSubImage2D(Gl.Texture2D, 0, 0, 0, Width, Height, Gl.Rgba, Gl.UnsignedByte, pixels);
+                Gl.TexSubImage2D(Gl.Texture2D, 0, 0, 0, Width, Height, layout, Gl.UnsignedByte, pixels);
             else
-                Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rgba8, texture.Width, texture.Height, 0, Gl.Rgba, Gl.UnsignedByte, pixels);
+                Gl.TexImage2D(Gl.Texture2D, 0, alpha ? Gl.R8 : Gl.Rgba8, texture.Width, texture.Height, 0, layout, Gl.UnsignedByte, pixels);
+        }
+        if (alpha)
+        {
+            // Coverage alone is sampled as white with that alpha, as the shaders expect of any picture.
+            Gl.TexParameteri(Gl.Texture2D, Gl.TextureSwizzleR, Gl.One);
+            Gl.TexParameteri(Gl.Texture2D, Gl.TextureSwizzleG, Gl.One);
+            Gl.TexParameteri(Gl.Texture2D, Gl.TextureSwizzleB, Gl.One);
+            Gl.TexParameteri(Gl.Texture2D, Gl.TextureSwizzleA, Gl.Red);
         }
         Width = texture.Width;
         Height = texture.Height;

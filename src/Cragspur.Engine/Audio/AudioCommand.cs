@@ -17,6 +17,9 @@ internal struct AudioCommand
     public AudioCommandKind Kind;
     public int VoiceId;
     public SoundTake? Take;
+
+    /// <summary>For a stream's take: the ring the new voice reads it through.</summary>
+    public StreamCursor? Cursor;
     public AudioBus Bus;
     public float GainLeft;
     public float GainRight;

@@ -181,6 +181,8 @@ public sealed class AudioMixer
         _reports.Add(new VoiceReport(voice.Id, VoiceReportKind.Ended));
         voice.Active = false;
         voice.Take = null!;
+        voice.Cursor?.Close();
+        voice.Cursor = null;
     }
 
     private void MixBlock(Span<float> output, int frames, int sampleRate)
@@ -232,10 +234,21 @@ public sealed class AudioMixer
     private static bool RenderVoice(MixerVoice v, Span<float> bus, int frames, int sampleRate)
     {
         var take = v.Take;
-        var samples = take.Samples;
-        int rendered = samples is null ? 0 : Math.Min(take.RenderedFrames, samples.Length / take.Channels);
         int channels = take.Channels;
         int length = take.Frames;
+        // What can be read this block: frames from start, held from slot of the samples on (wrapping at capacity).
+        short[]? samples;
+        int start = 0, slot = 0, held, capacity = int.MaxValue;
+        if (v.Cursor is { } cursor)
+        {
+            cursor.Read((int)v.Position, out samples, out start, out slot, out held);
+            capacity = cursor.Capacity;
+        }
+        else
+        {
+            samples = take.Samples;
+            held = samples is null ? 0 : Math.Min(take.RenderedFrames, samples.Length / channels);
+        }
         bool looping = take.IsLooping;
         double step = (double)AudioSystem.RenderSampleRate / sampleRate;
         float glide = OnePole.TimeCoefficient(GlideSeconds, sampleRate);
@@ -292,21 +305,34 @@ public sealed class AudioMixer
             if (next >= length)
                 next = looping ? 0 : index;
             float left = 0f, right = 0f;
-            if (index < rendered && next < rendered)
+            // Frames counted from the first held one; a loop's frames before it are held after its seam.
+            int from = index - start;
+            if (from < 0)
+                from += length;
+            int to = next - start;
+            if (to < 0)
+                to += length;
+            if (from < held && to < held)
             {
                 float frac = (float)(position - index);
+                int at = from + slot;
+                if (at >= capacity)
+                    at -= capacity;
+                int after = to + slot;
+                if (after >= capacity)
+                    after -= capacity;
                 if (channels == 1)
                 {
-                    float a = samples![index];
-                    left = (a + (samples[next] - a) * frac) * SoundTake.SampleScale;
+                    float a = samples![at];
+                    left = (a + (samples[after] - a) * frac) * SoundTake.SampleScale;
                     right = left;
                 }
                 else
                 {
-                    float a = samples![index * 2];
-                    float b = samples[index * 2 + 1];
-                    left = (a + (samples[next * 2] - a) * frac) * SoundTake.SampleScale;
-                    right = (b + (samples[next * 2 + 1] - b) * frac) * SoundTake.SampleScale;
+                    float a = samples![at * 2];
+                    float b = samples[at * 2 + 1];
+                    left = (a + (samples[after * 2] - a) * frac) * SoundTake.SampleScale;
+                    right = (b + (samples[after * 2 + 1] - b) * frac) * SoundTake.SampleScale;
                 }
                 v.Ready = MathF.Min(1f, v.Ready + declick);
             }

@@ -1,21 +1,30 @@
 namespace Cragspur.Engine.Audio;
 
 /// <summary>
-/// The thread that synthesises takes, so that rendering never holds up a frame. Streams that something may play
-/// come first, a piece at a time, alternating with effect takes so neither waits long.
+/// The thread that synthesises takes, so that rendering never holds up a frame. The cursors of streams being played
+/// are kept filled ahead of their voices a piece at a time, alternating with effect takes so neither waits long;
+/// while every cursor is full the thread looks again a few times a second, as the voices move on.
 /// </summary>
 internal sealed class AudioRenderWorker : IDisposable
 {
     private static readonly TimeSpan JoinTimeout = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan CursorCheck = TimeSpan.FromMilliseconds(50);
 
     private readonly object _gate = new();
     private readonly Queue<SoundTake> _effects = new();
     private readonly Queue<SoundTake> _urgent = new();
-    private readonly List<SoundTake> _streams = new();
+    private readonly List<StreamCursor> _cursors = new();
+    private readonly float[] _piece = new float[StreamCursor.PieceFrames * 2];
     private Thread? _thread;
     private bool _stopping;
     private bool _busy;
     private bool _streamTurn = true;
+
+    /// <summary>Set when a pass over the cursors found nothing to render; cleared whenever they may need more.</summary>
+    private bool _cursorsFull = true;
+
+    /// <summary>Rises with every cursor added, so a pass that began before one came does not call them all full.</summary>
+    private int _cursorsAdded;
 
     public void Enqueue(SoundTake take)
     {
@@ -38,26 +47,35 @@ internal sealed class AudioRenderWorker : IDisposable
         }
     }
 
-    /// <summary>Marks a stream as wanted and renders it ahead until complete.</summary>
-    public void Want(SoundTake stream)
+    /// <summary>Keeps a voice's cursor filled ahead of it until the mixer closes it.</summary>
+    public void Play(StreamCursor cursor)
     {
-        stream.Wanted = true;
         lock (_gate)
         {
-            if (!_streams.Contains(stream))
-                _streams.Add(stream);
+            _cursors.Add(cursor);
+            _cursorsAdded++;
+            _cursorsFull = false;
             EnsureThread();
             Monitor.PulseAll(_gate);
         }
     }
 
-    /// <summary>Blocks until everything queued is rendered; false on timeout. For tools and tests, never for frames.</summary>
+    /// <summary>
+    /// Blocks until everything queued is rendered and every cursor is as full as it can be for now; false on
+    /// timeout. For tools and tests, never for frames.
+    /// </summary>
     public bool WaitIdle(TimeSpan timeout)
     {
         var deadline = DateTime.UtcNow + timeout;
         lock (_gate)
         {
-            while (_busy || _effects.Count > 0 || _urgent.Count > 0 || NextStream() is not null)
+            // The voices may have moved since the last pass: look at the cursors again before calling it idle.
+            if (_cursors.Count > 0)
+            {
+                _cursorsFull = false;
+                Monitor.PulseAll(_gate);
+            }
+            while (_busy || _effects.Count > 0 || _urgent.Count > 0 || !_cursorsFull)
             {
                 var left = deadline - DateTime.UtcNow;
                 if (left <= TimeSpan.Zero)
@@ -92,35 +110,71 @@ internal sealed class AudioRenderWorker : IDisposable
         _thread.Start();
     }
 
-    private SoundTake? NextStream()
+    /// <summary>Drops the cursors whose voices have ended; their rings go with them. Under the gate.</summary>
+    private void DropClosed()
     {
-        for (int i = _streams.Count - 1; i >= 0; i--)
+        for (int i = _cursors.Count - 1; i >= 0; i--)
         {
-            var s = _streams[i];
-            if (!s.Wanted || s.IsComplete)
-                _streams.RemoveAt(i);
+            var cursor = _cursors[i];
+            if (!cursor.IsClosed)
+                continue;
+            _cursors.RemoveAt(i);
+            cursor.Detach();
         }
-        return _streams.Count > 0 ? _streams[0] : null;
+    }
+
+    /// <summary>Renders one piece for the first cursor that has room for one; false when all are full for now.</summary>
+    private bool FillCursor(StreamCursor[] cursors, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            var cursor = cursors[i];
+            if (cursor.IsClosed || cursor.IsBroken)
+                continue;
+            try
+            {
+                var stream = cursor.Take.Stream!;
+                if (cursor.Ring is null)
+                    cursor.Attach(new short[cursor.Capacity * cursor.Channels]);
+                if (cursor.RenderStep(stream, _piece))
+                    return true;
+            }
+            catch (Exception e)
+            {
+                // A stream that cannot be composed stays silent rather than being tried again and again.
+                cursor.IsBroken = true;
+                Log.Exception(e, $"rendering sound {cursor.Take.Path}");
+            }
+        }
+        return false;
     }
 
     private void Run()
     {
         // Takes are rendered well ahead of their use: the frames come first when the processor is short.
         Platform.ThreadNiceness.MakeCurrentThreadBackground();
+        var cursors = Array.Empty<StreamCursor>();
         while (true)
         {
             SoundTake? job;
+            int cursorCount = 0;
+            int added = 0;
             lock (_gate)
             {
                 while (true)
                 {
                     if (_stopping)
                         return;
-                    var stream = NextStream();
+                    DropClosed();
                     bool hasEffect = _effects.Count > 0 || _urgent.Count > 0;
-                    if (stream is not null && (_streamTurn || !hasEffect))
+                    if (!_cursorsFull && (_streamTurn || !hasEffect))
                     {
-                        job = stream;
+                        job = null;
+                        if (cursors.Length < _cursors.Count)
+                            cursors = new StreamCursor[_cursors.Count * 2];
+                        _cursors.CopyTo(cursors);
+                        cursorCount = _cursors.Count;
+                        added = _cursorsAdded;
                         break;
                     }
                     if (hasEffect)
@@ -130,15 +184,36 @@ internal sealed class AudioRenderWorker : IDisposable
                     }
                     _busy = false;
                     Monitor.PulseAll(_gate);
-                    Monitor.Wait(_gate);
+                    if (_cursors.Count == 0)
+                    {
+                        Monitor.Wait(_gate);
+                    }
+                    else if (!Monitor.Wait(_gate, CursorCheck))
+                    {
+                        // Time has passed: the voices have moved on and may have left room.
+                        _cursorsFull = false;
+                    }
                 }
-                _streamTurn = !job.IsStream;
+                _streamTurn = job is not null;
                 _busy = true;
             }
             try
             {
-                job.Compose();
-                job.RenderStep();
+                if (job is null)
+                {
+                    bool rendered = FillCursor(cursors, cursorCount);
+                    Array.Clear(cursors, 0, cursorCount);
+                    if (!rendered)
+                    {
+                        lock (_gate)
+                            _cursorsFull = added == _cursorsAdded;
+                    }
+                }
+                else
+                {
+                    job.Compose();
+                    job.RenderStep();
+                }
             }
             catch (Exception e)
             {

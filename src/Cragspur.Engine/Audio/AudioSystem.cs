@@ -18,9 +18,6 @@ public sealed class AudioSystem : RuntimeSystem
     /// <summary>Without a device the mixer still runs, at a rate that keeps time cheaply.</summary>
     private const int SilentSampleRate = 8000;
 
-    /// <summary>Music buffers kept after their last play, so returning to a screen does not render again.</summary>
-    private const int KeptStreams = 2;
-
     /// <summary>Events rendered when needed that are held rendered at once: the one last wanted and the one before.</summary>
     private const int HeldWhenNeeded = 2;
 
@@ -32,8 +29,6 @@ public sealed class AudioSystem : RuntimeSystem
     private readonly Dictionary<int, SoundInstanceState> _byVoice = new();
     private readonly List<AudioCommand> _commands = new();
     private readonly List<VoiceReport> _reports = new();
-    private readonly List<SoundTake> _idleStreams = new();
-    private readonly Dictionary<SoundTake, int> _streamUsers = new();
     private readonly List<RegisteredSound> _preparedWhenNeeded = new();
     private readonly AudioRenderWorker _worker = new();
     private readonly float[] _busVolume = [1f, 1f];
@@ -110,7 +105,7 @@ public sealed class AudioSystem : RuntimeSystem
         description.Validate(path);
         var sound = new RegisteredSound(path, description);
         _sounds[path] = sound;
-        // A stream is only composed here, on the worker, ahead of its first play; it renders once it plays.
+        // A stream is only composed here, on the worker, ahead of its first play; it renders as it plays.
         if (!description.RenderWhenNeeded)
             foreach (var take in sound.Takes)
                 _worker.Enqueue(take);
@@ -309,8 +304,13 @@ public sealed class AudioSystem : RuntimeSystem
         double start = s.StartFrame >= 0 ? s.StartFrame % take.Frames
             : take.IsLooping && d.RandomLoopStart ? Random.NextDouble() * take.Frames : 0.0;
         s.StartFrame = -1;
+        StreamCursor? cursor = null;
         if (take.IsStream)
-            UseStream(take);
+        {
+            // Each voice of a stream reads it through a ring of its own, rendered a few seconds ahead of it.
+            cursor = new StreamCursor(take, (int)start);
+            _worker.Play(cursor);
+        }
 
         Targets(s, out float left, out float right, out float pitch, out float cutoff);
         s.Sent(left, right, pitch, cutoff);
@@ -319,6 +319,7 @@ public sealed class AudioSystem : RuntimeSystem
             Kind = AudioCommandKind.Start,
             VoiceId = s.VoiceId,
             Take = take,
+            Cursor = cursor,
             Bus = sound.Bus,
             GainLeft = left,
             GainRight = right,
@@ -397,8 +398,6 @@ public sealed class AudioSystem : RuntimeSystem
         _commands.Add(new AudioCommand { Kind = AudioCommandKind.Stop, VoiceId = s.VoiceId, Value = seconds });
         _byVoice.Remove(s.VoiceId);
         s.Sound.Sounding.Remove(s);
-        if (s.Take is { IsStream: true })
-            LeaveStream(s.Take);
         s.Published = false;
     }
 
@@ -409,8 +408,6 @@ public sealed class AudioSystem : RuntimeSystem
         {
             _byVoice.Remove(s.VoiceId);
             s.Sound.Sounding.Remove(s);
-            if (s.Take is { IsStream: true })
-                LeaveStream(s.Take);
             s.Published = false;
         }
         s.State = PlaybackState.Stopped;
@@ -484,32 +481,6 @@ public sealed class AudioSystem : RuntimeSystem
                 take.Discard();
             old.Prepared = false;
             _preparedWhenNeeded.RemoveAt(i);
-        }
-    }
-
-    private void UseStream(SoundTake take)
-    {
-        _idleStreams.Remove(take);
-        _streamUsers[take] = _streamUsers.GetValueOrDefault(take) + 1;
-        if (!take.IsComplete)
-            _worker.Want(take);
-    }
-
-    private void LeaveStream(SoundTake take)
-    {
-        int users = _streamUsers.GetValueOrDefault(take) - 1;
-        if (users > 0)
-        {
-            _streamUsers[take] = users;
-            return;
-        }
-        _streamUsers.Remove(take);
-        _idleStreams.Add(take);
-        // The voice may still be fading out of the oldest idle buffer; it reads silence once that goes, never stale data.
-        while (_idleStreams.Count > KeptStreams)
-        {
-            _idleStreams[0].Discard();
-            _idleStreams.RemoveAt(0);
         }
     }
 

@@ -6,6 +6,9 @@ internal sealed class MixerVoice
     public bool Active;
     public int Id;
     public SoundTake Take = null!;
+
+    /// <summary>A stream's voice reads its samples through this ring; an effect's from its take.</summary>
+    public StreamCursor? Cursor;
     public AudioBus Bus;
     public double Position;
     public bool StartReported;
@@ -38,6 +41,7 @@ internal sealed class MixerVoice
         Active = true;
         Id = command.VoiceId;
         Take = command.Take!;
+        Cursor = command.Cursor;
         Bus = command.Bus;
         Position = Math.Clamp(command.Value, 0.0, Take.Frames - 1);
         StartReported = false;
@@ -50,8 +54,9 @@ internal sealed class MixerVoice
         FadePerSecond = 0f;
         Paused = false;
         PauseGain = 1f;
-        // A take that starts at its very beginning starts with its own attack; anywhere else needs a short ramp.
-        Ready = Position == 0.0 && Take.RenderedFrames > 0 ? 1f : 0f;
+        // A take that starts at its very beginning starts with its own attack; anywhere else needs a short ramp, and so
+        // does a stream, whose first piece is still being rendered.
+        Ready = Position == 0.0 && Cursor is null && Take.RenderedFrames > 0 ? 1f : 0f;
     }
 
     public void Update(in AudioCommand command)

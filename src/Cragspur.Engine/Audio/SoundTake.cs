@@ -1,15 +1,14 @@
 namespace Cragspur.Engine.Audio;
 
 /// <summary>
-/// One rendered variation of an event. Its length is known at once; its samples arrive later from the render worker,
-/// front to back, and the mixer plays only what has arrived (silence before that, with time still running, so an
-/// event lasts as long whether or not its samples are ready). Samples are kept at 16 bits, which is all the ear gets
-/// from a mix at this rate, in half the memory of floats; recipes still render in floats.
+/// One rendered variation of an event. Its length is known at once; an effect's samples arrive later from the render
+/// worker, and the mixer plays only what has arrived (silence before that, with time still running, so an event lasts
+/// as long whether or not its samples are ready). Samples are kept at 16 bits, which is all the ear gets from a mix at
+/// this rate, in half the memory of floats; recipes still render in floats. A stream's take holds no samples: each
+/// voice playing it reads through a <see cref="StreamCursor"/> of its own, a few seconds ahead of where it plays.
 /// </summary>
 internal sealed class SoundTake
 {
-    private const int StreamChunkSeconds = 1;
-
     private readonly SoundEventDescription _description;
     private readonly string _path;
     private readonly int _combination;
@@ -22,9 +21,6 @@ internal sealed class SoundTake
     private volatile bool _wanted;
     private readonly object _renderGate = new();
     private int _generation;
-
-    /// <summary>A stream's piece in floats, as its recipe renders it, before it is stored.</summary>
-    private float[]? _chunk;
 
     public SoundTake(string path, SoundEventDescription description, int variation, int combination)
     {
@@ -47,6 +43,8 @@ internal sealed class SoundTake
         IsLooping = description.IsLooping;
     }
 
+    public string Path => _path;
+
     public int Seed { get; }
 
     public int Variation { get; }
@@ -62,18 +60,18 @@ internal sealed class SoundTake
     /// <summary>A stored sample times this is the rendered value.</summary>
     public const float SampleScale = 1f / 32767f;
 
-    /// <summary>Read by the mixer: null until the worker has allocated the buffer.</summary>
+    /// <summary>Read by the mixer: null until the worker has rendered the effect, and always for a stream.</summary>
     public short[]? Samples => Volatile.Read(ref _samples);
 
-    /// <summary>Frames from the start that hold final samples.</summary>
+    /// <summary>Frames from the start that hold final samples; a stream's are held by its cursors instead.</summary>
     public int RenderedFrames => _renderedFrames;
 
     public bool IsComplete => _renderedFrames >= Frames;
 
-    /// <summary>
-    /// A stream renders only while something may play it, and an effect rendered when needed only once it is needed;
-    /// other effects are always wanted.
-    /// </summary>
+    /// <summary>The stream a cursor renders from, composed on first use; null for an effect. Worker thread only.</summary>
+    public ISoundStream? Stream => _stream?.Value;
+
+    /// <summary>An effect rendered when needed renders only once it is needed; other effects are always wanted.</summary>
     public bool Wanted
     {
         get => _wanted;
@@ -95,74 +93,34 @@ internal sealed class SoundTake
         }
     }
 
-    /// <summary>Does the next piece of rendering; false when there is nothing left to do. Worker thread only.</summary>
+    /// <summary>Renders an effect's take; false when there is nothing to do (a stream, or not yet wanted). Worker thread only.</summary>
     public bool RenderStep()
     {
-        if (IsComplete)
+        if (IsComplete || _stream is not null)
             return false;
-        if (_stream is null)
-        {
-            int ticket;
-            lock (_renderGate)
-            {
-                if (_description.RenderWhenNeeded && !_wanted)
-                    return false;
-                ticket = _generation;
-            }
-            var samples = Quantize(RenderEffect(_path, _description, Variation, _combination));
-            lock (_renderGate)
-            {
-                // Let go while it rendered: the samples go with it.
-                if (ticket != _generation)
-                    return true;
-                Volatile.Write(ref _samples, samples);
-                _renderedFrames = Frames;
-            }
-            return true;
-        }
-        short[] buffer;
-        int start;
-        int generation;
+        int ticket;
         lock (_renderGate)
         {
-            if (!_wanted)
+            if (_description.RenderWhenNeeded && !_wanted)
                 return false;
-            generation = _generation;
-            buffer = _samples ?? new short[Frames * Channels];
-            Volatile.Write(ref _samples, buffer);
-            start = _renderedFrames;
+            ticket = _generation;
         }
-        int count = Math.Min(StreamChunkSeconds * AudioSystem.RenderSampleRate, Frames - start);
-        var piece = _chunk ??= new float[StreamChunkSeconds * AudioSystem.RenderSampleRate * Channels];
-        var span = piece.AsSpan(0, count * Channels);
-        span.Clear();
-        try
-        {
-            _stream.Value.Render(start, span);
-            Sanitize(span);
-        }
-        catch (Exception e)
-        {
-            span.Clear();
-            Log.Exception(e, $"rendering sound {_path}");
-        }
-        Quantize(span, buffer.AsSpan(start * Channels, count * Channels));
+        var samples = Quantize(RenderEffect(_path, _description, Variation, _combination));
         lock (_renderGate)
         {
-            // A discard while this piece rendered leaves the stream to start over.
-            if (generation == _generation)
-                _renderedFrames = start + count;
+            // Let go while it rendered: the samples go with it.
+            if (ticket != _generation)
+                return true;
+            Volatile.Write(ref _samples, samples);
+            _renderedFrames = Frames;
         }
         return true;
     }
 
-    /// <summary>
-    /// Lets a stream's samples go, or those of an effect rendered when needed; it renders again from the start when
-    /// next wanted. Only once nothing plays it.
-    /// </summary>
+    /// <summary>Lets the samples of an effect rendered when needed go; it renders again when next wanted. Only once nothing plays it.</summary>
     public void Discard()
     {
-        if (_stream is null && !_description.RenderWhenNeeded)
+        if (_stream is not null || !_description.RenderWhenNeeded)
             return;
         lock (_renderGate)
         {
@@ -204,14 +162,18 @@ internal sealed class SoundTake
     internal static short[] Quantize(ReadOnlySpan<float> samples)
     {
         var stored = new short[samples.Length];
-        Quantize(samples, stored);
+        Store(samples, stored);
         return stored;
     }
 
-    private static void Quantize(ReadOnlySpan<float> samples, Span<short> stored)
+    /// <summary>Rounds rendered samples into stored ones, a recipe's bad arithmetic (NaN, infinity) as silence.</summary>
+    internal static void Store(ReadOnlySpan<float> samples, Span<short> stored)
     {
         for (int i = 0; i < samples.Length; i++)
-            stored[i] = (short)MathF.Round(Math.Clamp(samples[i], -1f, 1f) * 32767f);
+        {
+            float s = samples[i];
+            stored[i] = float.IsFinite(s) ? (short)MathF.Round(Math.Clamp(s, -1f, 1f) * 32767f) : (short)0;
+        }
     }
 
     /// <summary>A recipe's bad arithmetic must not reach the speakers as NaN or infinity.</summary>

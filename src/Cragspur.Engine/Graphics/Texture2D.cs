@@ -16,21 +16,40 @@ public enum TextureWrap
     Clamp,
 }
 
+/// <summary>How a texture's pixels are stored.</summary>
+public enum TextureFormat
+{
+    /// <summary>Four bytes a pixel: red, green, blue and straight alpha.</summary>
+    Rgba8,
+
+    /// <summary>One byte a pixel, the coverage of a white picture: drawn as white with that alpha, in a quarter of the room.</summary>
+    Alpha8,
+}
+
 /// <summary>
-/// An RGBA8 picture in memory, rows from the top, straight (not premultiplied) alpha. Texture coordinates put (0, 0)
+/// An RGBA8 picture in memory (or, in <see cref="TextureFormat.Alpha8"/>, a white one's coverage alone), rows from the
+/// top, straight (not premultiplied) alpha. Texture coordinates put (0, 0)
 /// at the bottom left of the picture and (1, 1) at its top right, like every other bottom-left origin in the engine.
 /// </summary>
 public sealed class Texture2D : GpuResource
 {
     public Texture2D(int width, int height, byte[]? rgba = null)
+        : this(width, height, TextureFormat.Rgba8, rgba)
+    {
+    }
+
+    /// <summary>A picture stored as <paramref name="format"/>; <paramref name="pixels"/> null makes a clear one.</summary>
+    public Texture2D(int width, int height, TextureFormat format, byte[]? pixels = null)
     {
         if (width <= 0 || height <= 0)
             throw new ArgumentOutOfRangeException(nameof(width), $"Texture size {width}x{height} is empty.");
         Width = width;
         Height = height;
-        _pixels = rgba ?? new byte[width * height * 4];
-        if (_pixels.Length != width * height * 4)
-            throw new ArgumentException($"Texture of {width}x{height} needs {width * height * 4} bytes, got {_pixels.Length}.");
+        Format = format;
+        int bytes = width * height * BytesPerPixel;
+        _pixels = pixels ?? new byte[bytes];
+        if (_pixels.Length != bytes)
+            throw new ArgumentException($"Texture of {width}x{height} needs {bytes} bytes, got {_pixels.Length}.");
     }
 
     /// <summary>
@@ -49,6 +68,10 @@ public sealed class Texture2D : GpuResource
     public int Width { get; }
 
     public int Height { get; }
+
+    public TextureFormat Format { get; }
+
+    public int BytesPerPixel => Format == TextureFormat.Alpha8 ? 1 : 4;
 
     /// <summary>Edit in place, then call <see cref="GpuResource.MarkChanged"/>.</summary>
     public byte[] Pixels => _pixels ??= Redrawn();
@@ -111,8 +134,8 @@ public sealed class Texture2D : GpuResource
     private byte[] Redrawn()
     {
         var rgba = _redraw!();
-        if (rgba.Length != Width * Height * 4)
-            throw new InvalidOperationException($"Texture '{Name}' was drawn again at {rgba.Length} bytes, not {Width * Height * 4}.");
+        if (rgba.Length != Width * Height * BytesPerPixel)
+            throw new InvalidOperationException($"Texture '{Name}' was drawn again at {rgba.Length} bytes, not {Width * Height * BytesPerPixel}.");
         return rgba;
     }
 

@@ -73,4 +73,78 @@ public sealed class StoredTakeTests
         Assert.True(f.Audio.IsRendered(beds[0]));
         Assert.InRange(AudioAnalysis.Rms(f.Mix(0.1f)), 0.1f, 1f);
     }
+
+    /// <summary>A loop longer than a stream's ring, each channel a different slow curve, so a frame from the wrong place, channel or lap shows.</summary>
+    private sealed class Curves : ISoundStream
+    {
+        public const int Length = 8 * AudioSystem.RenderSampleRate;
+
+        public int Channels => 2;
+
+        public int Frames => Length;
+
+        public static float Left(int frame) => 0.25f * MathF.Sin(frame * 0.0011f);
+
+        public static float Right(int frame) => 0.2f * MathF.Cos(frame * 0.0007f) - 0.05f;
+
+        public void Render(int startFrame, Span<float> interleaved)
+        {
+            for (int i = 0; i < interleaved.Length / 2; i++)
+            {
+                interleaved[2 * i] = Left(startFrame + i);
+                interleaved[2 * i + 1] = Right(startFrame + i);
+            }
+        }
+    }
+
+    [Fact]
+    public void A_stream_plays_through_its_ring_frame_for_frame_past_the_rings_end_the_loops_seam_and_a_seek()
+    {
+        using var f = new AudioFixture();
+        const string path = "event:/MusicDB/Test_Curves";
+        f.Audio.RegisterEvent(path, new SoundEventDescription
+        {
+            Stream = _ => new Curves(),
+            Channels = 2,
+            IsLooping = true,
+            Is3D = false,
+            RandomLoopStart = false,
+            PitchJitterSemitones = 0f,
+            VolumeJitterDb = 0f,
+        });
+        var music = f.Play(path);
+        f.Audio.Update(AudioFixture.Frame);
+        var (gainLeft, gainRight) = Dsp.Pan(0f);
+        var piece = new float[2 * AudioFixture.Rate / 4];
+        float worst = 0f;
+
+        // Mixes a quarter second with the worker caught up, checking each frame after the first few (the voice's
+        // ramp in) against the stream's own samples from `frame` on.
+        void Hear(int frame, int skip)
+        {
+            Assert.True(f.Audio.WaitForRenders(TimeSpan.FromSeconds(20)));
+            f.Audio.Mixer.Fill(piece, AudioFixture.Rate);
+            for (int i = skip; i < piece.Length / 2; i++)
+            {
+                int at = (frame + i) % Curves.Length;
+                worst = MathF.Max(worst, MathF.Abs(piece[2 * i] - Curves.Left(at) * gainLeft));
+                worst = MathF.Max(worst, MathF.Abs(piece[2 * i + 1] - Curves.Right(at) * gainRight));
+            }
+        }
+
+        // Twenty seconds: the ring (six) is written round three times and the loop (eight) comes round twice.
+        int quarter = piece.Length / 2;
+        for (int n = 0; n < 80; n++)
+            Hear(n * quarter, n == 0 ? 256 : 0);
+        Assert.True(worst < 1e-4f, $"off by {worst} before the seek");
+
+        // A seek lands outside what the ring holds: a moment of silence, then the stream again from there.
+        music.SetTimelinePosition(2000);
+        f.Audio.Update(AudioFixture.Frame);
+        f.Audio.Mixer.Fill(piece, AudioFixture.Rate);
+        Hear(2 * AudioFixture.Rate + quarter, 0);
+        worst = 0f;
+        Hear(2 * AudioFixture.Rate + 2 * quarter, 256);
+        Assert.True(worst < 1e-4f, $"off by {worst} after the seek");
+    }
 }

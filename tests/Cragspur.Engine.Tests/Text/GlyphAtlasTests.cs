@@ -13,7 +13,7 @@ public sealed class GlyphAtlasTests
         int n = 0;
         for (int y = e.Y; y < e.Y + e.Height; y++)
             for (int x = e.X; x < e.X + e.Width; x++)
-                if (e.Page!.Pixels[(y * e.Page.Width + x) * 4 + 3] > 128)
+                if (e.Page!.Pixels[y * e.Page.Width + x] > 128)
                     n++;
         return n;
     }
@@ -58,7 +58,7 @@ public sealed class GlyphAtlasTests
         Assert.Equal(epoch + 1, atlas.Epoch);
         Assert.Equal(0, atlas.EntryCount);
         Assert.Equal(2, atlas.Pages.Count);
-        Assert.All(atlas.Pages, p => Assert.DoesNotContain(p.Pixels.Where((_, i) => i % 4 == 3), a => a != 0));
+        Assert.All(atlas.Pages, p => Assert.DoesNotContain(p.Pixels, a => a != 0));
     }
 
     [Theory]

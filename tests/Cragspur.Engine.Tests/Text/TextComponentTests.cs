@@ -100,7 +100,7 @@ public sealed class TextComponentTests : IDisposable
         Assert.Equal(0, atlas.EntryCount);
         label.GetMesh();
         Assert.Equal(3, atlas.EntryCount);
-        Assert.All(atlas.Pages, p => Assert.Contains(p.Pixels.Where((_, i) => i % 4 == 3), a => a > 0));
+        Assert.All(atlas.Pages, p => Assert.Contains(p.Pixels, a => a > 0));
     }
 
     private sealed class Terms(Dictionary<string, string> texts) : ITextProvider

@@ -157,25 +157,21 @@ public sealed class GlyphAtlas : IDisposable
         public Page(int size, string name)
         {
             _size = size;
-            Texture = new Texture2D(size, size) { Name = name, Filter = TextureFilter.Bilinear };
+            Texture = new Texture2D(size, size, TextureFormat.Alpha8) { Name = name, Filter = TextureFilter.Bilinear };
             Clear();
         }
 
         public Texture2D Texture { get; }
 
-        /// <summary>White with no coverage, so filtering at a picture's edge blends towards its own colour.</summary>
+        /// <summary>
+        /// No coverage anywhere. The page holds coverage alone, drawn as white, so filtering at a picture's edge
+        /// blends towards its own colour.
+        /// </summary>
         public void Clear()
         {
             _shelves.Clear();
             _nextShelfY = 0;
-            var px = Texture.Pixels;
-            for (int i = 0; i < px.Length; i += 4)
-            {
-                px[i] = 255;
-                px[i + 1] = 255;
-                px[i + 2] = 255;
-                px[i + 3] = 0;
-            }
+            Array.Clear(Texture.Pixels);
             Texture.MarkChanged();
         }
 
@@ -215,10 +211,7 @@ public sealed class GlyphAtlas : IDisposable
             int rowBytes = coverage.RowBytes;
             for (int row = 0; row < coverage.Height; row++)
             {
-                int dst = ((y + row) * _size + x) * 4 + 3;
-                int from = row * rowBytes;
-                for (int col = 0; col < coverage.Width; col++, dst += 4)
-                    px[dst] = src[from + col];
+                src.Slice(row * rowBytes, coverage.Width).CopyTo(px.AsSpan((y + row) * _size + x));
             }
             Texture.MarkChanged();
         }
