@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Cragspur.Desktop;
 using Cragspur.Harness.Climbing;
 using Cragspur.Harness.Driving;
@@ -166,14 +167,24 @@ public sealed class BenchContext(IDictionary<string, object?> request, HarnessOp
         return true;
     }
 
-    /// <summary>Heap after a full collection, live entities of every scene, and graphics resources not yet released.</summary>
+    /// <summary>
+    /// Heap after a full collection (the large objects compacted too, so freed space between them is not counted),
+    /// live entities of every scene, and graphics resources not yet released. The sound worker is let finish the
+    /// takes queued behind the play first, so its progress through them does not count as growth.
+    /// </summary>
     public static (double Heap, double Entities, double Gpu) Holdings(Runtime runtime)
     {
-        GC.Collect();
+        runtime.FindSystem<AudioSystem>()?.WaitForRenders(TimeSpan.FromSeconds(60));
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
-        GC.Collect();
-        return (GC.GetTotalMemory(true), runtime.Scenes.AllEntities(true).Count(), GpuResource.OnCardCount);
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        return (GC.GetTotalMemory(false), runtime.Scenes.AllEntities(true).Count(), GpuResource.OnCardCount);
     }
+
+    /// <summary>The least of each holding over several samples.</summary>
+    public static (double Heap, double Entities, double Gpu) Least(IReadOnlyList<(double Heap, double Entities, double Gpu)> samples) =>
+        (samples.Min(s => s.Heap), samples.Min(s => s.Entities), samples.Min(s => s.Gpu));
 
     /// <summary>Records how much each holding grew from the first sample to the second, and the largest as the figure.</summary>
     public void Growth(string stretch, (double Heap, double Entities, double Gpu) from, (double Heap, double Entities, double Gpu) to)
