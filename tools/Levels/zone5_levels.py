@@ -94,8 +94,9 @@ def l100501():
     lv.rock(-15, -74, 5, 2.0)
     lv.person(-15, -74 + 1.8 + 1.2)  # nerve: on the glazed ledge, under the icicles
     lv.rock(15, -30, 5, 2.0, tree=0.8)
-    # Frozen blocks cling to the face beside its holds: a throw a little wide pulls one down onto the rope.
-    for x, y in ((4.3, -180), (-0.3, -90)):
+    # Frozen blocks cling to the face beside its holds, either side of the two below the band: a throw a little wide
+    # pulls one down onto the rope.
+    for x, y in ((4.3, -180), (-0.3, -180), (-0.3, -164), (4.3, -164), (-1.3, -152), (-0.3, -90)):
         lv.loose_rock(x, y, 1.2)
     lv.summit()
     lv.route([(0, -226), (-2, -212)] + visit(lv, 1, -13, -211, 1) + [(-2, -196), (2, -180), (2, -164), (1, -152), ice(-7, -140), (-7, -136, 4, 1.5),
@@ -131,6 +132,9 @@ def l100502():
     lv.boulder(19.2, -48.2, 2.5)
     lv.person(11, -50 + 1.8 + 1.2)  # nerve: beside the boulder
     lv.rock(-12, -26, 5, 2.0, tree=0.8)
+    # Frozen blocks cling beside the holds above the gully: a throw a little wide pulls one down.
+    for x, y in ((-0.3, -64), (-0.6, -38)):
+        lv.loose_rock(x, y, 1.2)
     lv.summit()
     lv.route([(2, -236), (-4, -224)] + visit(lv, 1, -18, -219, 1) + [(0, -204), (0, -188), (0, -172), (0, -156), (0, -140), (0, -124), (0, -110)]
              + [(0, -98)] + visit(lv, 2, 16, -93.1, -1) + [(4, -80), (2, -64)] + visit(lv, 3, 11, -47, -1) + [(2, -38), (2, -24), (0, -10)])
@@ -158,9 +162,11 @@ def l100503():
             lv.icicle(x - 0.5 * (1 if x > 0 else -1), y - 1.4, 4.5)
     holds = [(-x * 0.55, y + 2.5, 2.2, 2.0) for x, y in stones]
     lv.ice_field(-7.6, 7.6, -182, -56, holds)
-    # Frozen blocks cling to the glaze beside the upper holds: a throw a little wide pulls one down the slot.
-    for hx, hy, _, _ in holds[2:4]:
+    # Frozen blocks cling to the glaze beside the holds: a throw a little wide pulls one down the slot.
+    for hx, hy, _, _ in holds[:4]:
         lv.loose_rock(hx + (3.0 if hx > 0 else -3.0), hy + 1.2, 1.1)
+    hx, hy, _, _ = holds[4]
+    lv.loose_rock(hx + 3.0, hy - 1.5, 1.1)  # and one hangs just under the last hold
     lv.person(4.2, -138 + 1.35 + 1.2)  # nerve: on a chockstone in the middle of the glass
     lv.rock(14, -38, 5, 2.0)
     lv.cat(12, -38 + 1.8)
