@@ -203,6 +203,8 @@ def l100504():
             lv.icicle(x, y - 2 + (8 - abs(x)) * 0.45 if abs(x) < 20 else y - 2.3, 5.5)
     lv.rock(-14, -222, 5, 2.0, tree=1.0)
     lv.person(-14, -222 + 1.8 + 1.2)  # on the way, at the door
+    # An icicle under the door's lintel: a hook thrown from below the ledge pulls it down.
+    lv.icicle(-12, -224, 4.5)
     lv.rock(19, -140, 5, 1.8)
     lv.cat(17, -140 + 1.62)
     lv.person(22, -140 + 1.6 + 1.2)  # a detour to a side chapel across the glazed wall, where a cat keeps watch
@@ -268,9 +270,10 @@ def l100506():
                       (-18, -2), (-20, -30), (-12, -52)])
     lv.snow_line([(0, -H - 40), (-2, -196)], width=13)
     lv.snow_line([(4, -52), (-2, -4)], width=13)
-    # Hard ice glazes the lower side of the middle islands: a quick hold only.
-    lv.hard_ice([(1.5, -154), (12.5, -154), (12.5, -149), (1.5, -149)])
-    lv.hard_ice([(-12.5, -128), (-1.5, -128), (-1.5, -123), (-12.5, -123)])
+    # Hard ice glazes the lower side of the middle islands, up to just under the holds on their tops: a quick hold only,
+    # so a swing that falls a little short slips.
+    lv.hard_ice([(1.5, -154), (12.5, -154), (12.5, -147.2), (1.5, -147.2)])
+    lv.hard_ice([(-12.5, -128), (-1.5, -128), (-1.5, -121.2), (-12.5, -121.2)])
     lv.rock(-14, -214, 5, 2.0, tree=1.0)
     lv.person(-14, -214 + 1.8 + 1.2)  # on the way
     lv.rock(10, -86, 5, 1.5)
@@ -315,6 +318,9 @@ def l100507():
     lv.goat(-30, -70.2, mirrored=True)
     lv.person(-23, -70.2 + 1.2)  # nerve: between a goat and the edge, over icicles
     lv.rock(14, -40, 5, 2.0, tree=0.8)
+    # Frozen blocks cling beside the holds of the way back: a throw a little wide pulls one down onto the rope.
+    for x, y in ((-22.3, -98), (2.3, -44)):
+        lv.loose_rock(x, y, 1.2)
     lv.summit()
     lv.route([(2, -246), (0, -232)] + visit(lv, 1, -12, -219, 1) + [(-2, -212), (6, -206), (14, -192), (22, -178), (24, -166)] + visit(lv, 2, 30, -157.2, -1)
              + [(18, -146), (10, -136), (-12, -128), (-20, -112), (-20, -98), (-18, -86)] + visit(lv, 3, -23, -69, 1)
