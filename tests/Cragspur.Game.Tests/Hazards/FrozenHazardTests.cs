@@ -29,20 +29,19 @@ public sealed class FrozenHazardTests : IDisposable
     {
         // The gully's first boulder sits on a shelf off the way up; from the snow below, the hook reaches its crown.
         var run = Play("progress 100502\nlevel 100502\n" + StartLevel + "\n" + """
-            expect Collapser.Entity.Parent.Name GiantBoulder_1
-            expect Collapser.m_IsGiantScaryBoulderOfDeath true
-            expect Collapser.m_StartedCollapsing false
-            get Collapser.Transform.Position.Y
+            expect Collapser[GiantBoulder_1].m_IsGiantScaryBoulderOfDeath true
+            expect Collapser[GiantBoulder_1].m_StartedCollapsing false
+            get Collapser[GiantBoulder_1].Transform.Position.Y
             tap-world 2 -222
             wait 1.5
-            get Collapser.Transform.Position.Y
+            get Collapser[GiantBoulder_1].Transform.Position.Y
             tap-world 15.2 -208.4
             wait 3
-            expect Collapser.m_StartedCollapsing true
-            get Collapser.Transform.Position.Y
+            expect Collapser[GiantBoulder_1].m_StartedCollapsing true
+            get Collapser[GiantBoulder_1].Transform.Position.Y
             """);
         Assert.True(run.ExitCode == 0, run.ToString());
-        const string y = "Collapser.Transform.Position.Y";
+        const string y = "Collapser[GiantBoulder_1].Transform.Position.Y";
         Assert.Equal(Got(run, y, 0).GetSingle(), Got(run, y, 1).GetSingle());
         // Its ledge's top lies at -212.4; a boulder that stayed on it would rest with its middle above that.
         Assert.True(Got(run, y, 2).GetSingle() < -214f, run.ToString());

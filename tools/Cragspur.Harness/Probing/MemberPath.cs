@@ -5,7 +5,9 @@ namespace Cragspur.Harness.Probing;
 
 /// <summary>
 /// Reads <c>Class.member.member</c>: a static member of a class, or a member of the live component of that class,
-/// then members of what that gives. Public and private fields and properties alike, since scripts inspect state.
+/// then members of what that gives. <c>Class[Name]</c> means that class's component on the object called Name or on
+/// one under it, where a scene holds several. Public and private fields and properties alike, since scripts inspect
+/// state.
 /// </summary>
 public static class MemberPath
 {
@@ -50,17 +52,17 @@ public static class MemberPath
         var owner = path[..dot];
         var name = path[(dot + 1)..];
         object? target = null;
-        var type = owner.Contains('.') ? null : FindType(owner);
+        var (type, within) = owner.Contains('.') ? (null, null) : Root(owner);
         if (type is null)
         {
             target = Read(owner) ?? throw new Script.ScriptError($"{owner} is null");
             type = target.GetType();
         }
-        var flags = Any | (target is null ? BindingFlags.Static : BindingFlags.Instance);
+        var flags = Any | (target is null && within is null ? BindingFlags.Static : BindingFlags.Instance);
         var method = type.GetMethod(name, flags, Type.EmptyTypes);
         if (method is null && target is null)
         {
-            target = FindLive(type);
+            target = FindLive(type, within);
             method = target is null ? null : type.GetMethod(name, Any | BindingFlags.Instance, Type.EmptyTypes);
         }
         if (method is null)
@@ -77,11 +79,12 @@ public static class MemberPath
         Type type;
         if (parts.Length == 2)
         {
-            type = FindType(parts[0]) ?? throw new Script.ScriptError($"there is no class '{parts[0]}'");
-            var staticMember = FindMember(type, parts[1], Any | BindingFlags.Static);
+            (var found, string? within) = Root(parts[0]);
+            type = found ?? throw new Script.ScriptError($"there is no class '{parts[0]}'");
+            var staticMember = within is null ? FindMember(type, parts[1], Any | BindingFlags.Static) : null;
             if (staticMember is not null)
                 return (null, staticMember);
-            target = FindLive(type) ?? throw new Script.ScriptError($"no live {parts[0]} and no static {path}");
+            target = FindLive(type, within) ?? throw new Script.ScriptError($"no live {parts[0]} and no static {path}");
         }
         else
         {
@@ -117,10 +120,11 @@ public static class MemberPath
         var parts = path.Split('.');
         if (parts.Length < 2)
             throw new Script.ScriptError($"'{path}' is not Class.member");
-        var type = FindType(parts[0]) ?? throw new Script.ScriptError($"there is no class '{parts[0]}'");
+        var (found, within) = Root(parts[0]);
+        var type = found ?? throw new Script.ScriptError($"there is no class '{parts[0]}'");
         object? current;
         int next = 1;
-        var staticMember = FindMember(type, parts[1], Any | BindingFlags.Static);
+        var staticMember = within is null ? FindMember(type, parts[1], Any | BindingFlags.Static) : null;
         if (staticMember is not null)
         {
             current = Get(staticMember, null);
@@ -128,7 +132,7 @@ public static class MemberPath
         }
         else
         {
-            current = FindLive(type) ?? throw new Script.ScriptError($"no live {parts[0]} and no static {parts[0]}.{parts[1]}");
+            current = FindLive(type, within) ?? throw new Script.ScriptError($"no live {parts[0]} and no static {parts[0]}.{parts[1]}");
         }
         for (int i = next; i < count; i++)
         {
@@ -152,15 +156,36 @@ public static class MemberPath
         throw new Script.ScriptError($"{current.GetType().Name} has no member or entry '{part}'");
     }
 
-    private static object? FindLive(Type type)
+    // "Class" or "Class[Name]": the class, and the name of the object whose component (its own or one under it) is meant.
+    private static (Type? Type, string? Within) Root(string part)
+    {
+        int open = part.IndexOf('[');
+        if (open <= 0 || !part.EndsWith(']'))
+            return (FindType(part), null);
+        return (FindType(part[..open]), part[(open + 1)..^1]);
+    }
+
+    private static object? FindLive(Type type, string? within = null)
     {
         foreach (var e in Runtime.Current.Scenes.AllEntities(includeInactive: true))
         {
+            if (within is not null && !Under(e, within))
+                continue;
             var c = e.GetComponent(type);
             if (c is not null)
                 return c;
         }
         return null;
+    }
+
+    private static bool Under(Entity entity, string name)
+    {
+        for (var e = entity; e is not null; e = e.Parent)
+        {
+            if (e.Name == name)
+                return true;
+        }
+        return false;
     }
 
     private static MemberInfo? FindMember(Type type, string name, BindingFlags flags)
