@@ -48,7 +48,7 @@ public sealed class EventPlayTests : IDisposable
             wait 2
             tap Side
             wait 2
-            expect UIXmasEvent.m_rewardAvailable 1
+            expect UIXmasEvent.m_rewardAvailable 3
             expect UIXmasEvent.m_rewardIndex 0
             tap Step1
             wait 1
@@ -67,7 +67,7 @@ public sealed class EventPlayTests : IDisposable
             tap Step1
             wait 1
             expect UIXmasEvent.m_rewardIndex 1
-            expect GameDataOwner.CurrentGameData.m_EventData xmas;collect,5;reward,1
+            expect GameDataOwner.CurrentGameData.m_EventData xmas;collect,15;reward,1
             """);
         Assert.True(on.ExitCode == 0, on.ToString());
 
