@@ -36,6 +36,10 @@ public static class Application
     /// <summary>Opens a web page outside the game; only http and https addresses are accepted.</summary>
     public static bool OpenUrl(string url) => State.OpenUrl(url);
 
+    /// <summary>Whether an address is an absolute http or https one: the only kind <see cref="OpenUrl"/> opens.</summary>
+    public static bool IsWebAddress(string? address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp);
+
     /// <summary>Puts text on the system clipboard; false where there is none.</summary>
     public static bool CopyToClipboard(string text) => State.CopyToClipboard(text);
 }

@@ -79,11 +79,12 @@ public sealed class ApplicationState : RuntimeSystem
     /// <summary>Opens <paramref name="url"/> when it is an http or https address and the host can; refuses anything else.</summary>
     public bool OpenUrl(string url)
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        if (!Application.IsWebAddress(url))
         {
             Log.Warning($"Refused to open \"{url}\": only http and https addresses are opened.");
             return false;
         }
+        var uri = new Uri(url, UriKind.Absolute);
         if (UrlOpener is not { } opener)
         {
             Log.Info($"Nothing here can open {uri}.");

@@ -17,7 +17,7 @@ public sealed class UIPolicyPrivacyScreen : UIGroupSubMenu
     {
         base.OnStarted();
         if (m_ButtonPolicy is not null && m_ButtonPolicy != null)
-            m_ButtonPolicy.Entity.SetActive(UISettingsMenuScreen.IsWebAddress(m_PolicyAddress));
+            m_ButtonPolicy.Entity.SetActive(Application.IsWebAddress(m_PolicyAddress));
         Show();
     }
 
@@ -27,7 +27,7 @@ public sealed class UIPolicyPrivacyScreen : UIGroupSubMenu
 
     public void Button_PrivacyPolicy()
     {
-        if (UISettingsMenuScreen.IsWebAddress(m_PolicyAddress))
+        if (Application.IsWebAddress(m_PolicyAddress))
             Application.OpenUrl(m_PolicyAddress);
     }
 

@@ -60,15 +60,11 @@ public sealed class UISettingsMenuScreen : UIGroupSubMenu
     public void OpenUpExternalLink(string externalLink)
     {
         AnalyticsEvent_OpenedExternalLink(externalLink);
-        if (IsWebAddress(externalLink))
+        if (Application.IsWebAddress(externalLink))
             Application.OpenUrl(externalLink);
         else
             Log.Warning("Not a web address, left unopened: " + externalLink);
     }
-
-    /// <summary>Whether an address is an absolute http or https one.</summary>
-    public static bool IsWebAddress(string? address) =>
-        Uri.TryCreate(address, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp);
 
     public void AnalyticsEvent_OpenedExternalLink(string externalLink)
     {

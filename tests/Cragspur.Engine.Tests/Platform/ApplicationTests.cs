@@ -20,8 +20,11 @@ public sealed class ApplicationTests : IDisposable
     [InlineData("javascript:alert(1)", false)]
     [InlineData("market://details?id=1", false)]
     [InlineData("example.org", false)]
+    [InlineData("mailto:help@example.com", false)]
+    [InlineData("", false)]
     public void Only_web_addresses_are_opened(string url, bool opened)
     {
+        Assert.Equal(opened, Application.IsWebAddress(url));
         var seen = new List<Uri>();
         _runtime.GetSystem<ApplicationState>().UrlOpener = seen.Add;
         Assert.Equal(opened, Application.OpenUrl(url));

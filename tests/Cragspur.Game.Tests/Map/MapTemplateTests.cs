@@ -45,13 +45,4 @@ public sealed class MapTemplateTests : ScreenFixture
         Assert.Equal(["2000", "9000"], table.zoneConfig.zones.Where(z => z.id is "2002" or "9009").Select(z => z.requireZoneId));
         Assert.All(table.zoneConfig.zones.Where(z => z.id is "2002" or "9009"), z => Assert.True(z.sortIndex < table.zoneConfig.GetZoneById("1001")!.sortIndex));
     }
-
-    [Theory]
-    [InlineData("https://example.com/privacy", true)]
-    [InlineData("http://example.com", true)]
-    [InlineData("mailto:help@example.com", false)]
-    [InlineData("file:///etc/passwd", false)]
-    [InlineData("", false)]
-    public void Only_web_addresses_are_opened(string address, bool opened) =>
-        Assert.Equal(opened, UISettingsMenuScreen.IsWebAddress(address));
 }
